@@ -1,14 +1,177 @@
+using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
+using Popshot.Engine.Ui;
+using Popshot.Game.Common;
+using Popshot.Game.Field;
+using Popshot.Game.Menus;
+using Popshot.Game.State;
 
 namespace Popshot.Game.Level;
 
-/// <summary>The level controller of the loaded level scene.</summary>
-public sealed class GameplayController : Behaviour
+/// <summary>
+/// The level controller: creates the chosen character, starts the attempt with the run's lives and
+/// score, keeps the game frozen until the loading overlay clears, counts down, runs the level timer,
+/// keeps the head-up display and pauses and resumes. How an attempt ends is in the other half of
+/// this class.
+/// </summary>
+public sealed partial class GameplayController : Behaviour
 {
+    /// <summary>The countdown's fixed step per frame: it must not depend on frame time, which stands still.</summary>
+    private const float CountdownStep = 0.0285f;
+
+    private const string ScorePrefix = "Score x";
+    private const string LivesPrefix = "x";
+
     public static GameplayController? instance;
 
-    /// <summary>The lives video was watched to the end: two more lives.</summary>
-    public void WatchVideoReward()
+    public Template confetiFx = null!;
+    public IReadOnlyList<AudioClip> winsounds = [];
+    public IReadOnlyList<AudioClip> losesounds = [];
+    public GameObject panelBG = null!;
+    public GameObject levelFinishedPanel = null!;
+    public GameObject playerDiedPanel = null!;
+    public GameObject pausePanel = null!;
+    public IReadOnlyList<Template> players = [];
+    public float levelTime;
+    public Label liveText = null!;
+    public Label scoreText = null!;
+    public Label levelTimerText = null!;
+    public Label showScoreAtTheEndOfLevelText = null!;
+    public Label countDownAndBeginLevelText = null!;
+    public Label watchVideoText = null!;
+    public float countDownBeforeLevelBegins = 2f;
+    public static int smallBallsCount;
+    public int playerLives;
+    public int playerScore;
+    public int coins;
+    public bool isGamePaused;
+    public bool hasLevelBegan;
+    public bool countdownLevel;
+    public bool levelInProgress;
+    public IReadOnlyList<Template> endOfLevelRewards = [];
+    public Button pauseBtn = null!;
+
+    private static GameController Game => GameController.instance!;
+
+    protected override void OnCreated()
     {
+        CreateInstance();
+        InitializeBricksAndPlayer();
     }
+
+    protected override void OnFirstFrame() => InitializeGameplayController();
+
+    protected override void OnFrame()
+    {
+        UpdateGameplayController();
+        World.Log.Debug($"level{Game.currentLevel}");
+    }
+
+    public void CreateInstance()
+    {
+        if (!Singleton.IsLive(instance))
+            instance = this;
+    }
+
+    public void InitializeBricksAndPlayer() => World.Instantiate(players[Game.selectedPlayer]);
+
+    public void InitializeGameplayController()
+    {
+        var game = Game;
+        if (game.isGameStartedFromLevelMenu)
+        {
+            playerLives = 2;
+            playerScore = 0;
+            game.currentScore = 0;
+            game.currentLives = 2;
+            game.isGameStartedFromLevelMenu = false;
+        }
+        else
+        {
+            playerScore = game.currentScore;
+            playerLives = game.currentLives;
+        }
+
+        levelTimerText.ShowWhole(levelTime);
+        scoreText.ShowNumber(ScorePrefix, playerScore);
+        liveText.ShowNumber(LivesPrefix, playerLives);
+        Time.Scale = 0;
+        countDownAndBeginLevelText.ShowWhole(countDownBeforeLevelBegins);
+    }
+
+    public void setHasLevelBegan(bool hasLevelBegan) => this.hasLevelBegan = hasLevelBegan;
+
+    public void UpdateGameplayController()
+    {
+        scoreText.ShowNumber(ScorePrefix, playerScore);
+        if (hasLevelBegan)
+            CountdownAndBeginLevel();
+        if (countdownLevel)
+            LevelCountdownTimer();
+    }
+
+    public void CountdownAndBeginLevel()
+    {
+        countDownBeforeLevelBegins -= CountdownStep;
+        countDownAndBeginLevelText.ShowWhole(countDownBeforeLevelBegins);
+        if (countDownBeforeLevelBegins > 0)
+            return;
+        Time.Scale = 1;
+        hasLevelBegan = false;
+        countdownLevel = true;
+        levelInProgress = true;
+        countDownAndBeginLevelText.Owner.Hide();
+    }
+
+    public void LevelCountdownTimer()
+    {
+        if (Time.Scale != 1f)
+            return;
+        levelTime -= Time.Delta;
+        levelTimerText.ShowWhole(levelTime);
+        if (levelTime > 0)
+            return;
+
+        smallBallsCount = 0;
+        playerLives--;
+        Game.currentLives = playerLives;
+        Game.currentScore = playerScore;
+        if (playerLives < 0)
+            Run(PromptTheUserToWatchAVideo());
+        else
+            Run(PlayerDiedRestartLevel());
+    }
+
+    public void PauseGame()
+    {
+        if (hasLevelBegan || !levelInProgress || isGamePaused)
+            return;
+        PlayClick();
+        countdownLevel = false;
+        levelInProgress = false;
+        isGamePaused = true;
+        panelBG.Show();
+        pausePanel.Show();
+        Time.Scale = 0;
+    }
+
+    public void ResumeGame()
+    {
+        PlayClick();
+        countdownLevel = true;
+        levelInProgress = true;
+        isGamePaused = false;
+        panelBG.Hide();
+        pausePanel.Hide();
+        Time.Scale = 1;
+        ArrowScript.SpendArrowsAboveCeiling(World);
+    }
+
+    private static void PlayClick()
+    {
+        if (Singleton.IsLive(MusicController.instance))
+            MusicController.instance!.PlayClickClip();
+    }
+
+    private static LoadingScreen? Overlay => Singleton.IsLive(LoadingScreen.instance) ? LoadingScreen.instance : null;
 }

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Popshot.Engine.Animation;
+using Popshot.Engine.Core;
+using Popshot.Engine.Graphics;
+using Popshot.Engine.Physics;
+using Popshot.Game.Common;
+using Popshot.Game.Content.Characters;
+using Popshot.Game.Field;
+
+namespace Popshot.Game.Content.Scenes;
+
+/// <summary>The six playable characters, in character index order, each standing on the floor when placed.</summary>
+internal static class CharacterTemplates
+{
+    /// <summary>Walking step per physics step: about five and a half world units a second.</summary>
+    private const float WalkStep = 0.11f;
+
+    private const float BodyWidth = 0.9f;
+    private const float BodyHeight = 1.75f;
+    private const float ShieldSize = 2.1f;
+
+    private static readonly Color32[] Stands =
+    [
+        new(70, 120, 230), new(200, 150, 90), new(170, 60, 200), new(60, 60, 70), new(90, 170, 80), new(200, 60, 50),
+    ];
+
+    public static IReadOnlyList<Template> Make(GameAssets assets, IReadOnlyList<Template> arrows)
+    {
+        var made = new Template[CharacterLooks.TemplateNames.Count];
+        for (int i = 0; i < made.Length; i++)
+        {
+            string name = CharacterLooks.TemplateNames[i];
+            var stand = Stands[i % Stands.Length];
+            made[i] = new Template(name, () => Build(assets, arrows, name, stand));
+        }
+
+        return made;
+    }
+
+    private static GameObject Build(GameAssets assets, IReadOnlyList<Template> arrows, string name, Color32 stand)
+    {
+        float feet = FieldGeometry.FeetBelowOrigin(CharacterLooks.SpawnOffset(name));
+        float middle = -feet + BodyHeight / 2;
+
+        // The character faces by its horizontal scale, so widths are given before that scale.
+        float unscaled = 1 / PlayerScript.FacingScale;
+        var character = new GameObject(name, Tags.Player) { LocalScale = new Vector3(PlayerScript.FacingScale, 1, 1) };
+        character.Add(new Body { Kind = BodyKind.Kinematic, GravityScale = 0 });
+        character.Add(new BoxShape(new Vector2(BodyWidth * unscaled, BodyHeight)) { Offset = new Vector2(0, middle) });
+        var skeleton = CharacterLooks.Skeleton(name, assets.Pictures);
+        character.Add(new SkeletonAnimation(skeleton) { AnimationName = "walk" });
+        if (!HasPictures(skeleton))
+            Sprites.Add(character, null, stand, new Vector2(BodyWidth * unscaled, BodyHeight), 20).Offset = new Vector2(0, middle);
+
+        var arrowpos = new GameObject("arrowpos");
+        character.AddChild(arrowpos);
+        var shield = new GameObject("shield");
+        Sprites.Add(shield, assets.Effect("shield"), new Color32(110, 210, 255, 110), new Vector2(ShieldSize * unscaled, ShieldSize), Sprites.Shield)
+            .Offset = new Vector2(0, middle);
+        character.AddChild(shield);
+        shield.Hide();
+
+        character.Add(new PlayerScript
+        {
+            arrowpos = arrowpos,
+            hiz = WalkStep,
+            arrows = arrows,
+            shootClip = assets.Shot,
+            shield = shield,
+        });
+        return character;
+    }
+
+    private static bool HasPictures(SkeletonData skeleton)
+    {
+        foreach (var bone in skeleton.Bones)
+        {
+            if (bone.Picture is not null)
+                return true;
+        }
+
+        return false;
+    }
+}

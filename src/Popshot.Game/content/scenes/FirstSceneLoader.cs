@@ -1,0 +1,31 @@
+using Popshot.Engine.Core;
+using Popshot.Game.Common;
+using Popshot.Game.Level;
+
+namespace Popshot.Game.Content.Scenes;
+
+/// <summary>
+/// Opens the game once every long-lived controller exists: on the scene asked for, a level being
+/// started as the level select starts it, or else on the main menu, or the first level while the game
+/// has no menus.
+/// </summary>
+public sealed class FirstSceneLoader : Behaviour
+{
+    public string? firstScene;
+
+    protected override void OnFirstFrame()
+    {
+        var scenes = World.Scenes;
+        if (firstScene is { } asked && !scenes.Exists(asked))
+            World.Log.Warning($"no scene named \"{asked}\": opening the game as usual");
+        string? name = firstScene is { } wanted && scenes.Exists(wanted) ? wanted
+            : scenes.Exists(SceneNames.MainMenu) ? SceneNames.MainMenu
+            : null;
+        if (name is null)
+            LevelLauncher.Start(World, 0);
+        else if (SceneNames.TryParseLevel(name, out int level))
+            LevelLauncher.Start(World, level);
+        else
+            scenes.Load(name);
+    }
+}

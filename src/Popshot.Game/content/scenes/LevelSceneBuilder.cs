@@ -1,0 +1,103 @@
+using System.Numerics;
+using Popshot.Engine.Core;
+using Popshot.Game.Content.Levels;
+using Popshot.Game.Field;
+using Popshot.Game.Level;
+using Popshot.Game.State;
+
+namespace Popshot.Game.Content.Scenes;
+
+/// <summary>
+/// Builds one level scene from its design. The order matters: the controls and the floor must exist
+/// before the level controller creates the character, which finds them, and bricks that follow the
+/// character get it as their target once it exists.
+/// </summary>
+internal static class LevelSceneBuilder
+{
+    public static void Build(World world, LevelDesign design, GameAssets assets, GameTemplates templates)
+    {
+        FieldBuilder.Build(world, design, assets);
+
+        var followers = new List<BrickScript>();
+        foreach (var brick in design.Bricks)
+        {
+            if (BrickBuilder.Build(world, brick, assets) is { } follower)
+                followers.Add(follower);
+        }
+
+        foreach (var ball in design.Balls)
+            PlaceBall(world, ball, templates.Balls);
+        PlaceSpecialItem(world, design, templates.Items);
+
+        var hud = LevelHudBuilder.Build(world, assets);
+        var panels = LevelPanelsBuilder.Build(world, assets);
+        var level = CreateController(world, design, assets, templates, hud, panels);
+        Bind(level, hud, panels);
+
+        if (PlayerScript.instance is { } player)
+        {
+            foreach (var follower in followers)
+                follower.target = player.Owner;
+        }
+
+        var shortcuts = new GameObject("PauseShortcuts");
+        shortcuts.Add(new PauseShortcuts { pauseButton = hud.Pause, resumeButton = panels.Resume });
+        world.Add(shortcuts);
+    }
+
+    private static void PlaceBall(World world, BallDesign design, BallTemplates balls)
+    {
+        var template = balls.For(design.Class, new BallVariant(design.Heavy, design.Fast, design.Ultrafast));
+        var ball = world.Instantiate(template, new Vector3(design.X, design.Y, 0));
+        ball.Require<BallScript>().SetMoveLeft(design.MoveLeft);
+    }
+
+    /// <summary>A special item already taken on an earlier visit is not offered again.</summary>
+    private static void PlaceSpecialItem(World world, LevelDesign design, ItemTemplates items)
+    {
+        var game = GameController.instance!;
+        if (design.SpecialItem is not { } special || game.collectedItems[game.currentLevel])
+            return;
+        world.Instantiate(items.Special, new Vector3(special.X, special.Y, 0));
+    }
+
+    private static GameplayController CreateController(World world, LevelDesign design, GameAssets assets, GameTemplates templates, HudParts hud, PanelParts panels)
+    {
+        var o = new GameObject("GameplayController");
+        var level = o.Add(new GameplayController
+        {
+            confetiFx = templates.Confetti,
+            winsounds = assets.Win,
+            losesounds = assets.Lose,
+            panelBG = panels.Backdrop,
+            levelFinishedPanel = panels.Finished,
+            playerDiedPanel = panels.Died,
+            pausePanel = panels.Pause,
+            players = templates.Characters,
+            levelTime = design.Time,
+            liveText = hud.Lives,
+            scoreText = hud.Score,
+            levelTimerText = hud.Timer,
+            showScoreAtTheEndOfLevelText = panels.EndScore,
+            countDownAndBeginLevelText = hud.Countdown,
+            watchVideoText = panels.WatchVideo,
+            endOfLevelRewards = templates.Rewards,
+            pauseBtn = hud.Pause,
+        });
+        world.Add(o);
+        return level;
+    }
+
+    private static void Bind(GameplayController level, HudParts hud, PanelParts panels)
+    {
+        hud.Pause.Bind(level.PauseGame);
+        panels.Resume.Bind(level.ResumeGame);
+        panels.PauseRestart.Bind(level.RestartCurrentLevelButton);
+        panels.PauseMap.Bind(level.GoToMapButton);
+        panels.Next.Bind(level.NextLevel);
+        panels.FinishedRestart.Bind(level.RestartCurrentLevelButton);
+        panels.FinishedMap.Bind(level.GoToMapButton);
+        panels.Watch.Bind(level.WatchVideoBtn);
+        panels.Quit.Bind(level.DontWatchVideoInsteadQuit);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Popshot.Engine.Animation;
+using Popshot.Engine.Audio;
+using Popshot.Engine.Core;
+using Popshot.Engine.Graphics;
+using Popshot.Game.Menus;
+using Popshot.Game.Services;
+using Popshot.Game.State;
+
+namespace Popshot.Game.Content.Scenes;
+
+/// <summary>
+/// The first scene: the long-lived controllers, the game state first of all, then the scene the game
+/// opens on.
+/// </summary>
+internal static class StartupScene
+{
+    private const float FadeOutSeconds = 1.0f;
+    private const float FadeInSeconds = 1.3f;
+
+    private static readonly Vector2 Centre = new(640, 360);
+    private static readonly Vector2 Screen = new(1280, 720);
+
+    public static void Build(World world, GameAssets assets, string? firstScene)
+    {
+        Controller(world, "GameController", new GameController());
+        Music(world, assets);
+        Overlay(world, assets);
+        Controller(world, "ReklamController", new ReklamController());
+        Controller(world, "AchivementsController", new AchivementsController());
+        Controller(world, "FirstSceneLoader", new FirstSceneLoader { firstScene = firstScene });
+    }
+
+    private static void Controller(World world, string name, Behaviour behaviour)
+    {
+        var o = new GameObject(name);
+        o.Add(behaviour);
+        world.Add(o);
+    }
+
+    private static void Music(World world, GameAssets assets)
+    {
+        var o = new GameObject("MusicController");
+        o.Add(new AudioSource { Clip = assets.Music, Loop = true, Volume = 0.6f });
+        o.Add(new AudioSource { Clip = assets.Click, Volume = 0.8f });
+        o.Add(new MusicController());
+        world.Add(o);
+    }
+
+    /// <summary>The loading screen and the fade panel, drawn over everything else.</summary>
+    private static void Overlay(World world, GameAssets assets)
+    {
+        var root = new GameObject("LoadingScreen");
+        var background = UiKit.Image("LoadingBackground", Centre, Screen, assets.Ui("loading-background"), new Color32(24, 30, 64), UiKit.Overlay, root);
+        var logo = UiKit.Image("LoadingLogo", Centre + new Vector2(0, -60), new Vector2(560, 200), assets.Ui("logo"), new Color32(255, 196, 56), UiKit.Overlay + 1, root);
+        UiKit.Text("LoadingLogoText", Vector2.Zero, new Vector2(560, 200), "POPSHOT", 96, UiKit.Overlay + 2, logo);
+        var text = UiKit.Text("LoadingText", Centre + new Vector2(0, 150), new Vector2(400, 60), "Loading...", 40, UiKit.Overlay + 1, root).Owner;
+        var fade = UiKit.Image("FadePanel", Centre, Screen, null, Color32.Black, UiKit.Overlay + 10, root);
+        var fadeAnim = fade.Add(new Animator());
+        fadeAnim.Add(new AnimationState("FadeOut", FadeOutSeconds, Easing.EaseInOut, new FadeTrack(0, 1)));
+        fadeAnim.Add(new AnimationState("FadeIn", FadeInSeconds, Easing.EaseInOut, new FadeTrack(1, 0)));
+        fade.Hide();
+        root.Add(new LoadingScreen
+        {
+            bgImage = background,
+            logoImage = logo,
+            text = text,
+            fadePanel = fade,
+            fadeAnim = fadeAnim,
+        });
+        world.Add(root);
+    }
+}

@@ -1,0 +1,45 @@
+using Popshot.Engine.Audio;
+using Popshot.Engine.Core;
+using Popshot.Game.Common;
+using Popshot.Game.Level;
+using Popshot.Game.State;
+
+namespace Popshot.Game.Field;
+
+/// <summary>
+/// An item on the field. A dropped item vanishes after a few seconds if nobody takes it; the level's
+/// special item stays until the character takes it, and marks the level as collected.
+/// </summary>
+public sealed class CollectablesScript : Behaviour
+{
+    public IReadOnlyList<AudioClip> collectableSounds = [];
+
+    private bool IsSpecial => Owner.Tag == Tags.InGameCollectable;
+
+    protected override void OnFirstFrame()
+    {
+        if (!IsSpecial)
+            CallLater(nameof(DeactivateGameobject), World.Random.Range(2, 6));
+    }
+
+    protected override void OnSolidContact(GameObject other)
+    {
+        if (other.Tag != Tags.Player)
+            return;
+        if (IsSpecial)
+            MarkCollected();
+        World.Audio.PlayAt(Pick.One(World.Random, collectableSounds), Owner.Position);
+        Owner.Hide();
+    }
+
+    public void DeactivateGameobject() => Owner.Hide();
+
+    private static void MarkCollected()
+    {
+        var game = GameController.instance!;
+        game.collectedItems[game.currentLevel] = true;
+        game.Save();
+        if (Singleton.IsLive(GameplayController.instance))
+            GameplayController.instance!.playerScore += game.currentLevel == 0 ? 100 : 100 * game.currentLevel;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Popshot.Engine.Core;
+using Popshot.Engine.Graphics;
+
+namespace Popshot.Game.Level;
+
+/// <summary>
+/// Confetti for a won level: coloured pieces thrown out along the top of the field that flutter down,
+/// swaying and turning. The pieces are the object's children, made by its template.
+/// </summary>
+public sealed class ConfettiBurst : Behaviour
+{
+    private const float Gravity = 3.2f;
+    private const float MaxFallSpeed = 2.6f;
+
+    private static readonly Color32[] Palette =
+    [
+        new(255, 84, 104), new(255, 196, 56), new(86, 214, 120), new(72, 170, 255), new(190, 110, 255), new(255, 140, 40),
+    ];
+
+    private SpriteRenderer[] _pieces = [];
+    private Vector2[] _velocity = [];
+    private float[] _spin = [];
+    private float[] _sway = [];
+    private float _age;
+
+    protected override void OnCreated()
+    {
+        var children = Owner.Children;
+        _pieces = new SpriteRenderer[children.Count];
+        _velocity = new Vector2[children.Count];
+        _spin = new float[children.Count];
+        _sway = new float[children.Count];
+        var random = World.Random;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var piece = children[i];
+            _pieces[i] = piece.Require<SpriteRenderer>();
+            _pieces[i].Tint = Palette[random.Range(0, Palette.Length)];
+            _pieces[i].Rotation = random.Range(0, 360);
+            piece.LocalPosition = new Vector3(random.Range(-850, 851) / 100f, random.Range(0, 120) / 100f, 0);
+            _velocity[i] = new Vector2(random.Range(-150, 151) / 100f, random.Range(50, 400) / 100f);
+            _spin[i] = random.Range(-540, 541);
+            _sway[i] = random.Range(0, 628) / 100f;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        float dt = Time.Delta;
+        if (dt <= 0)
+            return;
+        _age += dt;
+        for (int i = 0; i < _pieces.Length; i++)
+        {
+            var v = _velocity[i];
+            v.Y = MathF.Max(v.Y - Gravity * dt, -MaxFallSpeed);
+            v.X *= 1 - 0.8f * dt;
+            _velocity[i] = v;
+            float sway = MathF.Sin(_age * 3f + _sway[i]) * 0.6f;
+            _pieces[i].Owner.Move(new Vector3((v.X + sway) * dt, v.Y * dt, 0));
+            _pieces[i].Rotation += _spin[i] * dt;
+        }
+    }
+}

@@ -1,0 +1,224 @@
+using System.Numerics;
+using Popshot.Engine.Timing;
+using Popshot.Game.Common;
+using Popshot.Game.Services;
+
+namespace Popshot.Game.Level;
+
+/// <summary>
+/// How an attempt ends: the win, a death or the time running out, the video prompt, and the controls
+/// that leave, restart or go on. Every wait is on real time, since the game is frozen for most of them.
+/// Attempt coins go to the wallet once: banking them empties them.
+/// </summary>
+public sealed partial class GameplayController
+{
+    public const int LastLevel = 39;
+    public const int VideoRewardLives = 2;
+    public const string ThankYou = "Thank you";
+    public const string WatchTheFullVideo = "Watch the full video to get the gift.";
+
+    public void CountSmallBalls()
+    {
+        smallBallsCount--;
+        if (smallBallsCount == 0)
+            Run(LevelCompleted());
+    }
+
+    public IEnumerable<Wait> LevelCompleted()
+    {
+        Adverts?.RequestInterstitialAd();
+        countdownLevel = false;
+        pauseBtn.Interactable = false;
+        var game = Game;
+        int next = game.currentLevel + 1;
+        if (next < game.levels.Length)
+            game.levels[next] = true;
+        World.Instantiate(endOfLevelRewards[game.currentLevel], new Vector3(0, World.Camera.OrthographicHalfHeight, 0));
+        if (game.doubleCoins)
+            coins *= 2;
+        Achievements?.UnlockLevelAchivements(next);
+        BankCoins();
+        game.Save();
+        World.Instantiate(confetiFx).Destroy(4f);
+        PlayOneOf(winsounds);
+        Run(ShowInterstitial());
+
+        // The player can still move and shoot while the win sinks in.
+        yield return MyCoroutine.WaitforRealSeconds(4f);
+
+        levelInProgress = false;
+        Time.Scale = 0;
+        levelFinishedPanel.Show();
+        showScoreAtTheEndOfLevelText.ShowNumber("", playerScore);
+    }
+
+    public IEnumerable<Wait> ShowInterstitial()
+    {
+        yield return MyCoroutine.WaitforRealSeconds(4f);
+        Adverts?.showInterstitial();
+    }
+
+    public void PlayerDied()
+    {
+        countdownLevel = false;
+        pauseBtn.Interactable = false;
+        levelInProgress = false;
+        smallBallsCount = 0;
+        playerLives--;
+        var game = Game;
+        game.currentLives = playerLives;
+        game.currentScore = playerScore;
+        BankCoins();
+        game.Save();
+        if (playerLives < 0)
+            Run(PromptTheUserToWatchAVideo());
+        else
+            Run(PlayerDiedRestartLevel());
+    }
+
+    public IEnumerable<Wait> PlayerDiedRestartLevel()
+    {
+        PlayOneOf(losesounds);
+        levelInProgress = false;
+        coins = 0;
+        smallBallsCount = 0;
+        Time.Scale = 0;
+        Overlay?.FadeOut();
+        yield return MyCoroutine.WaitforRealSeconds(1.25f);
+        World.Scenes.Reload();
+        Overlay?.PlayFadeInAnimation();
+    }
+
+    public IEnumerable<Wait> PromptTheUserToWatchAVideo()
+    {
+        PlayOneOf(losesounds);
+        countdownLevel = false;
+        levelInProgress = false;
+        pauseBtn.Interactable = false;
+        Time.Scale = 0;
+        yield return MyCoroutine.WaitforRealSeconds(0.7f);
+        playerDiedPanel.Show();
+    }
+
+    public void WatchVideoBtn()
+    {
+        PlayClick();
+        Adverts?.ShowRewardVideoAd();
+    }
+
+    /// <summary>The lives video was watched to the end: two more lives.</summary>
+    public void WatchVideoReward() => Run(GivePlayerLivesRewardAfterWatchingVideo());
+
+    public void VideoRewardCancelled() => watchVideoText.Text = WatchTheFullVideo;
+
+    public IEnumerable<Wait> GivePlayerLivesRewardAfterWatchingVideo()
+    {
+        watchVideoText.Text = ThankYou;
+        yield return MyCoroutine.WaitforRealSeconds(2f);
+        var game = Game;
+        BankCoins();
+        game.Save();
+        coins = 0;
+        playerLives = VideoRewardLives;
+        smallBallsCount = 0;
+        game.currentLives = VideoRewardLives;
+        game.currentScore = playerScore;
+        Time.Scale = 0;
+        Overlay?.FadeOut();
+        yield return MyCoroutine.WaitforRealSeconds(1.25f);
+        World.Scenes.Reload();
+        Overlay?.PlayFadeInAnimation();
+    }
+
+    public void DontWatchVideoInsteadQuit()
+    {
+        KeepHighScore();
+        Time.Scale = 1;
+        GoToLevelSelect();
+    }
+
+    public void GoToMapButton()
+    {
+        PlayClick();
+        smallBallsCount = 0;
+        KeepHighScore();
+        if (Time.Scale == 0)
+            Time.Scale = 1;
+        GoToLevelSelect();
+        BankCoins();
+    }
+
+    public void RestartCurrentLevelButton()
+    {
+        PlayClick();
+        smallBallsCount = 0;
+        var game = Game;
+        BankCoins();
+        game.Save();
+        coins = 0;
+        game.currentLives = playerLives;
+        game.currentScore = playerScore;
+        World.Scenes.Reload();
+        Overlay?.PlayLoadingScreen();
+    }
+
+    public void NextLevel()
+    {
+        var game = Game;
+        game.currentScore = playerScore;
+        game.currentLives = playerLives;
+        if (game.highScore < game.currentScore)
+        {
+            game.highScore = game.currentScore;
+            game.Save();
+        }
+
+        int next = game.currentLevel + 1;
+        if (next > LastLevel || !World.Scenes.Exists(SceneNames.Level(next)))
+            return;
+        game.currentLevel = next;
+        World.Scenes.Load(SceneNames.Level(next));
+        Overlay?.PlayLoadingScreen();
+    }
+
+    private void KeepHighScore()
+    {
+        var game = Game;
+        game.currentScore = playerScore;
+        if (game.highScore >= game.currentScore)
+            return;
+        game.highScore = game.currentScore;
+        game.Save();
+    }
+
+    /// <summary>The level select, or the first level afresh while the game has no level select.</summary>
+    private void GoToLevelSelect()
+    {
+        if (World.Scenes.Exists(SceneNames.LevelMenu))
+        {
+            World.Scenes.Load(SceneNames.LevelMenu);
+        }
+        else
+        {
+            Game.currentLevel = 0;
+            Game.isGameStartedFromLevelMenu = true;
+            World.Scenes.Load(SceneNames.Level(0));
+        }
+
+        Overlay?.PlayLoadingScreen();
+    }
+
+    private void BankCoins()
+    {
+        Game.coins += coins;
+        coins = 0;
+    }
+
+    private void PlayOneOf(IReadOnlyList<Engine.Audio.AudioClip> clips) =>
+        World.Audio.PlayAt(Pick.One(World.Random, clips), Vector3.Zero);
+
+    private static ReklamController? Adverts => Singleton.IsLive(ReklamController.instance) ? ReklamController.instance : null;
+
+    private static AchivementsController? Achievements =>
+        Singleton.IsLive(AchivementsController.instance) ? AchivementsController.instance : null;
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Popshot.Engine.Core;
+using Popshot.Engine.Headless;
+using Popshot.Engine.Physics;
+using Popshot.Game.Common;
+using Popshot.Game.Content;
+using Popshot.Game.Content.Levels;
+using Popshot.Game.Field;
+using Popshot.Game.Level;
+using Popshot.Game.Menus;
+using Popshot.Game.Services;
+using Popshot.Game.State;
+
+namespace Popshot.Game.Tests;
+
+/// <summary>
+/// A headless game started on a level as the level select starts it, with the class-wide state of
+/// earlier scenarios cleared first.
+/// </summary>
+internal sealed class LevelScenario : IDisposable
+{
+    public LevelScenario(LevelDesign design, Action<GameController>? setUp = null, int seed = 1)
+        : this([design], 0, setUp, seed)
+    {
+    }
+
+    public LevelScenario(IReadOnlyList<LevelDesign> designs, int level, Action<GameController>? setUp = null, int seed = 1, Action<World>? extraScenes = null)
+    {
+        ResetClassWideState();
+        Host = new HeadlessHost(w =>
+        {
+            extraScenes?.Invoke(w);
+            GameSetup.Install(w, designs, SceneNames.Level(level));
+        }, seed);
+        setUp?.Invoke(Game);
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    public GameController Game => GameController.instance!;
+
+    public GameplayController Level => GameplayController.instance!;
+
+    public PlayerScript Player => PlayerScript.instance!;
+
+    public bool IsPlaying => Level.levelInProgress && World.Time.Scale == 1;
+
+    public static void ResetClassWideState()
+    {
+        GameController.instance = null;
+        GameplayController.instance = null;
+        GameplayController.smallBallsCount = 0;
+        PlayerScript.instance = null;
+        PlayerScript.explode = null;
+        LoadingScreen.instance = null;
+        MusicController.instance = null;
+        ReklamController.instance = null;
+        AchivementsController.instance = null;
+    }
+
+    /// <summary>Runs through the loading overlay and the countdown until play runs.</summary>
+    public LevelScenario Play()
+    {
+        Assert.True(Host.StepUntil(() => IsPlaying, 600), "the level never started");
+        return this;
+    }
+
+    public void StepUntil(Func<bool> condition, int maxFrames = 1200, string what = "the condition") =>
+        Assert.True(Host.StepUntil(condition, maxFrames), $"{what} did not come within {maxFrames} frames");
+
+    public void Fire() => Assert.True(Host.Press("ShootButton"), "the shoot button could not be pressed");
+
+    public GameObject Ball(string ballClass) => World.FindWithTag(ballClass) ?? throw new InvalidOperationException($"no shown {ballClass}");
+
+    public int CountShown(string tag)
+    {
+        var found = new List<GameObject>();
+        World.FindAllWithTag(tag, found);
+        return found.Count;
+    }
+
+    /// <summary>Holds a ball still at a point, so an arrow meets it where the test wants.</summary>
+    public GameObject Hover(GameObject ball, Vector3 at)
+    {
+        var script = ball.Require<BallScript>();
+        script.forceX = 0;
+        var body = ball.Require<Body>();
+        body.GravityScale = 0;
+        body.Velocity = Vector2.Zero;
+        ball.Position = at;
+        return ball;
+    }
+
+    public Template DropTemplate(string tag)
+    {
+        foreach (var o in World.Objects)
+        {
+            if (o.Get<BallScript>() is not { } ball)
+                continue;
+            foreach (var item in ball.collectableItems)
+            {
+                if (item.Name == tag)
+                    return item;
+            }
+        }
+
+        throw new InvalidOperationException($"no ball drops a {tag}");
+    }
+
+    /// <summary>Drops an item onto the character and runs until it is taken.</summary>
+    public void GiveItem(string tag)
+    {
+        var item = World.Instantiate(DropTemplate(tag), Player.Owner.Position);
+        StepUntil(() => !item.IsShown, 30, $"picking up {tag}");
+    }
+
+    public void Dispose() => Host.Dispose();
+}
