@@ -68,6 +68,24 @@ internal sealed class LevelScenario : IDisposable
         return this;
     }
 
+    /// <summary>Keeps balls from ending the attempt in scenarios about something else.</summary>
+    public LevelScenario Untouchable()
+    {
+        Player.isInvincible = true;
+        return this;
+    }
+
+    /// <summary>Holds every ball in play where it is, so none wanders into an arrow or the character.</summary>
+    public LevelScenario BallsStill()
+    {
+        var balls = new List<GameObject>();
+        foreach (var tag in new[] { Tags.LargestBall, Tags.LargeBall, Tags.MediumBall, Tags.SmallBall, Tags.SmallestBall })
+            World.FindAllWithTag(tag, balls);
+        foreach (var ball in balls)
+            Hover(ball, ball.Position);
+        return this;
+    }
+
     public void StepUntil(Func<bool> condition, int maxFrames = 1200, string what = "the condition") =>
         Assert.True(Host.StepUntil(condition, maxFrames), $"{what} did not come within {maxFrames} frames");
 

@@ -55,6 +55,8 @@ public sealed partial class GameplayController : Behaviour
 
     protected override void OnCreated()
     {
+        // Frozen from the load on: the frame that runs the level's first hooks must not move it yet.
+        Time.Scale = 0;
         CreateInstance();
         InitializeBricksAndPlayer();
     }

@@ -1,0 +1,155 @@
+using Popshot.Engine.Input;
+using Popshot.Game.Common;
+using Popshot.Game.Level;
+
+namespace Popshot.Game.Tests.Level;
+
+public class LevelStartTests
+{
+    [Fact]
+    public void TheLevelStaysFrozenUntilTheOverlayClearsThenCountsDown71Frames()
+    {
+        using var game = new LevelScenario(Designs.OneBallAside());
+        game.Host.Step();
+        Assert.Equal(0, game.World.Time.Scale);
+        Assert.Equal("2", game.Host.LabelText("CountdownText"));
+        Assert.Equal("100", game.Host.LabelText("LevelTimerText"));
+
+        double start = game.World.Time.RealTimeSinceStart;
+        game.StepUntil(() => game.Level.hasLevelBegan, what: "the overlay's signal");
+        Assert.InRange(game.World.Time.RealTimeSinceStart - start, 0.9, 1.05);
+
+        var shown = new string[72];
+        for (int step = 1; step <= 71; step++)
+        {
+            Assert.Equal(0, game.World.Time.Scale);
+            game.Host.Step();
+            shown[step] = game.Host.LabelText("CountdownText");
+        }
+
+        Assert.Equal(1, game.World.Time.Scale);
+        Assert.True(game.Level.levelInProgress && game.Level.countdownLevel && !game.Level.hasLevelBegan);
+        Assert.False(game.Host.Find("CountdownText").IsShown);
+        Assert.Equal(("2", "1", "1", "0", "0"), (shown[17], shown[18], shown[52], shown[53], shown[70]));
+    }
+
+    [Fact]
+    public void PauseFreezesBallsAndTheTimerWhileARealTimeWaitStillEnds()
+    {
+        using var game = new LevelScenario(Designs.OneBallAside(Tags.LargeBall)).Play();
+        game.Host.StepSeconds(0.5);
+        var ball = game.Ball(Tags.LargeBall);
+        game.Player.DestroyShield();
+        Assert.True(game.Player.isInvincible);
+
+        Assert.True(game.Host.Press("PauseButton"));
+        var at = ball.Position;
+        float time = game.Level.levelTime;
+        string shown = game.Host.LabelText("LevelTimerText");
+        game.Host.StepSeconds(3.1);
+
+        Assert.Equal(at, ball.Position);
+        Assert.Equal(time, game.Level.levelTime);
+        Assert.Equal(shown, game.Host.LabelText("LevelTimerText"));
+        Assert.True(game.Host.Find("PausePanel").IsShown && game.Host.Find("PanelBackground").IsShown);
+        Assert.False(game.Player.isInvincible);
+
+        Assert.True(game.Host.Press("ResumeButton"));
+        game.Host.StepSeconds(0.5);
+        Assert.NotEqual(at, ball.Position);
+        Assert.True(game.Level.levelTime < time);
+    }
+
+    [Fact]
+    public void PauseIsIgnoredDuringTheCountdownAndAfterTheAttemptHasEnded()
+    {
+        using var game = new LevelScenario(Designs.OneBallAside());
+        game.StepUntil(() => game.Level.hasLevelBegan);
+        game.Level.PauseGame();
+        Assert.False(game.Level.isGamePaused);
+
+        game.Play();
+        game.Level.PlayerDied();
+        game.Level.PauseGame();
+        Assert.False(game.Level.isGamePaused);
+        Assert.False(game.Host.Find("PausePanel").IsShown);
+    }
+
+    [Theory]
+    [InlineData(InputKey.Escape)]
+    [InlineData(InputKey.P)]
+    [InlineData(InputKey.GamepadStart)]
+    public void APauseKeyPausesAndTheSameKeyResumes(InputKey key)
+    {
+        using var game = new LevelScenario(Designs.OneBallAside()).Play();
+        game.Host.Tap(key);
+        Assert.True(game.Level.isGamePaused);
+        Assert.Equal(0, game.World.Time.Scale);
+
+        game.Host.Tap(key);
+        Assert.False(game.Level.isGamePaused);
+        Assert.Equal(1, game.World.Time.Scale);
+    }
+
+    [Fact]
+    public void LosingTheWindowFocusPausesAsThePauseButtonWould()
+    {
+        using var game = new LevelScenario(Designs.OneBallAside()).Play();
+        game.Host.Input.Focused = false;
+        game.Host.Step();
+        Assert.True(game.Level.isGamePaused);
+        Assert.True(game.Host.Find("PausePanel").IsShown);
+    }
+
+    [Fact]
+    public void ThePausePanelTakesKeyboardFocusOnlyWhileShown()
+    {
+        using var game = new LevelScenario(Designs.OneBallAside()).Play();
+        game.Host.Tap(InputKey.Tab);
+        Assert.Null(game.World.Ui.Focused);
+
+        game.Host.Tap(InputKey.Escape);
+        game.Host.Tap(InputKey.Tab);
+        Assert.Equal("ResumeButton", game.World.Ui.Focused?.Owner.Name);
+        game.Host.Tap(InputKey.Enter);
+        Assert.False(game.Level.isGamePaused);
+    }
+
+    [Fact]
+    public void TheTimeRunningOutCostsALifeAndRestartsWithoutBankingOrUnlocking()
+    {
+        using var game = new LevelScenario(Designs.Level([Designs.Aside()], time: 1)).Play();
+        game.Level.coins = 80;
+        game.StepUntil(() => game.Level.playerLives == 1, 120, "the time running out");
+        Assert.Equal(0, game.World.Time.Scale);
+        Assert.Equal(0, GameplayController.smallBallsCount);
+        Assert.Equal((1, 0), (game.Game.currentLives, game.Game.currentScore));
+
+        var first = game.Level;
+        game.StepUntil(() => game.Level != first, 120, "the restart");
+        game.Host.Step();
+        Assert.Equal("x1", game.Host.LabelText("LiveText"));
+        Assert.Equal(0, game.Game.coins);
+        Assert.False(game.Game.levels[1]);
+    }
+
+    [Fact]
+    public void TheTimeRunningOutOnTheLastLifeBringsThePrompt()
+    {
+        using var game = new LevelScenario(Designs.Level([Designs.Aside()], time: 1)).Play();
+        game.Level.playerLives = 0;
+        game.StepUntil(() => game.Host.Find("PlayerDiedPanel").IsShown, 200, "the prompt");
+        Assert.Equal(-1, game.Game.currentLives);
+    }
+
+    [Fact]
+    public void APickupThatAddsTimeKeepsTheTimerRunningPastTheLevelsTime()
+    {
+        using var game = new LevelScenario(Designs.Level([Designs.Aside()], time: 2)).Play().Untouchable();
+        game.Level.levelTime += 10;
+        game.Host.StepSeconds(3);
+        Assert.True(game.Level.levelInProgress);
+        Assert.InRange(game.Level.levelTime, 8.5f, 9.5f);
+    }
+
+}
