@@ -21,7 +21,9 @@ public sealed class FirstSceneLoader : Behaviour
         string? name = firstScene is { } wanted && scenes.Exists(wanted) ? wanted
             : scenes.Exists(SceneNames.MainMenu) ? SceneNames.MainMenu
             : null;
-        if (name is null)
+        if (name is null && !scenes.Exists(SceneNames.Level(0)))
+            World.Log.Error("the game has neither a main menu nor a level to open on");
+        else if (name is null)
             LevelLauncher.Start(World, 0);
         else if (SceneNames.TryParseLevel(name, out int level))
             LevelLauncher.Start(World, level);
