@@ -9,4 +9,6 @@ if (args.Length != 2 || args[0] is not ("font" or "sound"))
 Directory.CreateDirectory(args[1]);
 if (args[0] == "font")
     FontPreview.Write(args[1]);
+else
+    SoundPreview.Write(args[1]);
 return 0;
