@@ -20,6 +20,11 @@ internal static class SoundPreview
             Console.WriteLine($"{clip.Name,-10} {clip.LengthSeconds,8:0.000} {clip.Channels,3} {Db(peak),8:0.0} {Db(rms),8:0.0} {elapsed,10:0}");
             WriteWave(Path.Combine(folder, clip.Name + ".wav"), clip);
         }
+
+        // The first render above includes compiling the code; the game renders the music once at start-up, warm or not.
+        var warm = Stopwatch.StartNew();
+        _ = new GameSounds().Music.Samples;
+        Console.WriteLine($"music rendered again, warm: {warm.Elapsed.TotalMilliseconds:0} ms");
     }
 
     private static double Db(double level) => 20 * Math.Log10(Math.Max(level, 1e-9));

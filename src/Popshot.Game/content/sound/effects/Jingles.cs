@@ -51,9 +51,13 @@ internal static class Jingles
         }
         var end = run.Length * step;
         foreach (var note in chord)
-            s.Tone(Wave.Square, Sweep.Hold(Pitch.Hz(note)).Vibrato(5.5f, 0.12f), Envelope.Note(0.01f, 0.15f, 0.6f, hold, 0.3f), 0.16f, at: end);
+        {
+            var hz = Pitch.Hz(note);
+            s.Layer(n => n.Tone(Wave.Saw, Sweep.Hold(hz).Vibrato(5.5f, 0.1f), Envelope.Note(0.01f, 0.15f, 0.6f, hold, 0.3f), 0.2f)
+                .Filter(FilterMode.LowPass, Sweep.Glide(1200, 4500, 0.2f)), 1f, at: end);
+        }
         return s.Bell(Sweep.Hold(Pitch.Hz(chord[^1]) * 2), 3f, 1f, Envelope.Percussive(0.002f, 0.6f), 0.25f, at: end)
-            .LowPass(6000)
+            .Filter(FilterMode.LowPass, Sweep.Hold(6000))
             .Echo(0.16f, 0.25f, 0.25f)
             .Reverb(0.5f, 0.25f);
     }
