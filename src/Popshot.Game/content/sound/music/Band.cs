@@ -51,11 +51,9 @@ internal sealed class Band(StereoBus bus)
     {
         var quiet = section == Section.Bridge && inSection < 4;
         var fill = section == Section.Bridge && inSection == 7;
-        var kick = quiet ? "" : section is Section.Lift or Section.Bridge ? "x...x...x...x..." : inSection % 2 == 1 ? "x.....x.x.....x." : "x.....x.x.......";
-        if (fill)
-            kick = "x...x...x.x.x.x.";
-        Hits(_drums.Kick, start, kick, 0.6f, 0, 0);
+        Hits(_drums.Kick, start, KickPattern(section, inSection), 0.6f, 0, 0);
         Hits(_drums.Snare, start, quiet ? "" : Backbeat, 0.38f, 0, 0.18f);
+        // The last bar before the loop wraps rolls sixteenths on the snare, swelling into the hook.
         if (fill)
             for (var step = 8; step < Arrangement.StepsPerBar; step++)
                 bus.Place(_drums.Snare, start + step * Arrangement.FramesPerStep, 0.12f + 0.03f * (step - 8), 0.1f * (step % 3 - 1), 0.18f);
@@ -69,6 +67,16 @@ internal sealed class Band(StereoBus bus)
         if (inSection == 0 && !quiet || section == Section.Bridge && inSection == 4)
             bus.Place(_drums.Crash, start, 0.2f, -0.35f, 0.15f);
     }
+
+    // The hook and its reprise skip along with a syncopated kick; the lift and the bridge's build drive four to the floor.
+    private static string KickPattern(Section section, int inSection) => (section, inSection) switch
+    {
+        (Section.Bridge, < 4) => "",
+        (Section.Bridge, 7) => "x...x...x.x.x.x.",
+        (Section.Bridge or Section.Lift, _) => "x...x...x...x...",
+        (_, _) when inSection % 2 == 1 => "x.....x.x.....x.",
+        _ => "x.....x.x.......",
+    };
 
     private void Hits(float[] drum, int start, string pattern, float gain, float pan, float reverb)
     {
