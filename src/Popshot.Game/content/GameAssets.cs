@@ -1,5 +1,6 @@
 using Popshot.Engine.Audio;
 using Popshot.Engine.Graphics;
+using Popshot.Game.Content.Sound;
 
 namespace Popshot.Game.Content;
 
@@ -19,22 +20,29 @@ public enum BallLook
 /// </summary>
 public sealed class GameAssets
 {
-    private const int Rate = 44100;
-
     public GameAssets(PictureLibrary pictures)
+        : this(pictures, new GameSounds())
+    {
+    }
+
+    public GameAssets(PictureLibrary pictures, GameSounds sounds)
     {
         Pictures = pictures;
-        Pop = [Clip("pop1", 0.3f), Clip("pop2", 0.3f), Clip("pop3", 0.3f)];
-        Shot = Clip("shot", 0.25f);
-        Stick = Clip("stick", 0.3f);
-        Break = [Clip("break1", 0.5f), Clip("break2", 0.5f)];
-        Pickup = [Clip("pickup", 0.4f)];
-        Win = [Clip("win1", 1.5f), Clip("win2", 1.5f)];
-        Lose = [Clip("lose1", 1.2f), Clip("lose2", 1.2f)];
-        Click = Clip("click", 0.08f);
-        Purchase = [Clip("purchase", 0.8f)];
-        Music = Clip("music", 64f);
+        Sounds = sounds;
+        Pop = sounds.Pops;
+        Shot = sounds.Shot;
+        Stick = sounds.Stick;
+        Break = sounds.Breaks;
+        Pickup = [sounds.Pickup];
+        Win = sounds.Wins;
+        Lose = sounds.Loses;
+        Click = sounds.Click;
+        Purchase = [sounds.Purchase];
+        Music = sounds.Music;
     }
+
+    /// <summary>Every sound of the game, for the sounds no role below names (coin, shield, dynamite...).</summary>
+    public GameSounds Sounds { get; }
 
     public PictureLibrary Pictures { get; }
 
@@ -70,7 +78,4 @@ public sealed class GameAssets
     public Picture? Reward(int index) => Find("reward/" + index);
 
     private Picture? Find(string name) => Pictures.TryGet(name, out var p) ? p : null;
-
-    private static AudioClip Clip(string name, float seconds) =>
-        new(name, seconds, Rate, 1, () => new short[(int)(seconds * Rate)]);
 }
