@@ -23,7 +23,7 @@ internal static class ContactSheet
             var y = gap + i / columns * (cell + gap);
             DrawChecker(canvas, new SKRect(x, y, x + cell, y + cell), light);
             var picture = pictures[i];
-            var scale = Math.Min(1f, Math.Min(cell / (float)picture.Width, cell / (float)picture.Height));
+            var scale = Math.Min(cell / (float)picture.Width, cell / (float)picture.Height);
             var w = picture.Width * scale;
             var h = picture.Height * scale;
             using var image = ToImage(picture.Pixels);
