@@ -7,7 +7,8 @@ namespace ArtPreview;
 /// <summary>Lays pictures out in a grid on a checkerboard, each scaled down to fit its cell.</summary>
 internal static class ContactSheet
 {
-    public static void Write(IReadOnlyList<Picture> pictures, int cell, int columns, bool light, string path)
+    /// <param name="repeat">Copies of each picture laid end to end along its longer side, to check that tiles join.</param>
+    public static void Write(IReadOnlyList<Picture> pictures, int cell, int columns, bool light, int repeat, string path)
     {
         columns = Math.Max(1, Math.Min(columns, pictures.Count));
         var rows = (pictures.Count + columns - 1) / columns;
@@ -23,12 +24,21 @@ internal static class ContactSheet
             var y = gap + i / columns * (cell + gap);
             DrawChecker(canvas, new SKRect(x, y, x + cell, y + cell), light);
             var picture = pictures[i];
-            var scale = Math.Min(cell / (float)picture.Width, cell / (float)picture.Height);
+            var across = picture.Width >= picture.Height;
+            var totalWidth = picture.Width * (across ? repeat : 1f);
+            var totalHeight = picture.Height * (across ? 1f : repeat);
+            var scale = Math.Min(cell / totalWidth, cell / totalHeight);
             var w = picture.Width * scale;
             var h = picture.Height * scale;
+            var left = x + (cell - totalWidth * scale) / 2;
+            var top = y + (cell - totalHeight * scale) / 2;
             using var image = ToImage(picture.Pixels);
-            canvas.DrawImage(image, new SKRect(x + (cell - w) / 2, y + (cell - h) / 2, x + (cell + w) / 2, y + (cell + h) / 2),
-                new SKSamplingOptions(SKCubicResampler.Mitchell));
+            for (var k = 0; k < repeat; k++)
+            {
+                var dx = across ? k * w : 0;
+                var dy = across ? 0 : k * h;
+                canvas.DrawImage(image, new SKRect(left + dx, top + dy, left + dx + w, top + dy + h), new SKSamplingOptions(SKCubicResampler.Mitchell));
+            }
         }
         using var snapshot = surface.Snapshot();
         using var png = snapshot.Encode(SKEncodedImageFormat.Png, 100);

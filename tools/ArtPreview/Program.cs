@@ -4,7 +4,7 @@ using Popshot.Engine.Graphics;
 using Popshot.Game.Content.Art;
 
 // Writes contact sheets of the game's pictures so the art can be looked at while it is made.
-//   ArtPreview [name-prefix] [--cell PIXELS] [--columns N] [--out FILE] [--light]
+//   ArtPreview [name-prefix] [--cell PIXELS] [--columns N] [--repeat N] [--out FILE] [--light]
 //   ArtPreview --time      bakes everything single-threaded and in parallel and prints the times
 if (args.Contains("--time"))
 {
@@ -15,6 +15,7 @@ if (args.Contains("--time"))
 var prefix = args.FirstOrDefault(a => !a.StartsWith("--") && !IsOptionValue(a)) ?? "";
 var cell = Option("--cell", 200);
 var columns = Option("--columns", 8);
+var repeat = Option("--repeat", 1);
 var output = OptionText("--out", $"/tmp/art-{(prefix.Length == 0 ? "all" : prefix.Replace('/', '-'))}.png");
 
 var library = new PictureLibrary();
@@ -25,7 +26,7 @@ Parallel.ForEach(pictures, p => _ = p.Pixels);
 Console.WriteLine($"{pictures.Count} pictures baked in {clock.ElapsedMilliseconds} ms");
 for (var i = 0; i < pictures.Count; i++)
     Console.WriteLine($"{i / columns},{i % columns}  {pictures[i].Name}  {pictures[i].Width}x{pictures[i].Height}");
-ContactSheet.Write(pictures, cell, columns, args.Contains("--light"), output);
+ContactSheet.Write(pictures, cell, columns, args.Contains("--light"), repeat, output);
 Console.WriteLine(output);
 
 int Option(string name, int fallback) => int.TryParse(OptionText(name, ""), out var v) ? v : fallback;
@@ -39,5 +40,5 @@ string OptionText(string name, string fallback)
 bool IsOptionValue(string a)
 {
     var i = Array.IndexOf(args, a);
-    return i > 0 && args[i - 1] is "--cell" or "--columns" or "--out";
+    return i > 0 && args[i - 1] is "--cell" or "--columns" or "--repeat" or "--out";
 }

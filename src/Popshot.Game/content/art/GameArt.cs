@@ -1,5 +1,6 @@
 using Popshot.Engine.Graphics;
 using Popshot.Game.Content.Art.Field;
+using Popshot.Game.Content.Art.Frame;
 
 namespace Popshot.Game.Content.Art;
 
@@ -18,6 +19,7 @@ public static class GameArt
         EffectArt.Register(library);
         ArrowArt.Register(library);
         BrickArt.Register(library);
+        FrameArt.Register(library);
     }
 
     public const int PopFrames = 4;
@@ -39,6 +41,24 @@ public static class GameArt
     /// <summary>Frame 0 is the first moment of a pop; <see cref="PopFrames"/> frames in all.</summary>
     public static string PopBurst(int frame) => $"fx/pop/{frame}";
 
+    /// <summary>Levels come in groups of eight, each group with its own look.</summary>
+    public static FieldTheme ThemeOfLevel(int levelIndex) => (FieldTheme)Math.Clamp(levelIndex / 8, 0, 4);
+
+    public static string Floor(FieldTheme theme) => $"field/{Slug(theme)}/floor";
+
+    public static string Ceiling(FieldTheme theme) => $"field/{Slug(theme)}/ceiling";
+
+    public static string Wall(FieldTheme theme) => $"field/{Slug(theme)}/wall";
+
+    /// <summary>The panel that pushes balls down ("DynamicWall"), teeth along its lower edge.</summary>
+    public static string PushingWall(FieldTheme theme) => $"field/{Slug(theme)}/pushing-wall";
+
     public static string Ball(string ballClass, BallLook look = BallLook.Plain) =>
         look == BallLook.Plain ? $"ball/{ballClass}" : $"ball/{ballClass}/{look.ToString().ToLowerInvariant()}";
+
+    private static string Slug(FieldTheme theme) => theme switch
+    {
+        FieldTheme.NeonCity => "neon-city",
+        _ => theme.ToString().ToLowerInvariant(),
+    };
 }

@@ -20,6 +20,9 @@ public static class Gradient
     public static SKShader Horizontal(float left, float right, params SKColor[] colors) =>
         Linear(new SKPoint(left, 0), new SKPoint(right, 0), colors);
 
+    public static SKShader Horizontal(float left, float right, SKColor[] colors, float[] stops) =>
+        Linear(new SKPoint(left, 0), new SKPoint(right, 0), colors, stops);
+
     public static SKShader Radial(SKPoint center, float radius, params SKColor[] colors) =>
         SKShader.CreateRadialGradient(center, radius, colors, null, SKShaderTileMode.Clamp);
 
