@@ -1,4 +1,5 @@
 using Popshot.Engine.Graphics;
+using Popshot.Game.Content.Art.Backdrop;
 using Popshot.Game.Content.Art.Field;
 using Popshot.Game.Content.Art.Frame;
 
@@ -20,6 +21,7 @@ public static class GameArt
         ArrowArt.Register(library);
         BrickArt.Register(library);
         FrameArt.Register(library);
+        BackdropArt.Register(library);
     }
 
     public const int PopFrames = 4;
@@ -43,6 +45,8 @@ public static class GameArt
 
     /// <summary>Levels come in groups of eight, each group with its own look.</summary>
     public static FieldTheme ThemeOfLevel(int levelIndex) => (FieldTheme)Math.Clamp(levelIndex / 8, 0, 4);
+
+    public static string Background(FieldTheme theme) => $"background/{Slug(theme)}";
 
     public static string Floor(FieldTheme theme) => $"field/{Slug(theme)}/floor";
 
