@@ -2,6 +2,7 @@ using Popshot.Engine.Graphics;
 using Popshot.Game.Content.Art.Backdrop;
 using Popshot.Game.Content.Art.Field;
 using Popshot.Game.Content.Art.Frame;
+using Popshot.Game.Content.Art.Items;
 
 namespace Popshot.Game.Content.Art;
 
@@ -22,6 +23,7 @@ public static class GameArt
         BrickArt.Register(library);
         FrameArt.Register(library);
         BackdropArt.Register(library);
+        ItemArt.Register(library);
     }
 
     public const int PopFrames = 4;
@@ -56,6 +58,9 @@ public static class GameArt
 
     /// <summary>The panel that pushes balls down ("DynamicWall"), teeth along its lower edge.</summary>
     public static string PushingWall(FieldTheme theme) => $"field/{Slug(theme)}/pushing-wall";
+
+    /// <summary>The picture of the item whose tag is <paramref name="itemTag"/> ("Coin", "Shield", "InGameCollectable" ...).</summary>
+    public static string Item(string itemTag) => $"item/{itemTag}";
 
     public static string Ball(string ballClass, BallLook look = BallLook.Plain) =>
         look == BallLook.Plain ? $"ball/{ballClass}" : $"ball/{ballClass}/{look.ToString().ToLowerInvariant()}";
