@@ -1,5 +1,6 @@
 using Popshot.Engine.Graphics;
 using Popshot.Game.Content.Art.Backdrop;
+using Popshot.Game.Content.Art.Celebration;
 using Popshot.Game.Content.Art.Field;
 using Popshot.Game.Content.Art.Frame;
 using Popshot.Game.Content.Art.Items;
@@ -24,6 +25,9 @@ public static class GameArt
         FrameArt.Register(library);
         BackdropArt.Register(library);
         ItemArt.Register(library);
+        ShieldArt.Register(library);
+        ConfettiArt.Register(library);
+        RewardArt.Register(library);
     }
 
     public const int PopFrames = 4;
@@ -34,6 +38,9 @@ public static class GameArt
     public const string PlainArrowRope = "arrow/plain/rope";
     public const string StickyArrowTip = "arrow/sticky/tip";
     public const string StickyArrowRope = "arrow/sticky/rope";
+
+    /// <summary>The bubble drawn around a shielded character, 1.625 x 2.25 world units.</summary>
+    public const string ShieldBubble = "fx/shield";
 
     public const string UnbreakableBrick = "brick/unbreakable";
     public const string UnbreakableVerticalBrick = "brick/unbreakable-vertical";
@@ -61,6 +68,19 @@ public static class GameArt
 
     /// <summary>The picture of the item whose tag is <paramref name="itemTag"/> ("Coin", "Shield", "InGameCollectable" ...).</summary>
     public static string Item(string itemTag) => $"item/{itemTag}";
+
+    /// <summary>Piece <paramref name="index"/> modulo <see cref="ConfettiArt.Pieces"/> of the confetti.</summary>
+    public static string Confetti(int index) => $"fx/confetti/{((index % ConfettiArt.Pieces) + ConfettiArt.Pieces) % ConfettiArt.Pieces}";
+
+    public static string Reward(string kind) => $"reward/{kind}";
+
+    /// <summary>Each level's reward: the eight rewards in turn, with a new tint for every group of eight levels.</summary>
+    public static RewardLook RewardOf(int levelIndex)
+    {
+        var index = Math.Max(0, levelIndex);
+        var kinds = RewardArt.Kinds;
+        return new RewardLook(Reward(kinds[index % kinds.Count]), RewardArt.Tints[index / kinds.Count % RewardArt.Tints.Count]);
+    }
 
     public static string Ball(string ballClass, BallLook look = BallLook.Plain) =>
         look == BallLook.Plain ? $"ball/{ballClass}" : $"ball/{ballClass}/{look.ToString().ToLowerInvariant()}";
