@@ -36,7 +36,7 @@ public static class BodyParts
             canvas.Stroke(torso, Shade.Darker(color, 0.7f), outline);
     }
 
-    /// <summary>A round head with cheeks and a pair of eyes looking along <paramref name="gaze"/> (-1 to 1 sideways).</summary>
+    /// <summary>A round head with cheeks, a smile and a pair of eyes looking along <paramref name="gaze"/> (-1 to 1 sideways).</summary>
     public static void Head(SKCanvas canvas, float cx, float cy, float radius, SKColor skin, EyeStyle eyes, float gaze, float outline)
     {
         Sphere.Draw(canvas, cx, cy, radius, skin, new SphereFinish(Gloss: 0.25f, RimStrength: 0.6f, Outline: 0));
@@ -44,8 +44,10 @@ public static class BodyParts
         {
             using var cheek = Shapes.Oval(new SKRect(cx + side * radius * 0.55f - radius * 0.16f, cy + radius * 0.2f, cx + side * radius * 0.55f + radius * 0.16f, cy + radius * 0.36f));
             canvas.Glow(cheek, Shade.Alpha(Shade.Hex(0xFF7A8A), 0.35f), radius * 0.05f);
-            Eye(canvas, cx + side * radius * 0.34f + gaze * radius * 0.12f, cy - radius * 0.05f, radius * 0.22f, eyes, gaze);
+            Eye(canvas, cx + side * radius * 0.34f + gaze * radius * 0.12f, cy - radius * 0.08f, radius * 0.34f, eyes, gaze);
         }
+        using var smile = Shapes.Arc(cx + gaze * radius * 0.12f, cy + radius * 0.2f, radius * 0.22f, 25, 130);
+        canvas.Stroke(smile, Shade.Darker(skin, 0.65f), radius * 0.07f);
         if (outline > 0)
         {
             using var edge = Shapes.Circle(cx, cy, radius);
