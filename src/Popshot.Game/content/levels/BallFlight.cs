@@ -4,9 +4,8 @@ using Popshot.Game.Common;
 namespace Popshot.Game.Content.Levels;
 
 /// <summary>
-/// How a placed ball and its descendants fly, from the ball rules' speeds and the field's gravity, so a
-/// level can be checked for where its balls start, bounce and land. Unflagged balls fall with gravity
-/// scale 1, and a ball's children keep its speed flags.
+/// How a ball flies, from the ball rules' speeds and the field's gravity, so a level can be checked for
+/// where its balls start, bounce and land. Unflagged balls fall with gravity scale 1.
 /// </summary>
 internal static class BallFlight
 {
@@ -17,6 +16,7 @@ internal static class BallFlight
     /// <summary>The upward speed a ball landing on any brick's top is given.</summary>
     public const float BrickTopBounceSpeed = 7f;
 
+    /// <summary>The gravity scale of heavy and ultrafast balls.</summary>
     public const float HeavyGravityScale = 1.7f;
 
     public static float Radius(string ballClass) => FieldGeometry.BallRadius(ballClass);
@@ -42,7 +42,4 @@ internal static class BallFlight
     /// <summary>The highest point of the ball's top when it bounces off the floor.</summary>
     public static float FloorBounceApexTop(string ballClass, float gravityScale) =>
         FieldGeometry.FloorTop + (2 * Radius(ballClass)) + Rise(FloorBounceSpeed(ballClass), gravityScale);
-
-    /// <summary>The ball's class and every class below it, which its splits produce.</summary>
-    public static IEnumerable<string> Family(string ballClass) => Classes.SkipWhile(c => c != ballClass);
 }

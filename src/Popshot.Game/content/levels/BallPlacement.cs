@@ -18,7 +18,7 @@ internal static class BallPlacement
             string path = $"balls[{i}]";
             if (CheckInsideField(ball, path, problems))
             {
-                CheckSpawnClearance(ball, path, problems);
+                CheckSpawnClearance(ball, path, obstacles, problems);
             }
 
             CheckBounceRoom(ball, path, problems);
@@ -65,32 +65,41 @@ internal static class BallPlacement
     }
 
     /// <summary>
-    /// Follows the ball's first fall frame by frame, turning at the walls as the ball rules do, and reports
-    /// it if it passes too close to the spot where the character stands still until play starts.
+    /// Follows the ball's first fall frame by frame, turning at walls and brick sides as the ball rules do,
+    /// until it lands on the floor or on a brick, and reports it if it passes too close to the spot where
+    /// the character stands still until play starts.
     /// </summary>
-    private static void CheckSpawnClearance(BallDesign ball, string path, LevelProblems problems)
+    private static void CheckSpawnClearance(BallDesign ball, string path, IReadOnlyList<PlacedObstacle> obstacles, LevelProblems problems)
     {
         float radius = BallFlight.Radius(ball.Class);
         float clearance = radius + FitLimits.SpawnClearance;
         float sideStep = BallFlight.SideSpeed(ball) * FrameTime;
         float fall = Body.Gravity * BallFlight.GravityScale(ball) * FrameTime;
         float reach = FieldGeometry.InnerRight - radius;
+        var bricks = obstacles.Where(obstacle => obstacle.Brick is not null).Select(obstacle => obstacle.Start).ToList();
+        bool Blocked(float atX, float atY) => bricks.Any(box => box.Overlaps(atX, atY, radius));
+
         float direction = ball.MoveLeft ? -1 : 1;
         float x = ball.X, y = ball.Y, speed = 0, closest = MathF.Abs(x);
-
         while (y - radius > FieldGeometry.FloorTop)
         {
             speed -= fall;
-            y += speed * FrameTime;
-            float next = x + (direction * sideStep);
-            if (MathF.Abs(next) > reach)
+            float nextY = y + (speed * FrameTime);
+            if (Blocked(x, nextY))
             {
-                direction = -direction;
-                next = x;
+                break;
             }
 
-            closest = MathF.Sign(next) == MathF.Sign(x) ? MathF.Min(closest, MathF.Abs(next)) : 0;
-            x = next;
+            y = nextY;
+            float nextX = x + (direction * sideStep);
+            if (MathF.Abs(nextX) > reach || Blocked(nextX, y))
+            {
+                direction = -direction;
+                nextX = x;
+            }
+
+            closest = MathF.Sign(nextX) == MathF.Sign(x) ? MathF.Min(closest, MathF.Abs(nextX)) : 0;
+            x = nextX;
         }
 
         if (closest < clearance)

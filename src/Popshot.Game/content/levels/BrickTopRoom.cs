@@ -44,7 +44,10 @@ internal static class BrickTopRoom
         }
     }
 
-    /// <summary>The highest brick top from which every ball of the level, thrown up, stays in sight, and the ball that sets it.</summary>
+    /// <summary>
+    /// The highest brick top from which every ball of the level, thrown up, stays in sight, and the ball
+    /// that sets it. Only the placed balls count: their children are smaller and keep their speed flags.
+    /// </summary>
     private static (float Top, string BallClass) HighestSafeTop(IReadOnlyList<BallDesign> balls) =>
         balls
             .Select(ball => (

@@ -45,8 +45,6 @@ internal sealed class JsonFields
 
     public string PathOf(string name) => path.Length == 0 ? name : $"{path}.{name}";
 
-    public bool Has(string name) => values.ContainsKey(name);
-
     public float? Number(string name, bool required = true)
     {
         if (!Find(name, required, out var value))

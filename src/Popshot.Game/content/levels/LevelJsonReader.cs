@@ -28,10 +28,17 @@ internal static class LevelJsonReader
 
     public static LevelDesign? Read(string text, LevelProblems problems)
     {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            problems.Add(string.Empty, "the file is empty");
+            return null;
+        }
+
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(text, Options);
+            // Editors that save with a byte order mark leave it at the start of the text.
+            document = JsonDocument.Parse(text.TrimStart('\uFEFF'), Options);
         }
         catch (JsonException error)
         {

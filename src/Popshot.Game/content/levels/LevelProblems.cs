@@ -7,13 +7,11 @@ internal sealed class LevelProblems(string fileName)
 {
     private readonly List<LevelFileError> errors = [];
 
-    public string FileName { get; } = fileName;
-
     public IReadOnlyList<LevelFileError> Errors => errors;
 
     public bool Any => errors.Count > 0;
 
-    public void Add(string field, string problem) => errors.Add(new LevelFileError(FileName, field, problem));
+    public void Add(string field, string problem) => errors.Add(new LevelFileError(fileName, field, problem));
 
     /// <summary>A number as a designer would type it: invariant, at most three decimals.</summary>
     public static string Num(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
