@@ -9,8 +9,8 @@ namespace Popshot.Game.Services.Offline;
 /// <summary>The provider's leaderboard screen: best scores, with the player's own row picked out.</summary>
 internal static class LeaderboardScreen
 {
-    private static readonly Vector2 Size = new(640, 620);
-    private const float FirstRowY = -160;
+    private static readonly Vector2 Size = new(640, 560);
+    private const float FirstRowY = -140;
     private const float RowStep = 50;
 
     public static ModalOverlay Open(World world, int playerBest, GameAssets? assets, Action onClose)
@@ -18,8 +18,8 @@ internal static class LeaderboardScreen
         var overlay = ModalOverlay.Open(world, "LeaderboardScreen", Size, assets);
         int layer = ModalOverlay.ContentLayer;
         var card = overlay.Card;
-        card.AddChild(UiKit.Text("LeaderboardTitle", new Vector2(0, -260), new Vector2(520, 56), "Leaderboard", 48, OverlayStyle.Accent, layer));
-        card.AddChild(UiKit.Text("LeaderboardSubtitle", new Vector2(0, -218), new Vector2(520, 32), "Best scores", 24, OverlayStyle.Muted, layer));
+        card.AddChild(UiKit.Text("LeaderboardTitle", new Vector2(0, -235), new Vector2(520, 56), "Leaderboard", 48, OverlayStyle.Accent, layer));
+        card.AddChild(UiKit.Text("LeaderboardSubtitle", new Vector2(0, -195), new Vector2(520, 32), "Best scores", 24, OverlayStyle.Muted, layer));
 
         var rows = LeaderboardTable.Rows(playerBest);
         for (int i = 0; i < rows.Count; i++)
