@@ -25,9 +25,9 @@ public sealed class OfflineAdvertisingTests : IDisposable
             services = OfflineServices.Install(world, ads: _settings);
             world.Scenes.Register("Game", w =>
             {
-                // A control of the game right where the advert cards sit, pressed also by keys.
-                var button = new GameObject("GameButton") { LocalPosition = new Vector3(640, 360, 0) };
-                button.Add(new UiImage { Size = new Vector2(400, 200) });
+                // A control of the game beside where the advert cards sit, pressed also by keys.
+                var button = new GameObject("GameButton") { LocalPosition = new Vector3(150, 360, 0) };
+                button.Add(new UiImage { Size = new Vector2(200, 200) });
                 var control = button.Add(new Button());
                 control.Bind(() => _gamePresses++);
                 control.AddShortcut(InputKey.Escape);
@@ -111,7 +111,7 @@ public sealed class OfflineAdvertisingTests : IDisposable
         var ad = Loaded(_ads.CreateInterstitial("unit"));
         ad.Show();
 
-        _host.Click("HouseInterstitialLearnMore");
+        _host.Click("HouseInterstitialCard");
         _host.Step();
 
         Assert.Equal(["left the game", "closed"], _events);

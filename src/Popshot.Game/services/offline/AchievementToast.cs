@@ -1,7 +1,6 @@
 using System.Numerics;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
-using Popshot.Game.Content;
 
 namespace Popshot.Game.Services.Offline;
 
@@ -10,13 +9,13 @@ internal static class AchievementToast
 {
     private static readonly Vector2 Size = new(520, 76);
 
-    public static GameObject Open(World world, string title, GameAssets? assets)
+    public static GameObject Open(World world, string title, OverlayLook look)
     {
         int layer = OverlayStyle.ToastLayer;
-        var root = UiKit.Panel("AchievementToast", new Vector2(Camera.ReferenceWidth / 2, 64), Size, OverlayStyle.Card, layer, assets?.Ui("toast"));
-        root.AddChild(UiKit.Panel("AchievementToastIcon", new Vector2(-Size.X / 2 + 40, 0), new Vector2(40, 40), OverlayStyle.Unlocked, layer + 1));
-        root.AddChild(UiKit.Text("AchievementToastHeading", new Vector2(30, -16), new Vector2(420, 26), "Achievement unlocked", 22, OverlayStyle.Accent, layer + 1));
-        root.AddChild(UiKit.Text("AchievementToastTitle", new Vector2(30, 14), new Vector2(420, 34), title, 30, OverlayStyle.Text, layer + 1));
+        var root = UiKit.Panel("AchievementToast", new Vector2(Camera.ReferenceWidth / 2, 64), Size, OverlayStyle.Card, layer);
+        root.AddChild(UiKit.Icon(look, "AchievementToastIcon", new Vector2(-Size.X / 2 + 42, 0), 44, "trophy", OverlayStyle.Accent, layer + 1));
+        root.AddChild(UiKit.Text(look, "AchievementToastHeading", new Vector2(30, -16), new Vector2(420, 26), "Achievement unlocked", 22, OverlayStyle.Accent, layer + 1));
+        root.AddChild(UiKit.Text(look, "AchievementToastTitle", new Vector2(30, 14), new Vector2(420, 34), title, 30, OverlayStyle.Text, layer + 1));
         world.Add(root);
         root.SurviveSceneChanges();
         return root;

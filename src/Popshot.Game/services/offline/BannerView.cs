@@ -2,24 +2,27 @@ using System.Numerics;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Game.Content;
+using Popshot.Game.Content.Art;
 
 namespace Popshot.Game.Services.Offline;
 
 /// <summary>
-/// The banner strip: a standard-size house banner centred at the bottom of the window, in the strip
+/// The banner strip: a standard house banner centred at the bottom of the window, inside the strip
 /// that the field leaves free under its floor (or at the top, for a banner placed there). It takes no
 /// input and outlives scene changes, like the banner it shows.
 /// </summary>
 internal static class BannerView
 {
-    public static readonly Vector2 StandardSize = new(640, 50);
+    /// <summary>The house banner's own shape, 728 x 90, at a height that fits the strip under the floor.</summary>
+    public static readonly Vector2 StandardSize = new(52 * 728 / 90f, 52);
 
-    public static GameObject Open(World world, AdPosition position, int houseAd, GameAssets? assets)
+    public static GameObject Open(World world, AdPosition position, OverlayLook look)
     {
-        var root = UiKit.Panel("HouseBanner", new Vector2(Camera.ReferenceWidth / 2, CentreY(world, position)), StandardSize, OverlayStyle.Banner, OverlayStyle.BannerLayer, assets?.Ui("banner"));
-        root.AddChild(UiKit.Panel("HouseBannerBadge", new Vector2(-StandardSize.X / 2 + 30, 0), new Vector2(44, 26), OverlayStyle.Accent, OverlayStyle.BannerLayer + 1));
-        root.AddChild(UiKit.Text("HouseBannerBadgeText", new Vector2(-StandardSize.X / 2 + 30, 0), new Vector2(44, 26), "AD", 18, OverlayStyle.Card, OverlayStyle.BannerLayer + 2));
-        root.AddChild(UiKit.Text("HouseBannerText", new Vector2(24, 0), new Vector2(StandardSize.X - 80, StandardSize.Y), HouseAds.Strip(houseAd), 22, OverlayStyle.Text, OverlayStyle.BannerLayer + 1));
+        int layer = OverlayStyle.BannerLayer;
+        var root = UiKit.Panel("HouseBanner", new Vector2(Camera.ReferenceWidth / 2, CentreY(world, position)), StandardSize, OverlayStyle.Banner, layer, look.Picture(GameArt.AdvertBanner));
+        var badgeAt = new Vector2(StandardSize.X / 2 - 18, -StandardSize.Y / 2 + 9);
+        root.AddChild(UiKit.Panel("HouseBannerBadge", badgeAt, new Vector2(30, 16), OverlayStyle.Accent, layer + 1));
+        root.AddChild(UiKit.Text(look, "HouseBannerBadgeText", badgeAt, new Vector2(30, 16), "AD", 13, OverlayStyle.Card, layer + 2));
         world.Add(root);
         root.SurviveSceneChanges();
         return root;

@@ -1,26 +1,28 @@
 using System.Numerics;
 using Popshot.Engine.Core;
-using Popshot.Game.Content;
+using Popshot.Engine.Ui;
+using Popshot.Game.Content.Art;
 
 namespace Popshot.Game.Services.Offline;
 
-/// <summary>The full-window house advert between levels: a card with a close control and a "learn more" button.</summary>
+/// <summary>
+/// The full-window house advert between levels: the advert's picture, which is itself the way to
+/// "learn more", with a close control on its corner.
+/// </summary>
 internal static class InterstitialCard
 {
-    private static readonly Vector2 Size = new(760, 460);
+    private static readonly Vector2 Size = new(690, 460);
 
-    public static ModalOverlay Open(World world, int houseAd, GameAssets? assets, Action onClose, Action onLearnMore)
+    public static ModalOverlay Open(World world, OverlayLook look, Action onClose, Action onLearnMore)
     {
-        var overlay = ModalOverlay.Open(world, "HouseInterstitial", Size, assets);
+        var overlay = ModalOverlay.Open(world, "HouseInterstitial", Size, look.Picture(GameArt.AdvertCard));
+        overlay.Card.Add(new Button()).Bind(onLearnMore);
         int layer = ModalOverlay.ContentLayer;
-        var card = overlay.Card;
-        card.AddChild(UiKit.Panel("HouseInterstitialBadge", new Vector2(-Size.X / 2 + 52, -Size.Y / 2 + 36), new Vector2(72, 30), OverlayStyle.Accent, layer));
-        card.AddChild(UiKit.Text("HouseInterstitialBadgeText", new Vector2(-Size.X / 2 + 52, -Size.Y / 2 + 36), new Vector2(72, 30), "AD", 20, OverlayStyle.Card, layer + 1));
-        card.AddChild(UiKit.Text("HouseInterstitialBrand", new Vector2(0, -130), new Vector2(640, 70), "POPSHOT", 64, OverlayStyle.Accent, layer));
-        card.AddChild(UiKit.Text("HouseInterstitialHeadline", new Vector2(0, -40), new Vector2(680, 50), HouseAds.Headline(houseAd), 40, OverlayStyle.Text, layer));
-        card.AddChild(UiKit.Text("HouseInterstitialBody", new Vector2(0, 20), new Vector2(680, 40), HouseAds.Body(houseAd), 26, OverlayStyle.Muted, layer));
-        card.AddChild(UiKit.Button("HouseInterstitialLearnMore", new Vector2(0, 140), new Vector2(280, 64), "Learn more", OverlayStyle.Action, layer, assets?.Ui("button"), onLearnMore));
-        overlay.AddCloseButton(onClose, assets);
+        var badgeAt = new Vector2(-Size.X / 2 + 44, -Size.Y / 2 + 30);
+        overlay.Card.AddChild(UiKit.Panel("HouseInterstitialBadge", badgeAt, new Vector2(52, 26), OverlayStyle.Accent, layer));
+        overlay.Card.AddChild(UiKit.Text(look, "HouseInterstitialBadgeText", badgeAt, new Vector2(52, 26), "AD", 20, OverlayStyle.Card, layer + 1));
+        overlay.Card.AddChild(UiKit.Text(look, "HouseInterstitialHint", new Vector2(0, Size.Y / 2 + 34), new Vector2(Size.X, 34), "Tap the advert to find out more", 24, OverlayStyle.Muted, layer));
+        overlay.AddCloseButton(look, onClose);
         return overlay;
     }
 }

@@ -3,7 +3,7 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
-using Popshot.Game.Content;
+using Popshot.Game.Content.Art.Ui;
 
 namespace Popshot.Game.Services.Offline;
 
@@ -15,6 +15,7 @@ namespace Popshot.Game.Services.Offline;
 /// </summary>
 internal sealed class ModalOverlay
 {
+    private const float CloseSize = 56;
     private static readonly Vector2 ScreenCentre = new(Camera.ReferenceWidth / 2, Camera.ReferenceHeight / 2);
     private static readonly Vector2 ScreenSize = new(Camera.ReferenceWidth, Camera.ReferenceHeight);
 
@@ -22,7 +23,7 @@ internal sealed class ModalOverlay
     private readonly GameInputHold _hold;
     private readonly Vector2 _cardSize;
 
-    private ModalOverlay(World world, string name, Vector2 cardSize, GameAssets? assets)
+    private ModalOverlay(World world, string name, Vector2 cardSize, Picture? cardPicture)
     {
         _cardSize = cardSize;
         _root = new GameObject(name);
@@ -31,7 +32,7 @@ internal sealed class ModalOverlay
         blocker.Add(new Button());
         _root.AddChild(blocker);
         _root.AddChild(UiKit.Panel(name + "Dim", ScreenCentre, ScreenSize, OverlayStyle.Dim, OverlayStyle.ScreenLayer + 1));
-        Card = UiKit.Panel(name + "Card", ScreenCentre, cardSize, OverlayStyle.Card, OverlayStyle.ScreenLayer + 2, assets?.Ui("card"));
+        Card = UiKit.Panel(name + "Card", ScreenCentre, cardSize, OverlayStyle.Card, OverlayStyle.ScreenLayer + 2, cardPicture);
         Card.Add(new FocusScope());
         _root.AddChild(Card);
         world.Add(_root);
@@ -39,32 +40,32 @@ internal sealed class ModalOverlay
         _hold = GameInputHold.Begin(world, _root);
     }
 
+    /// <summary>The layer for the card's contents; what lies on a piece of content goes one above.</summary>
+    public static int ContentLayer => OverlayStyle.ScreenLayer + 3;
+
     /// <summary>The card in the middle of the window; what the screen shows goes in here, placed from its centre.</summary>
     public GameObject Card { get; }
 
-    /// <summary>The layer for the card's contents; captions of buttons go one above.</summary>
-    public static int ContentLayer => OverlayStyle.ScreenLayer + 3;
-
     public bool IsOpen => _root.IsAlive;
 
-    public static ModalOverlay Open(World world, string name, Vector2 cardSize, GameAssets? assets) =>
-        new(world, name, cardSize, assets);
+    /// <summary>Opens a screen whose card is drawn in the provider's colour, or as <paramref name="cardPicture"/>.</summary>
+    public static ModalOverlay Open(World world, string name, Vector2 cardSize, Picture? cardPicture = null) =>
+        new(world, name, cardSize, cardPicture);
 
-    /// <summary>The close control at the card's top right, pressed also by Escape and the gamepad's B.</summary>
-    public void AddCloseButton(Action onClose, GameAssets? assets)
-    {
-        Card.AddChild(UiKit.Button(
+    /// <summary>The close control on the card's top right corner, pressed also by Escape and the gamepad's B.</summary>
+    public void AddCloseButton(OverlayLook look, Action onClose) =>
+        Card.AddChild(UiKit.IconButton(
+            look,
             _root.Name + "Close",
-            new Vector2(_cardSize.X / 2 - 36, -_cardSize.Y / 2 + 36),
-            new Vector2(48, 48),
+            new Vector2(_cardSize.X / 2 - CloseSize * 0.3f, -_cardSize.Y / 2 + CloseSize * 0.3f),
+            CloseSize,
+            "close",
             "X",
-            OverlayStyle.Close,
-            ContentLayer,
-            assets?.Ui("close"),
+            ButtonTone.Danger,
+            ContentLayer + 2,
             onClose,
             InputKey.Escape,
             InputKey.GamepadB));
-    }
 
     public void Close()
     {

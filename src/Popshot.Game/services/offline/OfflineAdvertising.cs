@@ -1,6 +1,5 @@
 using Popshot.Engine.Core;
 using Popshot.Engine.Platform;
-using Popshot.Game.Content;
 
 namespace Popshot.Game.Services.Offline;
 
@@ -12,12 +11,12 @@ public sealed class OfflineAdvertising : IAdvertisingSdk
 {
     private string? _appId;
 
-    internal OfflineAdvertising(World world, ProviderScheduler scheduler, OfflineAdSettings settings, GameAssets? assets)
+    internal OfflineAdvertising(World world, ProviderScheduler scheduler, OfflineAdSettings settings, OverlayLook look)
     {
         World = world;
         Scheduler = scheduler;
         Settings = settings;
-        Assets = assets;
+        Look = look;
     }
 
     public OfflineAdSettings Settings { get; }
@@ -26,7 +25,7 @@ public sealed class OfflineAdvertising : IAdvertisingSdk
 
     internal ProviderScheduler Scheduler { get; }
 
-    internal GameAssets? Assets { get; }
+    internal OverlayLook Look { get; }
 
     internal bool IsInitialised => _appId is not null;
 
@@ -57,6 +56,4 @@ public sealed class OfflineAdvertising : IAdvertisingSdk
         <= 0 => false,
         var rate => Random.Range(0, 1000) < rate * 1000,
     };
-
-    internal int NextHouseAd() => Random.Range(0, HouseAds.Count);
 }

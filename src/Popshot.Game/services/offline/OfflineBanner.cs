@@ -11,7 +11,7 @@ internal sealed class OfflineBanner(OfflineAdvertising service, string adUnitId,
     {
         if (!IsLoaded || _view is { IsAlive: true })
             return;
-        _view = BannerView.Open(Service.World, position, Service.NextHouseAd(), Service.Assets);
+        _view = BannerView.Open(Service.World, position, Service.Look);
     }
 
     protected override void OnReleased() => _view?.Destroy();

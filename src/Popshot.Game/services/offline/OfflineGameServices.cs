@@ -1,6 +1,5 @@
 using Popshot.Engine.Core;
 using Popshot.Game.Common;
-using Popshot.Game.Content;
 using Popshot.Game.State;
 
 namespace Popshot.Game.Services.Offline;
@@ -14,18 +13,18 @@ public sealed class OfflineGameServices : IGameServicesSdk
 {
     private readonly World _world;
     private readonly ProviderScheduler _scheduler;
-    private readonly GameAssets? _assets;
+    private readonly OverlayLook _look;
     private readonly OfflineLocalPlayer _player;
     private GameServicesConfiguration _configuration = GameServicesConfiguration.Default;
     private AchievementStore? _store;
     private ModalOverlay? _screen;
     private GameObject? _toast;
 
-    internal OfflineGameServices(World world, ProviderScheduler scheduler, OfflineGameServicesSettings settings, GameAssets? assets)
+    internal OfflineGameServices(World world, ProviderScheduler scheduler, OfflineGameServicesSettings settings, OverlayLook look)
     {
         _world = world;
         _scheduler = scheduler;
-        _assets = assets;
+        _look = look;
         Settings = settings;
         _player = new OfflineLocalPlayer(scheduler, settings);
     }
@@ -66,13 +65,13 @@ public sealed class OfflineGameServices : IGameServicesSdk
     public void ShowAchievementsScreen()
     {
         if (CanOpenScreen())
-            _screen = AchievementsScreen.Open(_world, _store!, _assets, CloseScreen);
+            _screen = AchievementsScreen.Open(_world, _store!, _look, CloseScreen);
     }
 
     public void ShowLeaderboardScreen()
     {
         if (CanOpenScreen())
-            _screen = LeaderboardScreen.Open(_world, PlayerBest(), _assets, CloseScreen);
+            _screen = LeaderboardScreen.Open(_world, PlayerBest(), _look, CloseScreen);
     }
 
     private static int PlayerBest() => Singleton.IsLive(GameController.instance) ? GameController.instance!.highScore : 0;
@@ -84,7 +83,7 @@ public sealed class OfflineGameServices : IGameServicesSdk
     private void ShowToast(string title)
     {
         _toast?.Destroy();
-        var toast = AchievementToast.Open(_world, title, _assets);
+        var toast = AchievementToast.Open(_world, title, _look);
         _toast = toast;
         _scheduler.After(Settings.ToastSeconds, toast.Destroy);
     }

@@ -17,7 +17,7 @@ internal sealed class OfflineInterstitial(OfflineAdvertising service, string adU
             return;
         }
 
-        _card = InterstitialCard.Open(Service.World, Service.NextHouseAd(), Service.Assets, Close, LearnMore);
+        _card = InterstitialCard.Open(Service.World, Service.Look, Close, LearnMore);
     }
 
     protected override void OnReleased() => _card?.Close();

@@ -32,7 +32,7 @@ internal sealed class OfflineRewardVideo(OfflineAdvertising service, string adUn
         }
 
         TakeForShowing();
-        _card = RewardVideoCard.Open(Service.World, Service.NextHouseAd(), Service.Settings.VideoSeconds, Service.Assets, Close);
+        _card = RewardVideoCard.Open(Service.World, Service.Settings.VideoSeconds, Service.Look, Close);
     }
 
     protected override void OnReleased() => _card?.Close();

@@ -1,5 +1,4 @@
 using Popshot.Engine.Core;
-using Popshot.Game.Content;
 
 namespace Popshot.Game.Services.Offline;
 
@@ -20,16 +19,17 @@ public sealed class OfflineServices
 
     public OfflineGameServices GameServices { get; }
 
-    public static OfflineServices Install(World world, GameAssets? assets = null, OfflineAdSettings? ads = null, OfflineGameServicesSettings? gameServices = null)
+    public static OfflineServices Install(World world, OverlayLook? look = null, OfflineAdSettings? ads = null, OfflineGameServicesSettings? gameServices = null)
     {
         var host = new GameObject("OfflineServices");
         var scheduler = host.Add(new ProviderScheduler());
         world.Add(host);
         host.SurviveSceneChanges();
 
+        look ??= new OverlayLook();
         var services = new OfflineServices(
-            new OfflineAdvertising(world, scheduler, ads ?? new OfflineAdSettings(), assets),
-            new OfflineGameServices(world, scheduler, gameServices ?? new OfflineGameServicesSettings(), assets));
+            new OfflineAdvertising(world, scheduler, ads ?? new OfflineAdSettings(), look),
+            new OfflineGameServices(world, scheduler, gameServices ?? new OfflineGameServicesSettings(), look));
         ServiceProviders.Advertising = services.Advertising;
         ServiceProviders.GameServices = services.GameServices;
         GameServicesPlatform.Reset();

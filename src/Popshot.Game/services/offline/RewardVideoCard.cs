@@ -1,7 +1,7 @@
 using System.Numerics;
 using Popshot.Engine.Core;
 using Popshot.Engine.Ui;
-using Popshot.Game.Content;
+using Popshot.Game.Content.Art;
 
 namespace Popshot.Game.Services.Offline;
 
@@ -11,27 +11,27 @@ namespace Popshot.Game.Services.Offline;
 /// </summary>
 internal static class RewardVideoCard
 {
-    private static readonly Vector2 Size = new(760, 460);
+    private static readonly Vector2 Size = new(760, 520);
+    private static readonly Vector2 ScreenSize = new(420, 280);
     private const float BarWidth = 600;
 
-    public static ModalOverlay Open(World world, int houseAd, float seconds, GameAssets? assets, Action<bool> onClose)
+    public static ModalOverlay Open(World world, float seconds, OverlayLook look, Action<bool> onClose)
     {
-        var overlay = ModalOverlay.Open(world, "HouseRewardVideo", Size, assets);
+        var overlay = ModalOverlay.Open(world, "HouseRewardVideo", Size);
         int layer = ModalOverlay.ContentLayer;
         var card = overlay.Card;
-        card.AddChild(UiKit.Panel("HouseRewardVideoScreen", new Vector2(0, -40), new Vector2(660, 250), OverlayStyle.CardInset, layer));
-        card.AddChild(UiKit.Text("HouseRewardVideoBrand", new Vector2(0, -110), new Vector2(600, 70), "POPSHOT", 60, OverlayStyle.Accent, layer + 1));
-        card.AddChild(UiKit.Text("HouseRewardVideoHeadline", new Vector2(0, -40), new Vector2(600, 50), HouseAds.Headline(houseAd), 38, OverlayStyle.Text, layer + 1));
-        card.AddChild(UiKit.Text("HouseRewardVideoBody", new Vector2(0, 20), new Vector2(600, 40), HouseAds.Body(houseAd), 24, OverlayStyle.Muted, layer + 1));
-        card.AddChild(UiKit.Panel("HouseRewardVideoTrack", new Vector2(0, 120), new Vector2(BarWidth, 16), OverlayStyle.Locked, layer));
-        var bar = UiKit.Panel("HouseRewardVideoBar", new Vector2(-BarWidth / 2, 120), new Vector2(0, 16), OverlayStyle.Accent, layer + 1);
+        card.AddChild(UiKit.Text(look, "HouseRewardVideoTitle", new Vector2(0, -218), new Vector2(600, 40), "Watch to the end for your reward", 28, OverlayStyle.Accent, layer));
+        card.AddChild(UiKit.Panel("HouseRewardVideoScreen", new Vector2(0, -30), ScreenSize + new Vector2(40, 40), OverlayStyle.CardInset, layer));
+        var picture = UiKit.Panel("HouseRewardVideoPicture", new Vector2(0, -30), ScreenSize, OverlayStyle.Highlight, layer + 1, look.Picture(GameArt.AdvertCard));
+        card.AddChild(picture);
+        card.AddChild(UiKit.Panel("HouseRewardVideoTrack", new Vector2(0, 165), new Vector2(BarWidth, 16), OverlayStyle.Locked, layer));
+        var bar = UiKit.Panel("HouseRewardVideoBar", new Vector2(-BarWidth / 2, 165), new Vector2(0, 16), OverlayStyle.Accent, layer + 1);
         card.AddChild(bar);
-        var countdown = UiKit.Text("HouseRewardVideoCountdown", new Vector2(0, 170), new Vector2(600, 40), "", 28, OverlayStyle.Text, layer);
+        var countdown = UiKit.Text(look, "HouseRewardVideoCountdown", new Vector2(0, 210), new Vector2(600, 40), "", 28, OverlayStyle.Text, layer);
         card.AddChild(countdown);
 
-        var playback = new VideoPlayback(seconds, bar, BarWidth, countdown.Require<Label>(), onClose);
-        card.Add(playback);
-        overlay.AddCloseButton(playback.CloseNow, assets);
+        var playback = card.Add(new VideoPlayback(seconds, picture, bar, BarWidth, countdown.Require<Label>(), onClose));
+        overlay.AddCloseButton(look, playback.CloseNow);
         return overlay;
     }
 }
