@@ -1,0 +1,45 @@
+using Popshot.Engine.Core;
+
+namespace Popshot.Game.Services;
+
+/// <summary>
+/// The game's door to the game-services provider. Its start sets the provider up and signs the player
+/// in, every time a scene carrying it starts; the static operations go to whichever provider is active
+/// and do nothing when none is.
+/// </summary>
+public sealed class PlayGamesScript : Behaviour
+{
+    protected override void OnFirstFrame()
+    {
+        var provider = ServiceProviders.GameServices;
+        if (provider is null)
+        {
+            World.Log.Warning("no game-services provider: achievements and the leaderboard are off");
+            return;
+        }
+
+        provider.Initialise(GameServicesConfiguration.Default);
+        provider.Activate();
+        SignIn();
+    }
+
+    public static void SignIn()
+    {
+        if (GameServicesPlatform.Active is not { } provider)
+            return;
+        var player = provider.LocalPlayer;
+        player.Authenticate(static _ => { });
+        if (player.IsAuthenticated)
+            return;
+
+        // Signing in finishes later, so this asks again whenever the first request did not finish at once.
+        player.Authenticate(static _ => { });
+    }
+
+    public static void UnlockAchievement(string id) =>
+        GameServicesPlatform.Active?.ReportProgress(id, 100.0, static _ => { });
+
+    public static void ShowAchievementsUI() => GameServicesPlatform.Active?.ShowAchievementsScreen();
+
+    public static void ShowLeaderboardsUI() => GameServicesPlatform.Active?.ShowLeaderboardScreen();
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Popshot.Engine.Core;
+using Popshot.Engine.Graphics;
+using Popshot.Game.Content;
+using Popshot.Game.Content.Art;
+
+namespace Popshot.Game.Services.Offline;
+
+/// <summary>
+/// The banner strip: a standard house banner centred at the bottom of the window, inside the strip
+/// that the field leaves free under its floor (or at the top, for a banner placed there). It takes no
+/// input and outlives scene changes, like the banner it shows.
+/// </summary>
+internal static class BannerView
+{
+    /// <summary>The house banner's own shape, 728 x 90, at a height that fits the strip under the floor.</summary>
+    public static readonly Vector2 StandardSize = new(52 * 728 / 90f, 52);
+
+    public static GameObject Open(World world, AdPosition position, OverlayLook look)
+    {
+        int layer = OverlayStyle.BannerLayer;
+        var root = UiKit.Panel("HouseBanner", new Vector2(Camera.ReferenceWidth / 2, CentreY(world, position)), StandardSize, OverlayStyle.Banner, layer, look.Picture(GameArt.AdvertBanner));
+        var badgeAt = new Vector2(StandardSize.X / 2 - 18, -StandardSize.Y / 2 + 9);
+        root.AddChild(UiKit.Panel("HouseBannerBadge", badgeAt, new Vector2(30, 16), OverlayStyle.Accent, layer + 1));
+        root.AddChild(UiKit.Text(look, "HouseBannerBadgeText", badgeAt, new Vector2(30, 16), "AD", 13, OverlayStyle.Card, layer + 2));
+        world.Add(root);
+        root.SurviveSceneChanges();
+        return root;
+    }
+
+    private static float CentreY(World world, AdPosition position)
+    {
+        if (position == AdPosition.Top)
+            return StandardSize.Y / 2 + 4;
+        float stripTop = world.Camera.WorldToScreen(new Vector3(0, FieldGeometry.BannerTop, 0)).Y;
+        return (stripTop + Camera.ReferenceHeight) / 2;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Popshot.Engine.Core;
+using Popshot.Engine.Ui;
+using Popshot.Game.Content.Art;
+
+namespace Popshot.Game.Services.Offline;
+
+/// <summary>
+/// The full-window reward video: a few seconds of house advert with a progress bar and a countdown.
+/// It can be closed at any time; <c>onClose</c> hears whether it was watched to the end.
+/// </summary>
+internal static class RewardVideoCard
+{
+    private static readonly Vector2 Size = new(760, 520);
+    private static readonly Vector2 ScreenSize = new(420, 280);
+    private const float BarWidth = 600;
+
+    public static ModalOverlay Open(World world, float seconds, OverlayLook look, Action<bool> onClose)
+    {
+        var overlay = ModalOverlay.Open(world, "HouseRewardVideo", Size);
+        int layer = ModalOverlay.ContentLayer;
+        var card = overlay.Card;
+        card.AddChild(UiKit.Text(look, "HouseRewardVideoTitle", new Vector2(0, -218), new Vector2(600, 40), "Watch to the end for your reward", 28, OverlayStyle.Accent, layer));
+        card.AddChild(UiKit.Panel("HouseRewardVideoScreen", new Vector2(0, -30), ScreenSize + new Vector2(40, 40), OverlayStyle.CardInset, layer));
+        var picture = UiKit.Panel("HouseRewardVideoPicture", new Vector2(0, -30), ScreenSize, OverlayStyle.Highlight, layer + 1, look.Picture(GameArt.AdvertCard));
+        card.AddChild(picture);
+        card.AddChild(UiKit.Panel("HouseRewardVideoTrack", new Vector2(0, 165), new Vector2(BarWidth, 16), OverlayStyle.Locked, layer));
+        var bar = UiKit.Panel("HouseRewardVideoBar", new Vector2(-BarWidth / 2, 165), new Vector2(0, 16), OverlayStyle.Accent, layer + 1);
+        card.AddChild(bar);
+        var countdown = UiKit.Text(look, "HouseRewardVideoCountdown", new Vector2(0, 210), new Vector2(600, 40), "", 28, OverlayStyle.Text, layer);
+        card.AddChild(countdown);
+
+        var playback = card.Add(new VideoPlayback(seconds, picture, bar, BarWidth, countdown.Require<Label>(), onClose));
+        overlay.AddCloseButton(look, playback.CloseNow);
+        return overlay;
+    }
+}

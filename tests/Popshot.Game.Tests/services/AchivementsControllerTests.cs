@@ -1,0 +1,118 @@
+using Popshot.Engine.Core;
+using Popshot.Game.Services;
+using Popshot.Game.State;
+
+namespace Popshot.Game.Tests.Services;
+
+[Collection(ServicesCollection.Name)]
+public sealed class AchivementsControllerTests : IDisposable
+{
+    private readonly FakeGameServices _provider = new();
+    private readonly ServicesHost _game;
+
+    public AchivementsControllerTests() => _game = new ServicesHost(_ => ServiceProviders.GameServices = _provider);
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(1, GPGSIds.achievement_beginner)]
+    [InlineData(2, null)]
+    [InlineData(5, GPGSIds.achievement_intermediate)]
+    [InlineData(6, null)]
+    [InlineData(10, GPGSIds.achievement_hard_level)]
+    [InlineData(15, GPGSIds.achievement_level_guru)]
+    [InlineData(25, GPGSIds.achievement_level_master)]
+    [InlineData(39, null)]
+    [InlineData(40, GPGSIds.achievement_level_killer)]
+    [InlineData(41, null)]
+    public void ALevelWon_UnlocksItsAchievementIfItHasOne(int level, string? expected)
+    {
+        _game.Achievements.UnlockLevelAchivements(level);
+
+        Assert.Equal(expected is null ? [] : [(expected, 100.0)], _provider.Reports);
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(1, GPGSIds.achievement_new_player)]
+    [InlineData(2, GPGSIds.achievement_guardian)]
+    [InlineData(3, GPGSIds.achievement_conquerer)]
+    [InlineData(4, GPGSIds.achievement_awesome)]
+    [InlineData(5, GPGSIds.achievement_insane)]
+    [InlineData(6, null)]
+    public void ACharacterBought_UnlocksTheAchievementForTheCountOfCharactersBought(int openedPlayers, string? expected)
+    {
+        GameController.instance!.openedPlayers = openedPlayers;
+
+        _game.Achievements.UnlockPlayerAchivements();
+
+        Assert.Equal(expected is null ? [] : [(expected, 100.0)], _provider.Reports);
+    }
+
+    [Fact]
+    public void NothingIsRemembered_SoTheSameWinSendsTheSameUnlockAgain()
+    {
+        _game.Achievements.UnlockLevelAchivements(10);
+        _game.Achievements.UnlockLevelAchivements(10);
+
+        Assert.Equal([(GPGSIds.achievement_hard_level, 100.0), (GPGSIds.achievement_hard_level, 100.0)], _provider.Reports);
+    }
+
+    [Fact]
+    public void TheMenuButtons_OpenTheProvidersScreens_AndSendNoScore()
+    {
+        _game.Achievements.ShowLeaderboard();
+        _game.Achievements.ShowAchivements();
+
+        Assert.Equal(["leaderboard screen", "achievements screen"], _provider.Calls.TakeLast(2));
+        Assert.Empty(_provider.Reports);
+    }
+
+    [Fact]
+    public void ASecondController_LivesThroughItsCreation_AndRemovesItselfAtItsStart()
+    {
+        var first = _game.Achievements;
+        var copy = _game.World.Add(new GameObject("AchivementsController"));
+        copy.Add(new AchivementsController());
+        Assert.True(copy.IsAlive);
+
+        _game.Host.Step();
+
+        Assert.False(copy.IsAlive);
+        Assert.Same(first, AchivementsController.instance);
+        _game.Host.Load("Other");
+        _game.Host.Step();
+        Assert.True(first.Owner.IsAlive);
+    }
+}
+
+[Collection(ServicesCollection.Name)]
+public sealed class PlayGamesScriptTests
+{
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void ItsStart_SetsTheProviderUpThenSignsIn_AskingAgainWhenNotSignedInAtOnce(bool signsInAtOnce, int authenticateCalls)
+    {
+        var provider = new FakeGameServices { SignsInAtOnce = signsInAtOnce };
+        using var game = new ServicesHost(_ => ServiceProviders.GameServices = provider);
+
+        Assert.Equal(["initialise default", "activate", .. Enumerable.Repeat("authenticate", authenticateCalls)], provider.Calls);
+        Assert.Same(provider, GameServicesPlatform.Active);
+    }
+
+    [Fact]
+    public void WithNoProvider_EveryOperationReturnsQuietly()
+    {
+        using var game = new ServicesHost();
+
+        game.Achievements.UnlockLevelAchivements(1);
+        game.Achievements.ShowAchivements();
+        game.Achievements.ShowLeaderboard();
+        PlayGamesScript.SignIn();
+
+        Assert.Null(GameServicesPlatform.Active);
+        Assert.Equal(1, game.LogLines("no game-services provider"));
+    }
+}

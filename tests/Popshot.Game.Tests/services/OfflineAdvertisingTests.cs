@@ -1,0 +1,217 @@
+using System.Numerics;
+using Popshot.Engine.Core;
+using Popshot.Engine.Headless;
+using Popshot.Engine.Input;
+using Popshot.Engine.Ui;
+using Popshot.Game.Services;
+using Popshot.Game.Services.Offline;
+
+namespace Popshot.Game.Tests.Services;
+
+[Collection(ServicesCollection.Name)]
+public sealed class OfflineAdvertisingTests : IDisposable
+{
+    private readonly OfflineAdSettings _settings = new();
+    private readonly HeadlessHost _host;
+    private readonly OfflineAdvertising _ads;
+    private readonly List<string> _events = [];
+    private int _gamePresses;
+
+    public OfflineAdvertisingTests()
+    {
+        OfflineServices? services = null;
+        _host = new HeadlessHost(world =>
+        {
+            services = OfflineServices.Install(world, ads: _settings);
+            world.Scenes.Register("Game", w =>
+            {
+                // A control of the game beside where the advert cards sit, pressed also by keys.
+                var button = new GameObject("GameButton") { LocalPosition = new Vector3(150, 360, 0) };
+                button.Add(new UiImage { Size = new Vector2(200, 200) });
+                var control = button.Add(new Button());
+                control.Bind(() => _gamePresses++);
+                control.AddShortcut(InputKey.Escape);
+                control.AddShortcut(InputKey.Space);
+                w.Add(button);
+            });
+            world.Scenes.Register("Other", _ => { });
+        });
+        _ads = services!.Advertising;
+        _ads.Initialise("test-app");
+        _host.Load("Game");
+        _host.Step();
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        ServiceProviders.Advertising = null;
+        ServiceProviders.GameServices = null;
+    }
+
+    [Theory]
+    [InlineData(1.0, "loaded")]
+    [InlineData(0.0, "failed to load")]
+    public void ALoad_AnswersOnALaterFrame_AfterAShortRandomWait(double fillRate, string answer)
+    {
+        _settings.FillRate = fillRate;
+        for (int i = 0; i < 8; i++)
+        {
+            var ad = Watch(_ads.CreateInterstitial("unit"));
+            double start = _host.Clock.Now;
+            ad.Load(AdRequest.Empty);
+            Assert.Empty(_events);
+
+            Assert.True(_host.StepUntil(() => _events.Count > 0, 200));
+
+            Assert.Equal([answer], _events);
+            Assert.InRange(_host.Clock.Now - start, 0.3, 1.5 + 2 * HeadlessHost.FrameTime);
+            Assert.Equal(fillRate > 0, ad.IsLoaded);
+            _events.Clear();
+        }
+    }
+
+    [Fact]
+    public void AReleasedAdvert_RaisesNothingMore()
+    {
+        var ad = Watch(_ads.CreateRewardVideo("unit"));
+        ad.Load(AdRequest.Empty);
+        ad.Release();
+
+        _host.StepSeconds(3);
+
+        Assert.Empty(_events);
+        Assert.False(ad.IsLoaded);
+    }
+
+    [Theory]
+    [InlineData("escape")]
+    [InlineData("gamepad B")]
+    [InlineData("close button")]
+    public void TheInterstitialCard_KeepsTheGameFromInput_UntilItIsClosed(string way)
+    {
+        var ad = Loaded(_ads.CreateInterstitial("unit"));
+        ad.Show();
+        Assert.NotNull(_host.World.FindByName("HouseInterstitial"));
+
+        _host.Click("GameButton");
+        _host.Tap(InputKey.Space);
+        Close(way);
+        _host.Step();
+
+        Assert.Equal(0, _gamePresses);
+        Assert.Equal(["closed"], _events);
+        Assert.Null(_host.World.FindByName("HouseInterstitial"));
+        Assert.True(_host.Press("GameButton"));
+    }
+
+    [Fact]
+    public void LearnMore_TellsTheGameThePlayerLeftThroughTheAdvert_ThenCloses()
+    {
+        var ad = Loaded(_ads.CreateInterstitial("unit"));
+        ad.Show();
+
+        _host.Click("HouseInterstitialCard");
+        _host.Step();
+
+        Assert.Equal(["left the game", "closed"], _events);
+        Assert.False(ad.IsLoaded);
+    }
+
+    [Theory]
+    [InlineData(99, new[] { "earned", "closed" })]
+    [InlineData(2, new[] { "closed" })]
+    public void ARewardVideo_PaysOnlyWhenWatchedToTheEnd_EvenWithTheGameFrozen(double closeAfter, string[] expected)
+    {
+        var ad = Loaded(_ads.CreateRewardVideo("unit"));
+        _host.World.Time.Scale = 0;
+        ad.Show();
+
+        _host.StepUntil(() => _events.Count > 0 || _host.Clock.Now > closeAfter, 60 * 10);
+        if (_events.Count == 0)
+            _host.Tap(InputKey.Escape);
+        _host.Step();
+
+        Assert.Equal(expected, _events);
+        Assert.Null(_host.World.FindByName("HouseRewardVideo"));
+        Assert.Equal(0, _gamePresses);
+    }
+
+    [Fact]
+    public void AVideoThatCannotBeShown_SaysSo_AndIsUsedUp()
+    {
+        var ad = Loaded(_ads.CreateRewardVideo("unit"));
+        _settings.FailShows = true;
+
+        ad.Show();
+        _host.Step();
+
+        Assert.Equal(["failed to show"], _events);
+        Assert.False(ad.IsLoaded);
+        Assert.Null(_host.World.FindByName("HouseRewardVideo"));
+    }
+
+    [Fact]
+    public void TheBanner_SitsInTheStripUnderTheFloor_AcrossScenes_UntilReleased()
+    {
+        var banner = Loaded(_ads.CreateBanner("unit", AdPosition.Bottom));
+        banner.Show();
+        _host.Load("Other");
+        _host.Step();
+
+        var strip = _host.Find("HouseBanner").Require<UiImage>().Rect;
+        Assert.InRange(strip.TopLeft.Y, 662.4f, 720);
+        Assert.InRange(strip.TopLeft.Y + strip.Size.Y, 662.4f, 720);
+
+        banner.Release();
+        _host.Step();
+        Assert.Null(_host.World.FindByName("HouseBanner"));
+    }
+
+    private void Close(string way)
+    {
+        switch (way)
+        {
+            case "escape":
+                _host.Tap(InputKey.Escape);
+                break;
+            case "gamepad B":
+                _host.Tap(InputKey.GamepadB);
+                break;
+            default:
+                _host.Click("HouseInterstitialClose");
+                break;
+        }
+    }
+
+    private T Loaded<T>(T ad)
+        where T : IAdvert
+    {
+        Watch(ad);
+        ad.Load(AdRequest.Empty);
+        Assert.True(_host.StepUntil(() => ad.IsLoaded, 200));
+        _events.Clear();
+        return ad;
+    }
+
+    private T Watch<T>(T ad)
+        where T : IAdvert
+    {
+        ad.Loaded += (_, _) => _events.Add("loaded");
+        ad.FailedToLoad += (_, _) => _events.Add("failed to load");
+        if (ad is IInterstitialAd interstitial)
+        {
+            interstitial.Closed += (_, _) => _events.Add("closed");
+            interstitial.LeftApplication += (_, _) => _events.Add("left the game");
+        }
+
+        if (ad is IRewardVideoAd video)
+        {
+            video.FailedToShow += (_, _) => _events.Add("failed to show");
+            video.UserEarnedReward += (_, _) => _events.Add("earned");
+            video.Closed += (_, _) => _events.Add("closed");
+        }
+
+        return ad;
+    }
+}
