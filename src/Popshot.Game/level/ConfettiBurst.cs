@@ -5,8 +5,9 @@ using Popshot.Engine.Graphics;
 namespace Popshot.Game.Level;
 
 /// <summary>
-/// Confetti for a won level: coloured pieces thrown out along the top of the field that flutter down,
-/// swaying and turning. The pieces are the object's children, made by its template.
+/// Confetti for a won level: pieces thrown out along the top of the field that flutter down,
+/// swaying and turning. The pieces are the object's children, made by its template; a piece
+/// without a picture of its own is given one of the confetti colours.
 /// </summary>
 public sealed class ConfettiBurst : Behaviour
 {
@@ -36,7 +37,8 @@ public sealed class ConfettiBurst : Behaviour
         {
             var piece = children[i];
             _pieces[i] = piece.Require<SpriteRenderer>();
-            _pieces[i].Tint = Palette[random.Range(0, Palette.Length)];
+            if (_pieces[i].Picture is null)
+                _pieces[i].Tint = Palette[random.Range(0, Palette.Length)];
             _pieces[i].Rotation = random.Range(0, 360);
             piece.LocalPosition = new Vector3(random.Range(-850, 851) / 100f, random.Range(0, 120) / 100f, 0);
             _velocity[i] = new Vector2(random.Range(-150, 151) / 100f, random.Range(50, 400) / 100f);

@@ -10,8 +10,8 @@ namespace Popshot.Game.Content.Scenes;
 /// <summary>The four harpoons, by slot and kind: a point on a rope that reaches down to the floor.</summary>
 internal static class ArrowTemplates
 {
-    private static readonly Vector2 TipSize = new(0.3f, 0.42f);
-    private const float RopeWidth = 0.1f;
+    private static readonly Vector2 TipSize = new(0.375f, 0.5f);
+    private const float RopeWidth = 0.125f;
     private const float RopeTile = 0.25f;
     private const float BoxWidth = 0.16f;
 

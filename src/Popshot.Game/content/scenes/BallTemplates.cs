@@ -3,6 +3,7 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Physics;
 using Popshot.Game.Common;
+using Popshot.Game.Content.Art;
 using Popshot.Game.Field;
 
 namespace Popshot.Game.Content.Scenes;
@@ -41,7 +42,11 @@ internal sealed class BallTemplates(GameAssets assets, IReadOnlyList<Template> d
         var ball = new GameObject(ballClass, ballClass);
         var body = ball.Add(new Body { Kind = BodyKind.Dynamic });
         ball.Add(new CircleShape(radius) { IsTrigger = true });
-        Sprites.Add(ball, assets.Ball(ballClass, variant.Look), Stand(ballClass, variant.Look), new Vector2(radius * 2), Sprites.Ball);
+        var picture = assets.Ball(ballClass, variant.Look);
+
+        // A ball picture leaves a margin round the sphere for its glow.
+        float drawn = picture is null ? radius * 2 : radius * 2 / GameArt.BallFill;
+        Sprites.Add(ball, picture, Stand(ballClass, variant.Look), new Vector2(drawn), Sprites.Ball);
         ball.Add(new BallScript
         {
             myRigidBody = body,

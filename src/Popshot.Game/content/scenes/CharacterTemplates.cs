@@ -17,7 +17,7 @@ internal static class CharacterTemplates
 
     private const float BodyWidth = 0.9f;
     private const float BodyHeight = 1.75f;
-    private const float ShieldSize = 2.1f;
+    private static readonly Vector2 ShieldSize = new(1.625f, 2.25f);
 
     private static readonly Color32[] Stands =
     [
@@ -55,7 +55,7 @@ internal static class CharacterTemplates
         var arrowpos = new GameObject("arrowpos");
         character.AddChild(arrowpos);
         var shield = new GameObject("shield");
-        Sprites.Add(shield, assets.Effect("shield"), new Color32(110, 210, 255, 110), new Vector2(ShieldSize * unscaled, ShieldSize), Sprites.Shield)
+        Sprites.Add(shield, assets.Effect("shield"), new Color32(110, 210, 255, 110), new Vector2(ShieldSize.X * unscaled, ShieldSize.Y), Sprites.Shield)
             .Offset = new Vector2(0, middle);
         character.AddChild(shield);
         shield.Hide();

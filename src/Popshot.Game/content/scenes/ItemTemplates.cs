@@ -1,4 +1,5 @@
 using System.Numerics;
+using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Physics;
@@ -10,7 +11,7 @@ namespace Popshot.Game.Content.Scenes;
 /// <summary>The items a split may drop, in the balls' drop order, and the level's special item.</summary>
 internal sealed class ItemTemplates
 {
-    private static readonly Vector2 ItemSize = new(0.55f, 0.55f);
+    private static readonly Vector2 ItemSize = new(0.625f, 0.625f);
 
     private readonly GameAssets _assets;
 
@@ -31,7 +32,7 @@ internal sealed class ItemTemplates
             Dropped(Tags.Shield, new Color32(96, 210, 255)),
             Dropped(Tags.Dynamite, new Color32(220, 50, 40)),
         ];
-        Special = new Template(Tags.InGameCollectable, () => Build(Tags.InGameCollectable, new Color32(200, 110, 255), BodyKind.Kinematic));
+        Special = new Template(Tags.InGameCollectable, () => Build(Tags.InGameCollectable, new Color32(200, 110, 255), BodyKind.Kinematic, assets.Pickup));
     }
 
     public IReadOnlyList<Template> Drops { get; }
@@ -39,15 +40,28 @@ internal sealed class ItemTemplates
     /// <summary>The special item stays where the level places it: it has no gravity.</summary>
     public Template Special { get; }
 
-    private Template Dropped(string tag, Color32 stand) => new(tag, () => Build(tag, stand, BodyKind.Dynamic));
+    /// <summary>Coins, the shield and the dynamite have a sound of their own; the rest share the pick-up sound.</summary>
+    private IReadOnlyList<AudioClip> PickupSound(string tag) => tag switch
+    {
+        Tags.Coin => [_assets.Sounds.Coin],
+        Tags.Shield => [_assets.Sounds.Shield],
+        Tags.Dynamite => [_assets.Sounds.Dynamite],
+        _ => _assets.Pickup,
+    };
 
-    private GameObject Build(string tag, Color32 stand, BodyKind kind)
+    private Template Dropped(string tag, Color32 stand)
+    {
+        var sounds = PickupSound(tag);
+        return new Template(tag, () => Build(tag, stand, BodyKind.Dynamic, sounds));
+    }
+
+    private GameObject Build(string tag, Color32 stand, BodyKind kind, IReadOnlyList<AudioClip> sounds)
     {
         var item = new GameObject(tag, tag);
         item.Add(new Body { Kind = kind });
         item.Add(new BoxShape(ItemSize));
         Sprites.Add(item, _assets.Item(tag), stand, ItemSize, Sprites.Item);
-        item.Add(new CollectablesScript { collectableSounds = _assets.Pickup });
+        item.Add(new CollectablesScript { collectableSounds = sounds });
         return item;
     }
 }

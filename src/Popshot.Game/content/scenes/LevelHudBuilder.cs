@@ -19,37 +19,43 @@ internal sealed record HudParts(Label Lives, Label Score, Label Timer, Label Cou
 internal static class LevelHudBuilder
 {
     private const float TopRow = 50;
-    private const float ControlRow = 560;
+    private const float ControlRow = 556;
     private static readonly Color32 ControlStand = new(255, 255, 255, 70);
+    private static readonly Color32 StripStand = new(20, 24, 48, 150);
 
-    public static HudParts Build(World world, GameAssets assets)
+    public static HudParts Build(World world, GameLook look)
     {
+        var assets = look.Assets;
         var hud = new GameObject("Hud");
-        UiKit.Image("LivesIcon", new Vector2(56, TopRow), new Vector2(40, 40), assets.Ui("lives"), new Color32(240, 70, 90), UiKit.Hud, hud);
-        var lives = UiKit.Text("LiveText", new Vector2(130, TopRow), new Vector2(100, 48), "", 36, UiKit.Hud, hud, TextAlign.Left);
-        var score = UiKit.Text("ScoreText", new Vector2(420, TopRow), new Vector2(360, 48), "", 36, UiKit.Hud, hud, TextAlign.Left);
-        UiKit.Image("TimerIcon", new Vector2(1010, TopRow), new Vector2(40, 40), assets.Ui("timer"), new Color32(250, 220, 90), UiKit.Hud, hud);
-        var timer = UiKit.Text("LevelTimerText", new Vector2(1085, TopRow), new Vector2(100, 48), "", 36, UiKit.Hud, hud, TextAlign.Left);
-        var countdown = UiKit.Text("CountdownText", new Vector2(640, 300), new Vector2(400, 200), "", 150, UiKit.Hud + 5, hud);
-        var pause = UiKit.Button("PauseButton", new Vector2(1222, TopRow), new Vector2(64, 64), "II", assets.Ui("pause"), new Color32(40, 50, 80, 190), UiKit.Hud, hud);
+        UiKit.Image("LivesStrip", new Vector2(300, TopRow), new Vector2(540, 58), assets.Ui("hud-strip"), StripStand, UiKit.Hud, hud);
+        UiKit.Image("LivesIcon", new Vector2(62, TopRow), new Vector2(40, 40), assets.Ui("counter/heart"), new Color32(240, 70, 90), UiKit.Hud + 1, hud);
+        var lives = UiKit.Text("LiveText", new Vector2(140, TopRow), new Vector2(100, 48), "", 36, look.Hud, UiKit.Hud + 1, hud, TextAlign.Left);
+        var score = UiKit.Text("ScoreText", new Vector2(370, TopRow), new Vector2(190, 48), "", 36, look.Hud, UiKit.Hud + 1, hud, TextAlign.Left);
+        UiKit.Image("TimerStrip", new Vector2(1070, TopRow), new Vector2(190, 58), assets.Ui("hud-strip"), StripStand, UiKit.Hud, hud);
+        UiKit.Image("TimerIcon", new Vector2(1010, TopRow), new Vector2(40, 40), assets.Ui("counter/clock"), new Color32(250, 220, 90), UiKit.Hud + 1, hud);
+        var timer = UiKit.Text("LevelTimerText", new Vector2(1095, TopRow), new Vector2(100, 48), "", 36, look.Hud, UiKit.Hud + 1, hud, TextAlign.Left);
+        var countdown = UiKit.Text("CountdownText", new Vector2(640, 300), new Vector2(400, 200), "", 150, look.Hud, UiKit.Hud + 5, hud);
+        var pause = UiKit.IconButton("PauseButton", new Vector2(1222, TopRow), new Vector2(68, 68), assets.Ui("round-button/secondary/normal"), assets.Ui("icon/pause"), "II", look.Text, new Color32(40, 50, 80, 190), UiKit.Hud, hud);
         world.Add(hud);
 
-        Controls(world, assets);
+        Controls(world, look);
         return new HudParts(lives, score, timer, countdown, pause);
     }
 
-    private static void Controls(World world, GameAssets assets)
+    private static void Controls(World world, GameLook look)
     {
-        var stick = UiKit.Image("Joystick", new Vector2(190, ControlRow), new Vector2(150, 150), assets.Ui("joystick"), ControlStand, UiKit.Hud);
+        var assets = look.Assets;
+        var stick = UiKit.Image("Joystick", new Vector2(196, ControlRow), new Vector2(150, 150), assets.Ui("joystick/base"), ControlStand, UiKit.Hud);
         stick.Tag = Tags.Joystick;
-        var knob = UiKit.Image("JoystickKnob", Vector2.Zero, new Vector2(66, 66), assets.Ui("joystick-knob"), new Color32(255, 255, 255, 150), UiKit.Hud + 1, stick);
+        var knob = UiKit.Image("JoystickKnob", Vector2.Zero, new Vector2(68, 68), assets.Ui("joystick/knob"), new Color32(255, 255, 255, 150), UiKit.Hud + 1, stick);
         stick.Add(new Joystick { Knob = knob, Radius = 60 });
         world.Add(stick);
 
-        Hold(world, assets, "MoveLeftButton", Tags.MoveLeftButton, new Vector2(60, ControlRow), "<");
-        Hold(world, assets, "MoveRightButton", Tags.MoveRightButton, new Vector2(320, ControlRow), ">");
+        Hold(world, look, "MoveLeftButton", Tags.MoveLeftButton, new Vector2(62, ControlRow), assets.Ui("hold/left"), "<");
+        Hold(world, look, "MoveRightButton", Tags.MoveRightButton, new Vector2(330, ControlRow), assets.Ui("hold/right"), ">");
 
-        var shoot = UiKit.Button("ShootButton", new Vector2(1170, ControlRow), new Vector2(130, 130), "Fire", assets.Ui("shoot"), new Color32(255, 120, 80, 120), UiKit.Hud);
+        var shootPicture = assets.Ui("shoot");
+        var shoot = UiKit.Button("ShootButton", new Vector2(1168, ControlRow), new Vector2(140, 140), shootPicture is null ? "Fire" : "", look.Text, shootPicture, new Color32(255, 120, 80, 120), UiKit.Hud);
         shoot.Owner.Tag = Tags.ShootButton;
         shoot.AddShortcut(InputKey.Space);
         shoot.AddShortcut(InputKey.Up);
@@ -57,9 +63,9 @@ internal static class LevelHudBuilder
         world.Add(shoot.Owner);
     }
 
-    private static void Hold(World world, GameAssets assets, string name, string tag, Vector2 at, string caption)
+    private static void Hold(World world, GameLook look, string name, string tag, Vector2 at, Picture? picture, string caption)
     {
-        var button = UiKit.Button(name, at, new Vector2(84, 84), caption, assets.Ui(tag), ControlStand, UiKit.Hud);
+        var button = UiKit.Button(name, at, new Vector2(90, 90), picture is null ? caption : "", look.Text, picture, ControlStand, UiKit.Hud);
         button.Owner.Tag = tag;
         button.Owner.Add(new PlayerMovementScript());
         world.Add(button.Owner);

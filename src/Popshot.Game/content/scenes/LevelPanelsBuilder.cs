@@ -30,54 +30,73 @@ internal static class LevelPanelsBuilder
 {
     private static readonly Vector2 Centre = new(640, 360);
     private static readonly Vector2 Screen = new(1280, 720);
-    private static readonly Vector2 ButtonSize = new(240, 70);
+    private static readonly Vector2 ButtonSize = new(250, 76);
+    private static readonly Vector2 SmallButtonSize = new(200, 68);
     private static readonly Color32 Dim = new(8, 10, 24, 160);
     private static readonly Color32 CardStand = new(36, 44, 84, 240);
-    private static readonly Color32 Go = new(72, 190, 110);
-    private static readonly Color32 Neutral = new(80, 120, 210);
-    private static readonly Color32 Leave = new(200, 90, 80);
 
-    public static PanelParts Build(World world, GameAssets assets)
+    public static PanelParts Build(World world, GameLook look)
     {
         var backdrop = UiKit.Image("PanelBackground", Centre, Screen, null, Dim, UiKit.Backdrop);
         backdrop.Hide();
         world.Add(backdrop);
 
-        var pause = Card(assets, "PausePanel", new Vector2(440, 420));
-        UiKit.Text("PauseTitle", new Vector2(0, -150), new Vector2(400, 60), "Paused", 52, UiKit.Panel + 1, pause);
-        var resume = Control(assets, "ResumeButton", new Vector2(0, -55), "Resume", Go, pause);
-        var pauseRestart = Control(assets, "PauseRestartButton", new Vector2(0, 35), "Restart", Neutral, pause);
-        var pauseMap = Control(assets, "PauseMapButton", new Vector2(0, 125), "Map", Leave, pause);
+        var pause = Card(look, "PausePanel", new Vector2(460, 480), null, Centre);
+        Title(look, "PauseTitle", "Paused", pause, -185);
+        var resume = Control(look, "ResumeButton", new Vector2(0, -65), "Resume", Tone.Go, pause, ButtonSize);
+        var pauseRestart = Control(look, "PauseRestartButton", new Vector2(0, 35), "Restart", Tone.Other, pause, ButtonSize);
+        var pauseMap = Control(look, "PauseMapButton", new Vector2(0, 135), "Map", Tone.Leave, pause, ButtonSize);
         Open(world, pause);
 
         var finished = Dimmed("LevelFinishedPanel");
-        var finishedCard = Card(assets, "LevelFinishedCard", new Vector2(620, 380), finished, new Vector2(0, 40));
-        UiKit.Text("LevelFinishedTitle", new Vector2(0, -130), new Vector2(560, 64), "Level Complete!", 54, UiKit.Panel + 1, finishedCard);
-        UiKit.Text("EndScoreCaption", new Vector2(0, -55), new Vector2(300, 44), "Score", 32, UiKit.Panel + 1, finishedCard);
-        var endScore = UiKit.Text("EndScoreText", new Vector2(0, 0), new Vector2(400, 64), "", 60, UiKit.Panel + 1, finishedCard);
-        var next = Control(assets, "NextLevelButton", new Vector2(0, 80), "Next", Go, finishedCard);
-        var finishedRestart = Control(assets, "FinishedRestartButton", new Vector2(-160, 150), "Restart", Neutral, finishedCard, new Vector2(200, 60));
-        var finishedMap = Control(assets, "FinishedMapButton", new Vector2(160, 150), "Map", Leave, finishedCard, new Vector2(200, 60));
+        var finishedCard = Card(look, "LevelFinishedCard", new Vector2(640, 430), finished, new Vector2(0, 50));
+        Title(look, "LevelFinishedTitle", "Level Complete!", finishedCard, -185);
+        UiKit.Text("EndScoreCaption", new Vector2(0, -105), new Vector2(300, 44), "Score", 34, look.Text, UiKit.Panel + 2, finishedCard, colour: UiKit.CardInk);
+        var endScore = UiKit.Text("EndScoreText", new Vector2(0, -52), new Vector2(400, 70), "", 64, look.Hud, UiKit.Panel + 2, finishedCard);
+        var next = Control(look, "NextLevelButton", new Vector2(0, 35), "Next", Tone.Go, finishedCard, ButtonSize);
+        var finishedRestart = Control(look, "FinishedRestartButton", new Vector2(-125, 125), "Restart", Tone.Other, finishedCard, SmallButtonSize);
+        var finishedMap = Control(look, "FinishedMapButton", new Vector2(125, 125), "Map", Tone.Leave, finishedCard, SmallButtonSize);
         Open(world, finished);
 
         var died = Dimmed("PlayerDiedPanel");
-        var diedCard = Card(assets, "PlayerDiedCard", new Vector2(640, 340), died);
-        UiKit.Text("PlayerDiedTitle", new Vector2(0, -110), new Vector2(560, 64), "Out of lives", 52, UiKit.Panel + 1, diedCard);
-        var watchText = UiKit.Text("WatchVideoText", new Vector2(0, -30), new Vector2(580, 60), "Watch a video to get 2 more lives", 32, UiKit.Panel + 1, diedCard);
-        var watch = Control(assets, "WatchVideoButton", new Vector2(-145, 80), "Watch", Go, diedCard);
-        var quit = Control(assets, "QuitButton", new Vector2(145, 80), "Quit", Leave, diedCard);
+        var diedCard = Card(look, "PlayerDiedCard", new Vector2(660, 360), died, Vector2.Zero);
+        Title(look, "PlayerDiedTitle", "Out of lives", diedCard, -150);
+        var watchText = UiKit.Text("WatchVideoText", new Vector2(0, -40), new Vector2(600, 60), "Watch a video to get 2 more lives", 32, look.Text, UiKit.Panel + 2, diedCard, colour: UiKit.CardInk);
+        var watch = Control(look, "WatchVideoButton", new Vector2(-150, 75), "Watch", Tone.Go, diedCard, SmallButtonSize);
+        var quit = Control(look, "QuitButton", new Vector2(150, 75), "Quit", Tone.Leave, diedCard, SmallButtonSize);
         Open(world, died);
 
         return new PanelParts(backdrop, pause, finished, died, endScore, watchText, resume, pauseRestart, pauseMap, next, finishedRestart, finishedMap, watch, quit);
     }
 
+    private enum Tone
+    {
+        Go,
+        Other,
+        Leave,
+    }
+
     private static GameObject Dimmed(string name) => UiKit.Image(name, Centre, Screen, null, Dim, UiKit.Backdrop);
 
-    private static GameObject Card(GameAssets assets, string name, Vector2 size, GameObject? parent = null, Vector2 offset = default) =>
-        UiKit.Image(name, parent is null ? Centre + offset : offset, size, assets.Ui("panel"), CardStand, UiKit.Panel, parent);
+    private static GameObject Card(GameLook look, string name, Vector2 size, GameObject? parent, Vector2 at) =>
+        UiKit.Image(name, at, size, look.Assets.Ui("panel"), CardStand, UiKit.Panel, parent);
 
-    private static Button Control(GameAssets assets, string name, Vector2 at, string caption, Color32 stand, GameObject card, Vector2? size = null) =>
-        UiKit.Button(name, at, size ?? ButtonSize, caption, assets.Ui("button"), stand, UiKit.Panel + 2, card);
+    private static void Title(GameLook look, string name, string text, GameObject card, float y)
+    {
+        var ribbon = UiKit.Image(name + "Ribbon", new Vector2(0, y), new Vector2(400, 84), look.Assets.Ui("title-ribbon"), new Color32(240, 90, 110), UiKit.Panel + 1, card);
+        UiKit.Text(name, new Vector2(0, -6), new Vector2(380, 64), text, 44, look.Hud, UiKit.Panel + 2, ribbon);
+    }
+
+    private static Button Control(GameLook look, string name, Vector2 at, string caption, Tone tone, GameObject card, Vector2 size)
+    {
+        var (picture, stand) = tone switch
+        {
+            Tone.Go => (look.Assets.Ui("button/primary/normal"), new Color32(72, 190, 110)),
+            Tone.Leave => (look.Assets.Ui("button/danger/normal"), new Color32(200, 90, 80)),
+            _ => (look.Assets.Ui("button/secondary/normal"), new Color32(80, 120, 210)),
+        };
+        return UiKit.Button(name, at, size, caption, look.Text, picture, stand, UiKit.Panel + 2, card);
+    }
 
     private static void Open(World world, GameObject panel)
     {

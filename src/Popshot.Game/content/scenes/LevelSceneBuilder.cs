@@ -14,8 +14,9 @@ namespace Popshot.Game.Content.Scenes;
 /// </summary>
 internal static class LevelSceneBuilder
 {
-    public static void Build(World world, LevelDesign design, GameAssets assets, GameTemplates templates)
+    public static void Build(World world, LevelDesign design, GameLook look, GameTemplates templates)
     {
+        var assets = look.Assets;
         FieldBuilder.Build(world, design, assets);
 
         var followers = new List<BrickScript>();
@@ -29,8 +30,8 @@ internal static class LevelSceneBuilder
             PlaceBall(world, ball, templates.Balls);
         PlaceSpecialItem(world, design, templates.Items);
 
-        var hud = LevelHudBuilder.Build(world, assets);
-        var panels = LevelPanelsBuilder.Build(world, assets);
+        var hud = LevelHudBuilder.Build(world, look);
+        var panels = LevelPanelsBuilder.Build(world, look);
         var level = CreateController(world, design, assets, templates, hud, panels);
         Bind(level, hud, panels);
 

@@ -21,13 +21,12 @@ internal static class StartupScene
     private static readonly Vector2 Centre = new(640, 360);
     private static readonly Vector2 Screen = new(1280, 720);
 
-    public static void Build(World world, GameAssets assets, string? firstScene)
+    public static void Build(World world, GameLook look, string? firstScene)
     {
         Controller(world, "GameController", new GameController());
-        Music(world, assets);
-        Overlay(world, assets);
-        Controller(world, "ReklamController", new ReklamController());
-        Controller(world, "AchivementsController", new AchivementsController());
+        Music(world, look.Assets);
+        Overlay(world, look);
+        ServiceControllers.AddTo(world);
         Controller(world, "FirstSceneLoader", new FirstSceneLoader { firstScene = firstScene });
     }
 
@@ -48,13 +47,16 @@ internal static class StartupScene
     }
 
     /// <summary>The loading screen and the fade panel, drawn over everything else.</summary>
-    private static void Overlay(World world, GameAssets assets)
+    private static void Overlay(World world, GameLook look)
     {
+        var assets = look.Assets;
         var root = new GameObject("LoadingScreen");
         var background = UiKit.Image("LoadingBackground", Centre, Screen, assets.Ui("loading-background"), new Color32(24, 30, 64), UiKit.Overlay, root);
-        var logo = UiKit.Image("LoadingLogo", Centre + new Vector2(0, -60), new Vector2(560, 200), assets.Ui("logo"), new Color32(255, 196, 56), UiKit.Overlay + 1, root);
-        UiKit.Text("LoadingLogoText", Vector2.Zero, new Vector2(560, 200), "POPSHOT", 96, UiKit.Overlay + 2, logo);
-        var text = UiKit.Text("LoadingText", Centre + new Vector2(0, 150), new Vector2(400, 60), "Loading...", 40, UiKit.Overlay + 1, root).Owner;
+        var logoPicture = assets.Ui("logo");
+        var logo = UiKit.Image("LoadingLogo", Centre + new Vector2(0, -60), new Vector2(720, 208), logoPicture, new Color32(255, 196, 56, 0), UiKit.Overlay + 1, root);
+        if (logoPicture is null)
+            UiKit.Text("LoadingLogoText", Vector2.Zero, new Vector2(720, 208), "POPSHOT", 110, look.Hud, UiKit.Overlay + 2, logo);
+        var text = UiKit.Text("LoadingText", Centre + new Vector2(0, 150), new Vector2(400, 60), "Loading...", 44, look.Hud, UiKit.Overlay + 1, root).Owner;
         var fade = UiKit.Image("FadePanel", Centre, Screen, null, Color32.Black, UiKit.Overlay + 10, root);
         var fadeAnim = fade.Add(new Animator());
         fadeAnim.Add(new AnimationState("FadeOut", FadeOutSeconds, Easing.EaseInOut, new FadeTrack(0, 1)));

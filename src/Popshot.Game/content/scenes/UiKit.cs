@@ -14,8 +14,14 @@ internal static class UiKit
     public const int Overlay = 3000;
 
     public static readonly Color32 Ink = new(255, 255, 255);
-    public static readonly Color32 Shadow = new(20, 24, 40);
 
+    /// <summary>Text on the light inside of a panel.</summary>
+    public static readonly Color32 CardInk = new(74, 52, 120);
+
+    /// <summary>
+    /// A picture on the screen, stretched by its nine slices when it has them; while the picture is
+    /// missing it is a rectangle of <paramref name="stand"/>.
+    /// </summary>
     public static GameObject Image(string name, Vector2 at, Vector2 size, Picture? picture, Color32 stand, int layer, GameObject? parent = null)
     {
         var o = new GameObject(name) { LocalPosition = new Vector3(at, 0) };
@@ -23,6 +29,7 @@ internal static class UiKit
         {
             Picture = picture,
             Tint = picture is null ? stand : Color32.White,
+            NineSliceMargin = GameAssets.NineSliceMargin(picture),
             Size = size,
             Layer = layer,
         });
@@ -30,14 +37,15 @@ internal static class UiKit
         return o;
     }
 
-    public static Label Text(string name, Vector2 at, Vector2 size, string text, float fontSize, int layer, GameObject? parent = null, TextAlign align = TextAlign.Centre)
+    public static Label Text(string name, Vector2 at, Vector2 size, string text, float fontSize, GlyphFont? font, int layer, GameObject? parent = null, TextAlign align = TextAlign.Centre, Color32? colour = null)
     {
         var o = new GameObject(name) { LocalPosition = new Vector3(at, 0) };
         var label = o.Add(new Label
         {
             Text = text,
+            Font = font,
             FontSize = fontSize,
-            Color = Ink,
+            Color = colour ?? Ink,
             Align = align,
             Size = size,
             Layer = layer,
@@ -47,12 +55,21 @@ internal static class UiKit
     }
 
     /// <summary>A button with a caption; the scene binds its action once the level controller exists.</summary>
-    public static Button Button(string name, Vector2 at, Vector2 size, string caption, Picture? picture, Color32 stand, int layer, GameObject? parent = null)
+    public static Button Button(string name, Vector2 at, Vector2 size, string caption, GlyphFont? font, Picture? picture, Color32 stand, int layer, GameObject? parent = null)
     {
         var o = Image(name, at, size, picture, stand, layer, parent);
         var button = o.Add(new Button());
         if (caption.Length > 0)
-            Text(name + "Caption", Vector2.Zero, size, caption, MathF.Min(34, size.Y * 0.5f), layer + 1, o);
+            Text(name + "Caption", new Vector2(0, -size.Y * 0.04f), size, caption, MathF.Min(38, size.Y * 0.5f), font, layer + 1, o);
+        return button;
+    }
+
+    /// <summary>A button that shows an icon; while the icon's picture is missing it shows <paramref name="fallback"/> as text.</summary>
+    public static Button IconButton(string name, Vector2 at, Vector2 size, Picture? picture, Picture? icon, string fallback, GlyphFont? font, Color32 stand, int layer, GameObject? parent = null)
+    {
+        var button = Button(name, at, size, icon is null ? fallback : "", font, picture, stand, layer, parent);
+        if (icon is not null)
+            Image(name + "Icon", Vector2.Zero, size * 0.56f, icon, Ink, layer + 1, button.Owner);
         return button;
     }
 }
