@@ -1,0 +1,24 @@
+using Popshot.Game.Common;
+using Popshot.Game.Content.Levels;
+using Popshot.Game.Level;
+
+namespace Popshot.Game.Tests.Scenes;
+
+public class LevelFilesPlayTests
+{
+    private static readonly LevelDesign[] Levels = [.. LevelLoader.LoadAll().Select(r => r.Design!)];
+
+    public static TheoryData<int> Indices => [.. Enumerable.Range(0, SceneNames.LevelCount)];
+
+    [Theory]
+    [MemberData(nameof(Indices))]
+    public void EveryLevelOfTheGameBuildsAndPlays(int level)
+    {
+        using var game = new LevelScenario(Levels, level).Play().Untouchable();
+        Assert.True(GameplayController.smallBallsCount > 0);
+        Assert.Equal(Levels[level].Time, game.Level.levelTime, 0);
+        game.Fire();
+        game.Host.StepSeconds(3);
+        Assert.True(game.Level.levelInProgress || GameplayController.smallBallsCount == 0);
+    }
+}
