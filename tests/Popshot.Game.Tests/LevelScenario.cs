@@ -135,5 +135,12 @@ internal sealed class LevelScenario : IDisposable
         StepUntil(() => !item.IsShown, 30, $"picking up {tag}");
     }
 
+    /// <summary>The record in the save file as it stands now.</summary>
+    public GameData Saved()
+    {
+        Assert.Equal(SaveReadResult.Read, new SaveFile(Host.DataDirectory).Read(out var data));
+        return data!;
+    }
+
     public void Dispose() => Host.Dispose();
 }

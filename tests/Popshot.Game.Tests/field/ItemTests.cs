@@ -70,6 +70,7 @@ public class ItemTests
         var item = game.World.FindWithTag(Tags.InGameCollectable)!;
         game.StepUntil(() => !item.IsShown, 10, "taking the special item");
         Assert.True(game.Game.collectedItems[level]);
+        Assert.True(game.Saved().getCollectedItems()![level]);
         Assert.Equal(score, game.Level.playerScore);
         Assert.Contains("pickup", game.Host.Played);
 

@@ -25,6 +25,8 @@ public class LevelEndTests
 
         Assert.True(game.Game.levels[1]);
         Assert.Equal((120, 0), (game.Game.coins, game.Level.coins));
+        Assert.Equal(120, game.Saved().getCoins());
+        Assert.True(game.Saved().getLevels()![1]);
         Assert.False(game.Level.pauseBtn.Interactable);
         Assert.NotNull(game.World.FindByName("Reward0(Clone)"));
         Assert.NotNull(game.World.FindByName("Confetti(Clone)"));
@@ -41,6 +43,7 @@ public class LevelEndTests
 
         game.Host.Press("FinishedMapButton");
         Assert.Equal((120, 300), (game.Game.coins, game.Game.highScore));
+        Assert.Equal((120, 300), (game.Saved().getCoins(), game.Saved().getHighScore()));
     }
 
     [Fact]
@@ -73,6 +76,7 @@ public class LevelEndTests
         game.StepUntil(() => !game.Player.Owner.IsAlive, 120, "the death");
 
         Assert.Equal((1, 30, 0), (first.playerLives, game.Game.coins, first.coins));
+        Assert.Equal(30, game.Saved().getCoins());
         Assert.Equal(0, game.World.Time.Scale);
         Assert.True(LoadingScreen.instance!.fadePanel.IsShown);
         Assert.Contains(game.Host.Played, clip => clip.StartsWith("lose", StringComparison.Ordinal));
