@@ -51,6 +51,7 @@ public sealed class Animator : Behaviour
     private readonly Dictionary<string, AnimationState> _states = new(StringComparer.Ordinal);
     private AnimationState? _playing;
     private float _elapsed;
+    private long _startedInFrame = -1;
 
     public string? Current => _playing?.Name;
 
@@ -62,19 +63,23 @@ public sealed class Animator : Behaviour
         return this;
     }
 
-    /// <summary>Starts the state from its beginning and shows its first pose at once.</summary>
+    /// <summary>
+    /// Starts the state from its beginning and shows its first pose at once; it moves on from the next
+    /// frame, so a state takes as many frames whichever moment of the frame started it.
+    /// </summary>
     public void Play(string name)
     {
         if (!_states.TryGetValue(name, out var state))
             throw new KeyNotFoundException($"\"{Owner.Name}\" has no animation state \"{name}\"");
         _playing = state;
         _elapsed = 0;
+        _startedInFrame = Owner.IsInWorld ? World.Time.Frame : -1;
         Apply();
     }
 
     protected internal override void OnFrame()
     {
-        if (_playing is null || _elapsed >= _playing.Duration)
+        if (_playing is null || _elapsed >= _playing.Duration || _startedInFrame == Time.Frame)
             return;
         _elapsed += Time.UnscaledDelta;
         Apply();

@@ -7,17 +7,21 @@ namespace Popshot.Engine.Core;
 /// <summary>
 /// Game logic attached to a scene object. The engine calls its moments; within one frame the order is:
 /// <list type="number">
-/// <item>posted main-thread work, input and the presses of controls;</item>
-/// <item><see cref="OnFirstFrame"/> of objects that have not had a frame yet;</item>
-/// <item>the physics steps due (<see cref="OnPhysicsStep"/>, then motion, then contact moments);</item>
-/// <item><see cref="OnFrame"/>;</item>
-/// <item>timed sequences and calls by name that are due;</item>
+/// <item>work posted to the main thread;</item>
+/// <item>input, and the controls' handling of it: click, shortcut and focus presses run their actions here;</item>
+/// <item><see cref="OnFirstFrame"/> of shown objects that have not had a frame yet;</item>
+/// <item>each physics step due: first frames of objects created since, <see cref="OnPhysicsStep"/>, motion,
+/// then contact moments;</item>
+/// <item><see cref="OnFrame"/>, for objects that have had their first frame;</item>
+/// <item>skeletal animations move on;</item>
+/// <item>timed sequences and calls by name that are due, then destructions after a delay that are due;</item>
 /// <item>a requested scene change;</item>
 /// <item>end-of-frame destruction (<see cref="OnDestroyed"/>);</item>
-/// <item>drawing.</item>
+/// <item>the sound device moves on; then the host draws the frame.</item>
 /// </list>
-/// <see cref="OnCreated"/> runs when the object is created, at once, before the creating code goes on;
-/// <see cref="OnShown"/> and <see cref="OnHidden"/> run when the object's visibility in the scene changes.
+/// <see cref="OnCreated"/> runs when the object is created, at once, before the creating code goes on, whether
+/// the object starts shown or hidden; <see cref="OnShown"/> and <see cref="OnHidden"/> run when the object's
+/// visibility in the scene changes. Nothing runs for a hidden object but its creation and its visibility moments.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -29,6 +33,8 @@ public abstract class Behaviour : Component
     internal List<Sequence> Sequences => _sequences;
 
     internal bool HadFirstFrame { get; set; }
+
+    internal bool IsCreated { get; set; }
 
     protected GameTime Time => World.Time;
 

@@ -13,7 +13,7 @@ public enum BodyKind
 }
 
 /// <summary>
-/// Makes its object a moving body. Gravity pulls it down at 9.81 world units/s² times
+/// Makes its object a moving body. Gravity pulls a dynamic body down at 9.81 world units/s² times
 /// <see cref="GravityScale"/>. Objects without a body are static: walls, bricks, floors.
 /// </summary>
 public sealed class Body : Component
@@ -28,5 +28,5 @@ public sealed class Body : Component
 
     internal override void Register(World world) => world.Physics.AddBody(this);
 
-    internal override void Unregister(World world) => world.Physics.RemoveBody(this);
+    internal override void Unregister(World world) => world.Physics.Removed();
 }

@@ -13,8 +13,6 @@ public abstract class Shape : Component
 
     public Vector2 Offset { get; set; }
 
-    internal int ProxyIndex { get; set; } = -1;
-
     /// <summary>The world-space bounds: centre and half extents.</summary>
     internal abstract void Bounds(out Vector2 centre, out Vector2 half);
 
@@ -27,7 +25,7 @@ public abstract class Shape : Component
 
     internal override void Register(World world) => world.Physics.AddShape(this);
 
-    internal override void Unregister(World world) => world.Physics.RemoveShape(this);
+    internal override void Unregister(World world) => world.Physics.Removed();
 }
 
 public sealed class CircleShape(float radius) : Shape
