@@ -21,7 +21,7 @@ namespace Popshot.Engine.Core;
 /// </list>
 /// <see cref="OnCreated"/> runs when the object is created, at once, before the creating code goes on, whether
 /// the object starts shown or hidden; <see cref="OnShown"/> and <see cref="OnHidden"/> run when the object's
-/// visibility in the scene changes. Nothing runs for a hidden object but its creation and its visibility moments.
+/// visibility in the scene changes. A hidden object has no frame, physics, contact or sequence moments.
 /// </summary>
 public abstract class Behaviour : Component
 {
