@@ -120,8 +120,9 @@ public sealed class Label : UiElement
     /// <summary>Shows a time with no decimals, as "F0" formats it, building text only when the shown value changes.</summary>
     public void ShowWhole(float value)
     {
-        // "F0" writes a value that rounds to zero from below, and negative zero itself, as "-0".
-        double rounded = Math.Round(value, MidpointRounding.AwayFromZero);
+        // The key rounds as "F0" does (halves to even), which writes a value that rounds to zero from
+        // below, and negative zero itself, as "-0".
+        double rounded = Math.Round(value, MidpointRounding.ToEven);
         long key = (long)rounded * 2 + (rounded == 0 && float.IsNegative(value) ? 1 : 0);
         if (key == _number && _prefix is null && ReferenceEquals(Text, _formatted))
             return;
