@@ -50,12 +50,14 @@ public sealed class Animator : Behaviour
 {
     private readonly Dictionary<string, AnimationState> _states = new(StringComparer.Ordinal);
     private AnimationState? _playing;
-    private float _elapsed;
+
+    // Summed in double: sixty float frame times add up to a hair under a second.
+    private double _elapsed;
     private long _startedInFrame = -1;
 
     public string? Current => _playing?.Name;
 
-    public bool IsPlaying => _playing is not null && _elapsed < _playing.Duration;
+    public bool IsPlaying => _playing is not null && (float)_elapsed < _playing.Duration;
 
     public Animator Add(AnimationState state)
     {
@@ -79,7 +81,7 @@ public sealed class Animator : Behaviour
 
     protected internal override void OnFrame()
     {
-        if (_playing is null || _elapsed >= _playing.Duration || _startedInFrame == Time.Frame)
+        if (!IsPlaying || _startedInFrame == Time.Frame)
             return;
         _elapsed += Time.UnscaledDelta;
         Apply();
@@ -88,7 +90,7 @@ public sealed class Animator : Behaviour
     private void Apply()
     {
         var state = _playing!;
-        float t = state.Duration <= 0 ? 1 : Math.Clamp(_elapsed / state.Duration, 0, 1);
+        float t = state.Duration <= 0 ? 1 : Math.Clamp((float)_elapsed / state.Duration, 0, 1);
         t = state.Easing switch
         {
             Easing.EaseOut => 1 - (1 - t) * (1 - t),
