@@ -1,1 +1,8 @@
-return;
+using BenchmarkDotNet.Running;
+
+namespace Popshot.Bench;
+
+public static class Program
+{
+    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+}

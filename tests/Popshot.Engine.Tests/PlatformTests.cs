@@ -32,11 +32,13 @@ public class PlatformTests
         using var host = Fixture.Scene(_ => { });
         var ranOn = new List<int>();
 
-        Task.Run(() => host.World.MainThread.Post(() =>
+        var service = new Thread(() => host.World.MainThread.Post(() =>
         {
             ranOn.Add(Environment.CurrentManagedThreadId);
             host.World.MainThread.Post(() => ranOn.Add(-1));
-        })).Wait();
+        }));
+        service.Start();
+        service.Join();
         Assert.Empty(ranOn);
 
         host.Step();

@@ -101,9 +101,10 @@ public abstract class Behaviour : Component
     /// <summary>Stops every timed sequence of this behaviour.</summary>
     public void StopSequences()
     {
-        foreach (var sequence in _sequences)
-            sequence.Stop();
-        _sequences.Clear();
+        // Index loop over the count at the call: a stopped sequence's cleanup code may start another.
+        for (int i = 0, n = _sequences.Count; i < n; i++)
+            _sequences[i].Stop();
+        _sequences.RemoveAll(static s => !s.IsRunning);
     }
 
     private IEnumerable<Wait> CallAfter(MethodInfo method, float seconds)

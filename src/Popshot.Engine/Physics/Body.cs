@@ -26,7 +26,16 @@ public sealed class Body : Component
 
     public float GravityScale { get; set; } = 1f;
 
-    internal override void Register(World world) => world.Physics.AddBody(this);
+    internal override void Register(World world)
+    {
+        foreach (var c in Owner.Components)
+        {
+            if (c is Shape shape)
+                shape.Body = this;
+        }
+
+        world.Physics.AddBody(this);
+    }
 
     internal override void Unregister(World world) => world.Physics.Removed();
 }

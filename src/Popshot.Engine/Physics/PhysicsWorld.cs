@@ -36,10 +36,8 @@ public sealed class PhysicsWorld
     private readonly List<(Shape A, Shape B)> _begun = [];
     private readonly SweepAndPrune _solids = new();
     private readonly SweepAndPrune _all = new();
-
-    // Touching pairs by object ids, each with both objects' shown counts when the touch was found.
-    private Dictionary<long, long> _touching = [];
-    private Dictionary<long, long> _touchingNext = [];
+    private PairTable _touching = new();
+    private PairTable _touchingNext = new();
     private bool _needsCompacting;
 
     internal PhysicsWorld(World world) => _world = world;
@@ -72,10 +70,11 @@ public sealed class PhysicsWorld
 
     private static bool Live(Component c) => c.Owner.IsAlive && c.Owner.IsShown;
 
-    private static long Key(GameObject a, GameObject b) =>
+    // A pair of objects by their ids, and the pair's stamp: both objects' shown counts when it was found.
+    private static long Key(in Proxy a, in Proxy b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
-    private static long Stamp(GameObject a, GameObject b) =>
+    private static long Stamp(in Proxy a, in Proxy b) =>
         a.Id < b.Id ? ((long)a.ShownEpoch << 32) | (uint)b.ShownEpoch : ((long)b.ShownEpoch << 32) | (uint)a.ShownEpoch;
 
     private void Integrate(float dt)
@@ -93,22 +92,19 @@ public sealed class PhysicsWorld
 
     private void ResolveSolids()
     {
-        _solids.Clear();
         bool anyMover = false;
-        foreach (var shape in _shapes)
+        foreach (var body in _bodies)
         {
-            if (shape.IsTrigger || !Live(shape))
-                continue;
-            var body = shape.Owner.Get<Body>();
-            if (body is { Kind: BodyKind.Kinematic })
-                continue;
-            anyMover |= body is not null;
-            _solids.Add(shape, body);
+            if (body.Kind == BodyKind.Dynamic && Live(body))
+            {
+                anyMover = true;
+                break;
+            }
         }
 
         if (!anyMover)
             return;
-        _solids.Sort();
+        _solids.Gather(_shapes, static s => !s.IsTrigger && Live(s) && s.Body is not { Kind: BodyKind.Kinematic });
         int n = _solids.Count;
         for (int i = 0; i < n; i++)
         {
@@ -165,14 +161,7 @@ public sealed class PhysicsWorld
 
     private void FindContacts()
     {
-        _all.Clear();
-        foreach (var shape in _shapes)
-        {
-            if (Live(shape))
-                _all.Add(shape, shape.Owner.Get<Body>());
-        }
-
-        _all.Sort();
+        _all.Gather(_shapes, static s => Live(s));
         _touchingNext.Clear();
         int n = _all.Count;
         for (int i = 0; i < n; i++)
@@ -183,45 +172,44 @@ public sealed class PhysicsWorld
                 ref var b = ref _all[j];
                 if ((a.Body is null && b.Body is null) || a.Object == b.Object || !SweepAndPrune.OverlapY(a, b, Skin))
                     continue;
-                if (!Overlap(a.Shape, b.Shape))
+                if (!Overlap(a, b))
                     continue;
-                long key = Key(a.Object, b.Object);
-                long stamp = Stamp(a.Object, b.Object);
+                long key = Key(a, b);
+                long stamp = Stamp(a, b);
                 if (!_touchingNext.TryAdd(key, stamp))
                     continue;
-                if (_touching.TryGetValue(key, out long before) && before == stamp)
+                if (_touching.TryGet(key, out long before) && before == stamp)
                     continue;
-                _begun.Add(a.Object.Id < b.Object.Id ? (a.Shape, b.Shape) : (b.Shape, a.Shape));
+                _begun.Add(a.Id < b.Id ? (a.Shape, b.Shape) : (b.Shape, a.Shape));
             }
         }
 
         (_touching, _touchingNext) = (_touchingNext, _touching);
     }
 
-    private static bool Overlap(Shape a, Shape b)
+    /// <summary>The narrow phase, on the bounds the broad phase gathered: a circle's are its centre and radius.</summary>
+    private static bool Overlap(in Proxy a, in Proxy b)
     {
-        if (a is CircleShape ca && b is CircleShape cb)
+        if (a.IsCircle && b.IsCircle)
         {
-            float r = ca.WorldRadius + cb.WorldRadius + Skin;
-            return Vector2.DistanceSquared(ca.Centre(), cb.Centre()) <= r * r;
+            float r = a.Half.X + b.Half.X + Skin;
+            return Vector2.DistanceSquared(a.Centre, b.Centre) <= r * r;
         }
 
-        if (a is CircleShape circle)
-            return CircleTouchesBox(circle, b);
-        if (b is CircleShape circle2)
-            return CircleTouchesBox(circle2, a);
+        if (a.IsCircle)
+            return CircleTouchesBox(a, b);
+        if (b.IsCircle)
+            return CircleTouchesBox(b, a);
 
         // Two boxes: the bounds test has already decided.
         return true;
     }
 
-    private static bool CircleTouchesBox(CircleShape circle, Shape box)
+    private static bool CircleTouchesBox(in Proxy circle, in Proxy box)
     {
-        box.Bounds(out var bc, out var bh);
-        var c = circle.Centre();
-        var nearest = Vector2.Clamp(c, bc - bh, bc + bh);
-        float r = circle.WorldRadius + Skin;
-        return Vector2.DistanceSquared(c, nearest) <= r * r;
+        var nearest = Vector2.Clamp(circle.Centre, box.Centre - box.Half, box.Centre + box.Half);
+        float r = circle.Half.X + Skin;
+        return Vector2.DistanceSquared(circle.Centre, nearest) <= r * r;
     }
 
     private void Deliver()

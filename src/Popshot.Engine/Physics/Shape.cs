@@ -13,6 +13,9 @@ public abstract class Shape : Component
 
     public Vector2 Offset { get; set; }
 
+    /// <summary>The body on the same object, or null for a static shape; kept up to date by both sides' registration.</summary>
+    internal Body? Body { get; set; }
+
     /// <summary>The world-space bounds: centre and half extents.</summary>
     internal abstract void Bounds(out Vector2 centre, out Vector2 half);
 
@@ -23,7 +26,11 @@ public abstract class Shape : Component
         return new Vector2(p.X + Offset.X * MathF.Abs(s.X), p.Y + Offset.Y * MathF.Abs(s.Y));
     }
 
-    internal override void Register(World world) => world.Physics.AddShape(this);
+    internal override void Register(World world)
+    {
+        Body = Owner.Get<Body>();
+        world.Physics.AddShape(this);
+    }
 
     internal override void Unregister(World world) => world.Physics.Removed();
 }
