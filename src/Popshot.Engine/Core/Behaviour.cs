@@ -91,7 +91,10 @@ public abstract class Behaviour : Component
         return Run((IEnumerable<Wait>)method.Invoke(this, null)!);
     }
 
-    /// <summary>Calls this behaviour's parameterless operation of that name after a delay of game time.</summary>
+    /// <summary>
+    /// Calls this behaviour's parameterless operation of that name after a delay of game time. The call
+    /// waits as a timed sequence of this behaviour, so hiding or destroying the object first drops it.
+    /// </summary>
     public void CallLater(string operationName, float seconds)
     {
         var method = FindOperation(operationName);
