@@ -1,5 +1,12 @@
 using BenchmarkDotNet.Running;
 
-// Every benchmark class in this assembly is offered; pick with --filter, e.g.
-//   dotnet run -c Release --project bench/Popshot.Bench -- --filter '*Save*' --job short
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+namespace Popshot.Bench;
+
+/// <summary>
+/// Every benchmark class in this assembly is offered; pick with --filter, e.g.
+/// <c>dotnet run -c Release --project bench/Popshot.Bench -- --filter '*Save*' --job short</c>.
+/// </summary>
+public static class Program
+{
+    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+}

@@ -50,11 +50,14 @@ public sealed class Animator : Behaviour
 {
     private readonly Dictionary<string, AnimationState> _states = new(StringComparer.Ordinal);
     private AnimationState? _playing;
-    private float _elapsed;
+
+    // Summed in double: sixty float frame times add up to a hair under a second.
+    private double _elapsed;
+    private long _startedInFrame = -1;
 
     public string? Current => _playing?.Name;
 
-    public bool IsPlaying => _playing is not null && _elapsed < _playing.Duration;
+    public bool IsPlaying => _playing is not null && (float)_elapsed < _playing.Duration;
 
     public Animator Add(AnimationState state)
     {
@@ -62,19 +65,23 @@ public sealed class Animator : Behaviour
         return this;
     }
 
-    /// <summary>Starts the state from its beginning and shows its first pose at once.</summary>
+    /// <summary>
+    /// Starts the state from its beginning and shows its first pose at once; it moves on from the next
+    /// frame, so a state takes as many frames whichever moment of the frame started it.
+    /// </summary>
     public void Play(string name)
     {
         if (!_states.TryGetValue(name, out var state))
             throw new KeyNotFoundException($"\"{Owner.Name}\" has no animation state \"{name}\"");
         _playing = state;
         _elapsed = 0;
+        _startedInFrame = Owner.IsInWorld ? World.Time.Frame : -1;
         Apply();
     }
 
     protected internal override void OnFrame()
     {
-        if (_playing is null || _elapsed >= _playing.Duration)
+        if (!IsPlaying || _startedInFrame == Time.Frame)
             return;
         _elapsed += Time.UnscaledDelta;
         Apply();
@@ -83,7 +90,7 @@ public sealed class Animator : Behaviour
     private void Apply()
     {
         var state = _playing!;
-        float t = state.Duration <= 0 ? 1 : Math.Clamp(_elapsed / state.Duration, 0, 1);
+        float t = state.Duration <= 0 ? 1 : Math.Clamp((float)_elapsed / state.Duration, 0, 1);
         t = state.Easing switch
         {
             Easing.EaseOut => 1 - (1 - t) * (1 - t),

@@ -6,7 +6,9 @@ namespace Popshot.Engine.Animation;
 
 /// <summary>
 /// Plays a skeleton's animations by name and draws its bones. Animation time runs on game time times
-/// <see cref="TimeScale"/>; a tiny time scale (0.00001) holds the current pose.
+/// <see cref="TimeScale"/>, advanced once per frame after the per-frame hooks while the object is shown;
+/// a tiny time scale (0.00001) holds the current pose. A negative horizontal scale mirrors the skeleton
+/// about its object's position.
 /// </summary>
 public sealed class SkeletonAnimation : Drawable
 {
@@ -53,7 +55,6 @@ public sealed class SkeletonAnimation : Drawable
         }
     }
 
-    /// <summary>Advances the animation; called once per frame by the world's drawing pass.</summary>
     internal void Advance(float gameDelta)
     {
         if (_clip is null)
@@ -67,7 +68,6 @@ public sealed class SkeletonAnimation : Drawable
 
     internal override void Emit(RenderList list, Camera camera)
     {
-        Advance(Owner.World.Time.Delta);
         Pose();
         var scale = Owner.Scale;
         var origin = Owner.Position;
@@ -95,6 +95,12 @@ public sealed class SkeletonAnimation : Drawable
             c.Tint = Tint;
             c.FlipX = flip < 0;
         }
+    }
+
+    internal override void Register(World world)
+    {
+        base.Register(world);
+        world.Skeletons.Add(this);
     }
 
     /// <summary>World-space pose of each bone relative to the object, before its scale.</summary>

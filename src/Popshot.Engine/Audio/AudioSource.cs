@@ -11,10 +11,21 @@ public sealed class AudioSource : Component
     private AudioSystem? _system;
     private int _voice = -1;
     private float _startAt;
+    private float _volume = 1f;
 
     public AudioClip? Clip { get; set; }
 
-    public float Volume { get; set; } = 1f;
+    /// <summary>0..1; a change reaches a voice that is already playing.</summary>
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = value;
+            if (IsPlaying)
+                _system!.Output.SetVolume(_voice, value);
+        }
+    }
 
     public bool Loop { get; set; }
 

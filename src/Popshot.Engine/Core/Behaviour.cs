@@ -7,17 +7,21 @@ namespace Popshot.Engine.Core;
 /// <summary>
 /// Game logic attached to a scene object. The engine calls its moments; within one frame the order is:
 /// <list type="number">
-/// <item>posted main-thread work, input and the presses of controls;</item>
-/// <item><see cref="OnFirstFrame"/> of objects that have not had a frame yet;</item>
-/// <item>the physics steps due (<see cref="OnPhysicsStep"/>, then motion, then contact moments);</item>
-/// <item><see cref="OnFrame"/>;</item>
-/// <item>timed sequences and calls by name that are due;</item>
+/// <item>work posted to the main thread;</item>
+/// <item>input, and the controls' handling of it: click, shortcut and focus presses run their actions here;</item>
+/// <item><see cref="OnFirstFrame"/> of shown objects that have not had a frame yet;</item>
+/// <item>each physics step due: first frames of objects created since, <see cref="OnPhysicsStep"/>, motion,
+/// then contact moments;</item>
+/// <item><see cref="OnFrame"/>, for objects that have had their first frame;</item>
+/// <item>skeletal animations move on;</item>
+/// <item>timed sequences and calls by name that are due, then destructions after a delay that are due;</item>
 /// <item>a requested scene change;</item>
 /// <item>end-of-frame destruction (<see cref="OnDestroyed"/>);</item>
-/// <item>drawing.</item>
+/// <item>the sound device moves on; then the host draws the frame.</item>
 /// </list>
-/// <see cref="OnCreated"/> runs when the object is created, at once, before the creating code goes on;
-/// <see cref="OnShown"/> and <see cref="OnHidden"/> run when the object's visibility in the scene changes.
+/// <see cref="OnCreated"/> runs when the object is created, at once, before the creating code goes on, whether
+/// the object starts shown or hidden; <see cref="OnShown"/> and <see cref="OnHidden"/> run when the object's
+/// visibility in the scene changes. A hidden object has no frame, physics, contact or sequence moments.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -29,6 +33,8 @@ public abstract class Behaviour : Component
     internal List<Sequence> Sequences => _sequences;
 
     internal bool HadFirstFrame { get; set; }
+
+    internal bool IsCreated { get; set; }
 
     protected GameTime Time => World.Time;
 
@@ -85,7 +91,10 @@ public abstract class Behaviour : Component
         return Run((IEnumerable<Wait>)method.Invoke(this, null)!);
     }
 
-    /// <summary>Calls this behaviour's parameterless operation of that name after a delay of game time.</summary>
+    /// <summary>
+    /// Calls this behaviour's parameterless operation of that name after a delay of game time. The call
+    /// waits as a timed sequence of this behaviour, so hiding or destroying the object first drops it.
+    /// </summary>
     public void CallLater(string operationName, float seconds)
     {
         var method = FindOperation(operationName);
@@ -95,9 +104,10 @@ public abstract class Behaviour : Component
     /// <summary>Stops every timed sequence of this behaviour.</summary>
     public void StopSequences()
     {
-        foreach (var sequence in _sequences)
-            sequence.Stop();
-        _sequences.Clear();
+        // Index loop over the count at the call: a stopped sequence's cleanup code may start another.
+        for (int i = 0, n = _sequences.Count; i < n; i++)
+            _sequences[i].Stop();
+        _sequences.RemoveAll(static s => !s.IsRunning);
     }
 
     private IEnumerable<Wait> CallAfter(MethodInfo method, float seconds)

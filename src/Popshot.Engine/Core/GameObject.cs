@@ -50,6 +50,12 @@ public sealed class GameObject
 
     internal int Id { get; private set; }
 
+    /// <summary>Counts the times the object became shown, so contacts can tell a fresh appearance from a lasting one.</summary>
+    internal int ShownEpoch { get; private set; }
+
+    /// <summary>Its creation moments have run (or are running).</summary>
+    internal bool IsCreated { get; set; }
+
     public GameObject? Parent { get; private set; }
 
     public IReadOnlyList<GameObject> Children => _children;
@@ -97,7 +103,7 @@ public sealed class GameObject
     /// <summary>Scale in the world: the product of the scales up the tree.</summary>
     public Vector3 Scale => Parent is null ? _localScale : Parent.Scale * _localScale;
 
-    public void Move(Vector3 offset) => _localPosition += Parent is null ? offset : offset / Parent.Scale;
+    public void Move(Vector3 offset) => Position += offset;
 
     public T Add<T>(T component)
         where T : Component
@@ -144,9 +150,11 @@ public sealed class GameObject
             throw new InvalidOperationException($"\"{child.Name}\" already has a parent");
         child.Parent = this;
         _children.Add(child);
+
+        // Visibility first, so a new child of a hidden parent is created hidden rather than shown and then hidden.
+        child.RefreshShown(_shownInScene);
         if (_world is not null && !child.IsInWorld)
             _world.Adopt(child);
-        child.RefreshShown(_shownInScene);
     }
 
     /// <summary>The first child of that name, searching the whole subtree depth first.</summary>
@@ -232,6 +240,8 @@ public sealed class GameObject
         if (now == _shownInScene)
             return;
         _shownInScene = now;
+        if (now)
+            ShownEpoch++;
         if (_world is not null)
             _world.ShownChanged(this, now);
         foreach (var child in _children)

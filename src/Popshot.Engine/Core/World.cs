@@ -1,4 +1,5 @@
 using System.Numerics;
+using Popshot.Engine.Animation;
 using Popshot.Engine.Audio;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
@@ -30,7 +31,8 @@ public sealed class World : IDisposable
     private readonly List<Behaviour> _physicsBehaviours = [];
     private readonly List<Behaviour> _awaitingFirstFrame = [];
     private readonly List<GameObject> _destroyed = [];
-    private readonly List<(GameObject Target, double Due)> _destroyLater = [];
+    private readonly List<(GameObject Target, double Start, float Seconds)> _destroyLater = [];
+    private readonly HashSet<List<GameObject>> _tagListsToCompact = [];
     private int _nextId = 1;
     private bool _disposed;
 
@@ -70,7 +72,12 @@ public sealed class World : IDisposable
 
     internal DrawableSet Drawables { get; }
 
-    /// <summary>Every live object, in creation order.</summary>
+    internal List<SkeletonAnimation> Skeletons { get; } = [];
+
+    /// <summary>
+    /// Every object in the world, in creation order. A destroyed object stays listed (with
+    /// <see cref="GameObject.IsAlive"/> false) until the end of the frame.
+    /// </summary>
     public IReadOnlyList<GameObject> Objects => _objects;
 
     /// <summary>Puts a new object tree into the world; its creation moments run at once, depth first.</summary>
@@ -135,7 +142,7 @@ public sealed class World : IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         Time.BeginFrame();
-        MainThread.Drain();
+        RunPostedWork();
         Input.BeginFrame();
         Ui.HandleInput();
         RunFirstFrames();
@@ -159,6 +166,7 @@ public sealed class World : IDisposable
                 Guard(b, static x => x.OnFrame());
         }
 
+        AdvanceSkeletons();
         Sequences.ResumeDue();
         DestroyDue();
         Scenes.ApplyPending();
@@ -196,11 +204,7 @@ public sealed class World : IDisposable
     {
         RegisterComponent(c);
         if (c is Behaviour b && o.IsAlive)
-        {
-            Guard(b, static x => x.OnCreated());
-            if (o.IsShown)
-                Guard(b, static x => x.OnShown());
-        }
+            Create(b);
     }
 
     internal void ShownChanged(GameObject o, bool shown)
@@ -229,18 +233,33 @@ public sealed class World : IDisposable
         _destroyed.Add(o);
     }
 
-    internal void DestroyLater(GameObject o, float seconds) => _destroyLater.Add((o, Time.Elapsed + seconds));
+    internal void DestroyLater(GameObject o, float seconds) => _destroyLater.Add((o, Time.Elapsed, seconds));
 
     /// <summary>Removes every object that does not survive scene changes, at once.</summary>
     internal void ClearScene()
     {
-        foreach (var o in _objects)
+        // Index loop: stopping a sequence runs its cleanup code, which may create objects.
+        for (int i = 0; i < _objects.Count; i++)
         {
+            var o = _objects[i];
             if (o.Parent is null && !o.SurvivesSceneChange && o.IsAlive)
                 Destroy(o);
         }
 
         FlushDestroyed();
+    }
+
+    /// <summary>Runs a control's action or posted work, logging its fault unless faults stop the loop.</summary>
+    internal void Guard(Action action, string what, GameObject? on = null)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e) when (!RethrowFaults)
+        {
+            Log.Error(on is null ? $"{what} failed: {e}" : $"{what} of \"{on.Name}\" failed: {e}");
+        }
     }
 
     internal void Guard<T, TArg>(T target, TArg arg, Action<T, TArg> moment)
@@ -284,21 +303,33 @@ public sealed class World : IDisposable
 
     private void Create(GameObject o)
     {
+        // A child that a creation moment made from a template has been created already.
+        if (o.IsCreated)
+            return;
+        o.IsCreated = true;
+
         // Index loops: a creation moment may add components or children, which register themselves.
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is Behaviour b)
-            {
-                Guard(b, static x => x.OnCreated());
-                if (o.IsShown && o.IsAlive)
-                    Guard(b, static x => x.OnShown());
-            }
+                Create(b);
         }
 
         var children = o.Children;
         for (int i = 0; i < children.Count; i++)
             Create(children[i]);
+    }
+
+    private void Create(Behaviour b)
+    {
+        // A behaviour added by a creation moment ran its own creation as it was added.
+        if (b.IsCreated)
+            return;
+        b.IsCreated = true;
+        Guard(b, static x => x.OnCreated());
+        if (b.Owner.IsShown && b.Owner.IsAlive)
+            Guard(b, static x => x.OnShown());
     }
 
     private void RegisterComponent(Component c)
@@ -341,16 +372,33 @@ public sealed class World : IDisposable
         _awaitingFirstFrame.RemoveAll(static b => b.HadFirstFrame || !b.Owner.IsAlive);
     }
 
+    private void RunPostedWork()
+    {
+        // Only what was posted before this frame began: work posted while this runs waits for the next.
+        for (int n = MainThread.Pending; n > 0 && MainThread.TryTake(out var work); n--)
+            Guard(work, "posted work");
+    }
+
+    private void AdvanceSkeletons()
+    {
+        float delta = Time.Delta;
+        foreach (var skeleton in Skeletons)
+        {
+            if (skeleton.Owner.IsAlive && skeleton.Owner.IsShown)
+                skeleton.Advance(delta);
+        }
+    }
+
     private void DestroyDue()
     {
         for (int i = _destroyLater.Count - 1; i >= 0; i--)
         {
-            var (target, due) = _destroyLater[i];
+            var (target, start, seconds) = _destroyLater[i];
             if (!target.IsAlive)
             {
                 _destroyLater.RemoveAt(i);
             }
-            else if (Time.Elapsed >= due - 1e-9)
+            else if (GameTime.HasPassed(Time.Elapsed, start, seconds))
             {
                 _destroyLater.RemoveAt(i);
                 target.Destroy();
@@ -380,18 +428,32 @@ public sealed class World : IDisposable
             Remove(_destroyed[i]);
         _destroyed.Clear();
 
+        // One compaction per list rather than one search per object, so clearing a large scene stays linear.
         _objects.RemoveAll(static o => !o.IsInWorld);
         _frameBehaviours.RemoveAll(static b => !b.Owner.IsInWorld);
         _physicsBehaviours.RemoveAll(static b => !b.Owner.IsInWorld);
         _awaitingFirstFrame.RemoveAll(static b => !b.Owner.IsInWorld);
+        Skeletons.RemoveAll(static s => !s.Owner.IsInWorld);
+        foreach (var list in _tagListsToCompact)
+            list.RemoveAll(static o => !o.IsInWorld);
+        _tagListsToCompact.Clear();
+        Physics.Compact();
+        Drawables.Compact();
     }
 
     private void Remove(GameObject o)
     {
         if (!o.IsInWorld)
             return;
-        foreach (var child in o.Children.ToArray())
-            Remove(child);
+
+        // Backwards: each removed child leaves this list.
+        var children = o.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            if (i < children.Count)
+                Remove(children[i]);
+        }
+
         foreach (var c in o.Components)
         {
             if (c is Behaviour b)
@@ -400,7 +462,7 @@ public sealed class World : IDisposable
         }
 
         if (_byTag.TryGetValue(o.Tag, out var list))
-            list.Remove(o);
+            _tagListsToCompact.Add(list);
         if (o.Parent is { IsInWorld: true })
             o.DetachFromParent();
         o.LeaveWorld();

@@ -30,11 +30,7 @@ public abstract class Drawable : Component
         _set.Add(this);
     }
 
-    internal override void Unregister(World world)
-    {
-        world.Drawables.Remove(this);
-        _set = null;
-    }
+    internal override void Unregister(World world) => _set = null;
 }
 
 /// <summary>Every drawable of the world, kept sorted, so a frame only walks the list.</summary>
@@ -51,9 +47,10 @@ internal sealed class DrawableSet
         _sorted = false;
     }
 
-    public void Remove(Drawable d) => _items.Remove(d);
-
     public void MarkUnsorted() => _sorted = false;
+
+    /// <summary>Drops the drawables of objects that have left the world, all in one pass.</summary>
+    public void Compact() => _items.RemoveAll(static d => !d.Owner.IsInWorld);
 
     public void Collect(World world, RenderList list)
     {

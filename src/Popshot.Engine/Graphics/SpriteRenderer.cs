@@ -4,7 +4,7 @@ namespace Popshot.Engine.Graphics;
 
 /// <summary>
 /// Draws a picture in the world at its object's position, sized in world units and scaled with the
-/// object; a negative horizontal scale mirrors it.
+/// object; a negative horizontal scale mirrors it about the object's position, pivot and turn included.
 /// </summary>
 public sealed class SpriteRenderer : Drawable
 {
@@ -34,6 +34,7 @@ public sealed class SpriteRenderer : Drawable
         float ppu = camera.PixelsPerUnit;
         float w = Size.X * MathF.Abs(scale.X) * ppu;
         float h = Size.Y * MathF.Abs(scale.Y) * ppu;
+        bool mirrored = scale.X < 0;
         ref var c = ref list.Add();
         c.Kind = DrawKind.Picture;
         c.Picture = Picture;
@@ -41,11 +42,11 @@ public sealed class SpriteRenderer : Drawable
         c.Y = at.Y;
         c.Width = w;
         c.Height = h;
-        c.OriginX = Pivot.X * w;
+        c.OriginX = (mirrored ? 1 - Pivot.X : Pivot.X) * w;
         c.OriginY = Pivot.Y * h;
-        c.Rotation = Rotation;
+        c.Rotation = mirrored ? -Rotation : Rotation;
         c.Tint = Tint;
-        c.FlipX = scale.X < 0;
+        c.FlipX = mirrored;
         if (TileHeight > 0)
             c.RepeatY = Size.Y / TileHeight;
     }

@@ -19,7 +19,17 @@ public sealed class HeadlessHost : IDisposable
     private readonly bool _ownsDataDirectory;
     private readonly RenderList _renderList = new();
 
-    public HeadlessHost(Action<World>? install = null, int seed = 1, string? dataDirectory = null)
+    /// <param name="install">Puts the game into the new world.</param>
+    /// <param name="seed">Seed of the world's random source.</param>
+    /// <param name="dataDirectory">The data directory; a fresh temporary one (removed afterwards) when null.</param>
+    /// <param name="input">Wraps the scripted input, e.g. with the built-in player that drives it.</param>
+    /// <param name="logLevel">The lowest log level kept in <see cref="Log"/>.</param>
+    public HeadlessHost(
+        Action<World>? install = null,
+        int seed = 1,
+        string? dataDirectory = null,
+        Func<ScriptedInput, IInputSource>? input = null,
+        LogLevel logLevel = LogLevel.Debug)
     {
         _ownsDataDirectory = dataDirectory is null;
         dataDirectory ??= Path.Combine(Path.GetTempPath(), "popshot-headless", Guid.NewGuid().ToString("N"));
@@ -27,8 +37,9 @@ public sealed class HeadlessHost : IDisposable
         Input = new ScriptedInput();
         Audio = new RecordingAudioOutput(() => Clock.Now);
         System = new RecordingSystemServices(dataDirectory);
-        World = new World(new Devices(Clock, Input, Audio, System, new SeededRandom(seed))) { RethrowFaults = true };
-        World.Log.MinimumLevel = LogLevel.Debug;
+        var source = input is null ? Input : input(Input);
+        World = new World(new Devices(Clock, source, Audio, System, new SeededRandom(seed))) { RethrowFaults = true };
+        World.Log.MinimumLevel = logLevel;
         World.Log.AddSink(Log);
         install?.Invoke(World);
     }

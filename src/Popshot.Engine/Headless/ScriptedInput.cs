@@ -6,6 +6,7 @@ namespace Popshot.Engine.Headless;
 /// <summary>Input held and released by a test or the built-in player instead of a person.</summary>
 public sealed class ScriptedInput : IInputSource
 {
+    private static readonly InputKey[] Keys = Enum.GetValues<InputKey>();
     private readonly HashSet<InputKey> _held = [];
 
     public Vector2 Pointer { get; set; }
@@ -24,7 +25,7 @@ public sealed class ScriptedInput : IInputSource
 
     public void Poll(InputFrame frame)
     {
-        foreach (var key in Enum.GetValues<InputKey>())
+        foreach (var key in Keys)
             frame[key] = _held.Contains(key);
         frame.Pointer = Pointer;
         frame.PointerDown = PointerDown;

@@ -13,7 +13,7 @@ public enum BodyKind
 }
 
 /// <summary>
-/// Makes its object a moving body. Gravity pulls it down at 9.81 world units/s² times
+/// Makes its object a moving body. Gravity pulls a dynamic body down at 9.81 world units/s² times
 /// <see cref="GravityScale"/>. Objects without a body are static: walls, bricks, floors.
 /// </summary>
 public sealed class Body : Component
@@ -26,7 +26,16 @@ public sealed class Body : Component
 
     public float GravityScale { get; set; } = 1f;
 
-    internal override void Register(World world) => world.Physics.AddBody(this);
+    internal override void Register(World world)
+    {
+        foreach (var c in Owner.Components)
+        {
+            if (c is Shape shape)
+                shape.Body = this;
+        }
 
-    internal override void Unregister(World world) => world.Physics.RemoveBody(this);
+        world.Physics.AddBody(this);
+    }
+
+    internal override void Unregister(World world) => world.Physics.Removed();
 }

@@ -4,21 +4,26 @@ using Popshot.Engine.Core;
 namespace Popshot.Engine.Physics;
 
 /// <summary>
-/// Moves bodies and reports contacts, once per physics step. The contact rules the game relies on:
+/// Moves bodies and reports contacts, once per physics step: dynamic bodies move by their velocity
+/// under gravity, then solids are pushed out of static solids, then new contacts are found and delivered.
+/// The contact rules the game relies on:
 /// <list type="bullet">
-/// <item>A contact is an overlap of two shapes of different objects, at least one of which has a
-/// <see cref="Body"/>; static objects never touch each other. It is a trigger contact when either shape
-/// is a trigger, otherwise a solid contact.</item>
+/// <item>A contact is an overlap (or a touch within <see cref="Skin"/>) of two shapes of different
+/// objects, at least one of which has a <see cref="Body"/>; static objects never touch each other. It is
+/// a trigger contact when either shape is a trigger, otherwise a solid contact. Two objects have at most
+/// one contact at a time, however many shapes they overlap with.</item>
 /// <item>A contact that begins is reported once, to both objects (first the one created earlier, then
-/// the other), even when the first handler hides its own object: every contact found in a step is
-/// delivered. A destroyed object is not told.</item>
-/// <item>An overlap that persists is not reported again. Hidden objects take part in no contact, so an
-/// object shown again while overlapping reports a new contact.</item>
-/// <item>A dynamic body's solid shape rests on static solid shapes: it is pushed out and loses its speed
-/// into the surface.</item>
+/// the other), even when the first handler hides its own object or the other one. A destroyed object is
+/// not told.</item>
+/// <item>Hidden objects take part in no new contact: a contact found in a step is dropped, unreported to
+/// either object, when one of them was hidden or destroyed by the handler of an earlier contact of the
+/// same step.</item>
+/// <item>An overlap that persists is not reported again. An object that is hidden and shown again while
+/// overlapping reports a new contact, even when both happen between two steps.</item>
+/// <item>A dynamic body's solid shape rests on static solid shapes: it is pushed out along the axis of
+/// least overlap and loses its speed into the surface, ending exactly on the surface, so it keeps one
+/// lasting contact while it rests. Kinematic bodies are never pushed, and push nothing.</item>
 /// </list>
-/// The broad phase sorts shape bounds along x and sweeps, so cost grows about linearly with the number
-/// of shapes for a field of objects spread across it.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -29,11 +34,11 @@ public sealed class PhysicsWorld
     private readonly List<Body> _bodies = [];
     private readonly List<Shape> _shapes = [];
     private readonly List<(Shape A, Shape B)> _begun = [];
-    private HashSet<long> _touching = [];
-    private HashSet<long> _touchingNext = [];
-    private Proxy[] _proxies = new Proxy[64];
-    private float[] _keys = new float[64];
-    private int[] _order = new int[64];
+    private readonly SweepAndPrune _solids = new();
+    private readonly SweepAndPrune _all = new();
+    private PairTable _touching = new();
+    private PairTable _touchingNext = new();
+    private bool _needsCompacting;
 
     internal PhysicsWorld(World world) => _world = world;
 
@@ -41,11 +46,19 @@ public sealed class PhysicsWorld
 
     internal void AddBody(Body body) => _bodies.Add(body);
 
-    internal void RemoveBody(Body body) => _bodies.Remove(body);
-
     internal void AddShape(Shape shape) => _shapes.Add(shape);
 
-    internal void RemoveShape(Shape shape) => _shapes.Remove(shape);
+    /// <summary>Marks that shapes or bodies have left the world; they are dropped by the next <see cref="Compact"/>.</summary>
+    internal void Removed() => _needsCompacting = true;
+
+    internal void Compact()
+    {
+        if (!_needsCompacting)
+            return;
+        _needsCompacting = false;
+        _bodies.RemoveAll(static b => !b.Owner.IsInWorld);
+        _shapes.RemoveAll(static s => !s.Owner.IsInWorld);
+    }
 
     internal void Step(float dt)
     {
@@ -57,8 +70,12 @@ public sealed class PhysicsWorld
 
     private static bool Live(Component c) => c.Owner.IsAlive && c.Owner.IsShown;
 
-    private static long Key(GameObject a, GameObject b) =>
+    // A pair of objects by their ids, and the pair's stamp: both objects' shown counts when it was found.
+    private static long Key(in Proxy a, in Proxy b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
+    private static long Stamp(in Proxy a, in Proxy b) =>
+        a.Id < b.Id ? ((long)a.ShownEpoch << 32) | (uint)b.ShownEpoch : ((long)b.ShownEpoch << 32) | (uint)a.ShownEpoch;
 
     private void Integrate(float dt)
     {
@@ -75,20 +92,34 @@ public sealed class PhysicsWorld
 
     private void ResolveSolids()
     {
+        bool anyMover = false;
         foreach (var body in _bodies)
         {
-            if (body.Kind != BodyKind.Dynamic || !Live(body))
-                continue;
-            foreach (var component in body.Owner.Components)
+            if (body.Kind == BodyKind.Dynamic && Live(body))
             {
-                if (component is not Shape { IsTrigger: false } mover)
+                anyMover = true;
+                break;
+            }
+        }
+
+        if (!anyMover)
+            return;
+        _solids.Gather(_shapes, static s => !s.IsTrigger && Live(s) && s.Body is not { Kind: BodyKind.Kinematic });
+        int n = _solids.Count;
+        for (int i = 0; i < n; i++)
+        {
+            ref var a = ref _solids[i];
+            for (int j = i + 1; j < n && _solids.Reaches(i, j, 0); j++)
+            {
+                ref var b = ref _solids[j];
+                if ((a.Body is null) == (b.Body is null) || !SweepAndPrune.OverlapY(a, b, 0))
                     continue;
-                foreach (var wall in _shapes)
-                {
-                    if (wall.IsTrigger || !Live(wall) || wall.Owner.Get<Body>() is not null)
-                        continue;
-                    PushOut(body, mover, wall);
-                }
+
+                // The broad phase saw the bounds before this step's pushes; the push itself reads them afresh.
+                if (a.Body is { } moverA)
+                    PushOut(moverA, a.Shape, b.Shape);
+                else
+                    PushOut(b.Body!, b.Shape, a.Shape);
             }
         }
     }
@@ -104,109 +135,81 @@ public sealed class PhysicsWorld
         if (overlapX <= 0 || overlapY <= 0)
             return;
         var v = body.Velocity;
+        var p = body.Owner.Position;
         if (overlapY <= overlapX)
         {
-            float push = dy >= 0 ? overlapY : -overlapY;
-            body.Owner.Move(new Vector3(0, push, 0));
-            if (push > 0 ? v.Y < 0 : v.Y > 0)
+            // Placed on the surface rather than moved by the overlap, so rounding cannot leave it a hair
+            // inside or outside: a resting item stays put and keeps touching.
+            bool up = dy >= 0;
+            float surface = up ? wc.Y + wh.Y + mh.Y : wc.Y - wh.Y - mh.Y;
+            p.Y += surface - mc.Y;
+            if (up ? v.Y < 0 : v.Y > 0)
                 v.Y = 0;
         }
         else
         {
-            float push = dx >= 0 ? overlapX : -overlapX;
-            body.Owner.Move(new Vector3(push, 0, 0));
-            if (push > 0 ? v.X < 0 : v.X > 0)
+            bool right = dx >= 0;
+            float surface = right ? wc.X + wh.X + mh.X : wc.X - wh.X - mh.X;
+            p.X += surface - mc.X;
+            if (right ? v.X < 0 : v.X > 0)
                 v.X = 0;
         }
 
+        body.Owner.Position = p;
         body.Velocity = v;
     }
 
     private void FindContacts()
     {
-        int n = GatherProxies();
-        Array.Sort(_keys, _order, 0, n);
+        _all.Gather(_shapes, static s => Live(s));
         _touchingNext.Clear();
+        int n = _all.Count;
         for (int i = 0; i < n; i++)
         {
-            ref var a = ref _proxies[_order[i]];
-            for (int j = i + 1; j < n; j++)
+            ref var a = ref _all[i];
+            for (int j = i + 1; j < n && _all.Reaches(i, j, Skin); j++)
             {
-                ref var b = ref _proxies[_order[j]];
-                if (b.MinX > a.MaxX + Skin)
-                    break;
-                if (!a.Moves && !b.Moves)
+                ref var b = ref _all[j];
+                if ((a.Body is null && b.Body is null) || a.Object == b.Object || !SweepAndPrune.OverlapY(a, b, Skin))
                     continue;
-                if (a.Object == b.Object || b.MinY > a.MaxY + Skin || a.MinY > b.MaxY + Skin)
+                if (!Overlap(a, b))
                     continue;
-                if (!Overlap(a.Shape, b.Shape))
+                long key = Key(a, b);
+                long stamp = Stamp(a, b);
+                if (!_touchingNext.TryAdd(key, stamp))
                     continue;
-                long key = Key(a.Object, b.Object);
-                if (!_touchingNext.Add(key) || _touching.Contains(key))
+                if (_touching.TryGet(key, out long before) && before == stamp)
                     continue;
-                _begun.Add(a.Object.Id < b.Object.Id ? (a.Shape, b.Shape) : (b.Shape, a.Shape));
+                _begun.Add(a.Id < b.Id ? (a.Shape, b.Shape) : (b.Shape, a.Shape));
             }
         }
 
         (_touching, _touchingNext) = (_touchingNext, _touching);
     }
 
-    private int GatherProxies()
+    /// <summary>The narrow phase, on the bounds the broad phase gathered: a circle's are its centre and radius.</summary>
+    private static bool Overlap(in Proxy a, in Proxy b)
     {
-        if (_proxies.Length < _shapes.Count)
+        if (a.IsCircle && b.IsCircle)
         {
-            int size = Math.Max(_shapes.Count, _proxies.Length * 2);
-            _proxies = new Proxy[size];
-            _keys = new float[size];
-            _order = new int[size];
+            float r = a.Half.X + b.Half.X + Skin;
+            return Vector2.DistanceSquared(a.Centre, b.Centre) <= r * r;
         }
 
-        int n = 0;
-        foreach (var shape in _shapes)
-        {
-            if (!Live(shape))
-                continue;
-            shape.Bounds(out var c, out var h);
-            _proxies[n] = new Proxy
-            {
-                Shape = shape,
-                Object = shape.Owner,
-                Moves = shape.Owner.Get<Body>() is not null,
-                MinX = c.X - h.X,
-                MaxX = c.X + h.X,
-                MinY = c.Y - h.Y,
-                MaxY = c.Y + h.Y,
-            };
-            _keys[n] = c.X - h.X;
-            _order[n] = n;
-            n++;
-        }
+        if (a.IsCircle)
+            return CircleTouchesBox(a, b);
+        if (b.IsCircle)
+            return CircleTouchesBox(b, a);
 
-        return n;
+        // Two boxes: the bounds test has already decided.
+        return true;
     }
 
-    private static bool Overlap(Shape a, Shape b)
+    private static bool CircleTouchesBox(in Proxy circle, in Proxy box)
     {
-        if (a is CircleShape ca && b is CircleShape cb)
-        {
-            float r = ca.WorldRadius + cb.WorldRadius + Skin;
-            return Vector2.DistanceSquared(ca.Centre(), cb.Centre()) <= r * r;
-        }
-
-        if (a is CircleShape circle)
-            return CircleTouchesBox(circle, b);
-        if (b is CircleShape circle2)
-            return CircleTouchesBox(circle2, a);
-        return true; // two boxes: the bounds test already decided
-    }
-
-    private static bool CircleTouchesBox(CircleShape circle, Shape box)
-    {
-        box.Bounds(out var bc, out var bh);
-        var c = circle.Centre();
-        var nearest = Vector2.Clamp(c, bc - bh, bc + bh);
-        float r = circle.WorldRadius + Skin;
-        return Vector2.DistanceSquared(c, nearest) <= r * r;
+        var nearest = Vector2.Clamp(circle.Centre, box.Centre - box.Half, box.Centre + box.Half);
+        float r = circle.Half.X + Skin;
+        return Vector2.DistanceSquared(circle.Centre, nearest) <= r * r;
     }
 
     private void Deliver()
@@ -218,6 +221,8 @@ public sealed class PhysicsWorld
         for (int i = 0; i < _begun.Count; i++)
         {
             var (a, b) = _begun[i];
+            if (!Live(a) || !Live(b))
+                continue;
             bool trigger = a.IsTrigger || b.IsTrigger;
             Tell(a.Owner, b.Owner, trigger);
             Tell(b.Owner, a.Owner, trigger);
@@ -240,16 +245,5 @@ public sealed class PhysicsWorld
             else
                 _world.Guard(behaviour, other, static (x, o) => x.OnSolidContact(o));
         }
-    }
-
-    private struct Proxy
-    {
-        public Shape Shape;
-        public GameObject Object;
-        public bool Moves;
-        public float MinX;
-        public float MaxX;
-        public float MinY;
-        public float MaxY;
     }
 }

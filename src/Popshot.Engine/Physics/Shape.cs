@@ -13,7 +13,8 @@ public abstract class Shape : Component
 
     public Vector2 Offset { get; set; }
 
-    internal int ProxyIndex { get; set; } = -1;
+    /// <summary>The body on the same object, or null for a static shape; kept up to date by both sides' registration.</summary>
+    internal Body? Body { get; set; }
 
     /// <summary>The world-space bounds: centre and half extents.</summary>
     internal abstract void Bounds(out Vector2 centre, out Vector2 half);
@@ -25,9 +26,13 @@ public abstract class Shape : Component
         return new Vector2(p.X + Offset.X * MathF.Abs(s.X), p.Y + Offset.Y * MathF.Abs(s.Y));
     }
 
-    internal override void Register(World world) => world.Physics.AddShape(this);
+    internal override void Register(World world)
+    {
+        Body = Owner.Get<Body>();
+        world.Physics.AddShape(this);
+    }
 
-    internal override void Unregister(World world) => world.Physics.RemoveShape(this);
+    internal override void Unregister(World world) => world.Physics.Removed();
 }
 
 public sealed class CircleShape(float radius) : Shape

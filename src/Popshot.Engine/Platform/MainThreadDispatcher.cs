@@ -4,7 +4,7 @@ namespace Popshot.Engine.Platform;
 
 /// <summary>
 /// Outside services answer on their own threads; they post here and the frame loop runs the work on
-/// the main thread at the start of the next frame.
+/// the main thread at the start of the next frame. Work posted while that runs waits for the frame after.
 /// </summary>
 public sealed class MainThreadDispatcher
 {
@@ -14,10 +14,5 @@ public sealed class MainThreadDispatcher
 
     public int Pending => _queue.Count;
 
-    /// <summary>Runs what was posted before this call; work posted while draining waits for the next frame.</summary>
-    internal void Drain()
-    {
-        for (int n = _queue.Count; n > 0 && _queue.TryDequeue(out var work); n--)
-            work();
-    }
+    internal bool TryTake(out Action work) => _queue.TryDequeue(out work!);
 }

@@ -53,6 +53,13 @@ public sealed class GameTime
         _physicsBacklog = Math.Min(_physicsBacklog + Delta, PhysicsStep * MaxPhysicsStepsPerFrame);
     }
 
+    /// <summary>
+    /// Whether <paramref name="seconds"/> have passed between <paramref name="start"/> and
+    /// <paramref name="now"/>. Durations are floats, so the time passed is compared as a float too: a wait
+    /// of 0.4 s ends after 24 frames of 1/60 s rather than one frame late through rounding.
+    /// </summary>
+    internal static bool HasPassed(double now, double start, float seconds) => (float)(now - start) >= seconds;
+
     /// <summary>Takes one physics step from the backlog of game time, if a whole step is due.</summary>
     internal bool TakePhysicsStep()
     {

@@ -1,16 +1,18 @@
 namespace Popshot.Engine.Timing;
 
 /// <summary>
-/// A timed sequence: an iterator of <see cref="Wait"/> steps owned by a behaviour. The engine resumes it
-/// once per frame, after the per-frame hooks; it ends when its iterator finishes, when it is stopped, or
-/// when its owner's object is hidden or destroyed.
+/// A timed sequence: an iterator of <see cref="Wait"/> steps owned by a behaviour. Its first step runs as
+/// it is started; the engine then resumes it once per frame, after the per-frame hooks, from the frame
+/// after the one it was started in. It ends when its iterator finishes, when it is stopped, or when its
+/// owner's object is hidden or destroyed. How each wait ends is told on <see cref="Wait"/>.
 /// </summary>
 public sealed class Sequence
 {
     private readonly IEnumerator<Wait> _steps;
     private Wait _current;
-    private double _deadline;
+    private double _waitStart;
     private bool _waiting;
+    private bool _inStep;
 
     internal Sequence(Core.Behaviour owner, IEnumerator<Wait> steps)
     {
@@ -30,7 +32,11 @@ public sealed class Sequence
         if (!IsRunning)
             return;
         IsRunning = false;
-        _steps.Dispose();
+
+        // A step may hide its own object; the iterator cannot be disposed while it is running, so that
+        // waits until the step has returned.
+        if (!_inStep)
+            _steps.Dispose();
     }
 
     /// <summary>Runs the sequence until it waits for something not yet reached, or ends.</summary>
@@ -45,18 +51,7 @@ public sealed class Sequence
                 _waiting = false;
             }
 
-            bool more;
-            try
-            {
-                more = _steps.MoveNext();
-            }
-            catch
-            {
-                Stop();
-                throw;
-            }
-
-            if (!more)
+            if (!Step())
             {
                 Stop();
                 return;
@@ -69,25 +64,40 @@ public sealed class Sequence
                 case WaitKind.NextFrame:
                     return;
                 case WaitKind.GameSeconds:
-                    _deadline = time.Elapsed + _current.Duration;
-                    if (_current.Duration > 0)
-                        return;
+                    _waitStart = time.Elapsed;
                     break;
                 case WaitKind.RealSeconds:
-                    _deadline = time.RealTimeSinceStart + _current.Duration;
-                    break;
-                case WaitKind.Sequence:
+                    _waitStart = time.RealTimeSinceStart;
                     break;
             }
         }
     }
 
+    private bool Step()
+    {
+        _inStep = true;
+        try
+        {
+            return _steps.MoveNext();
+        }
+        catch
+        {
+            Stop();
+            throw;
+        }
+        finally
+        {
+            _inStep = false;
+            if (!IsRunning)
+                _steps.Dispose();
+        }
+    }
+
     private bool IsDue(GameTime time) => _current.Kind switch
     {
-        WaitKind.NextFrame => true,
-        WaitKind.GameSeconds => time.Elapsed >= _deadline - 1e-9,
-        WaitKind.RealSeconds => time.RealTimeSinceStart >= _deadline,
-        WaitKind.Sequence => _current.Sequence is null || !_current.Sequence.IsRunning,
+        WaitKind.GameSeconds => GameTime.HasPassed(time.Elapsed, _waitStart, _current.Duration),
+        WaitKind.RealSeconds => GameTime.HasPassed(time.RealTimeSinceStart, _waitStart, _current.Duration),
+        WaitKind.Sequence => _current.Sequence is not { IsRunning: true },
         _ => true,
     };
 }

@@ -7,8 +7,6 @@ internal sealed class SequenceScheduler(World world)
 {
     private readonly List<Sequence> _running = [];
 
-    public int Count => _running.Count;
-
     public Sequence Start(Behaviour owner, IEnumerator<Wait> steps)
     {
         var sequence = new Sequence(owner, steps) { LastRunFrame = world.Time.Frame };

@@ -38,6 +38,8 @@ public sealed class Button : Component
 
     public IReadOnlyList<InputKey> Shortcuts => _shortcuts;
 
+    internal List<InputKey> ShortcutList => _shortcuts;
+
     /// <summary>Raised when the pointer goes down on the button and when it comes up again.</summary>
     public event Action<Button>? PointerDown;
 
@@ -70,9 +72,9 @@ public sealed class Button : Component
 
         // Index loops: an action may attach or remove actions on this very button.
         for (int i = 0; i < _bound.Count; i++)
-            _bound[i]();
+            World.Guard(_bound[i], "a click action", Owner);
         for (int i = 0; i < _attached.Count; i++)
-            _attached[i]();
+            World.Guard(_attached[i], "a click action", Owner);
         return true;
     }
 

@@ -91,7 +91,10 @@ public sealed class UiImage : UiElement
 public sealed class Label : UiElement
 {
     private string? _prefix;
-    private long _number = long.MinValue;
+    private long _number;
+
+    // The text the last number produced: when anything else has been shown since, the number is shown again.
+    private string? _formatted;
 
     public string Text { get; set; } = "";
 
@@ -106,23 +109,26 @@ public sealed class Label : UiElement
     /// <summary>Shows <paramref name="prefix"/> followed by the number in plain decimal, building text only on change.</summary>
     public void ShowNumber(string prefix, long value)
     {
-        if (value == _number && ReferenceEquals(prefix, _prefix))
+        if (value == _number && ReferenceEquals(prefix, _prefix) && ReferenceEquals(Text, _formatted))
             return;
         _prefix = prefix;
         _number = value;
-        Text = prefix.Length == 0 ? value.ToString(System.Globalization.CultureInfo.InvariantCulture) : prefix + value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var digits = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Text = _formatted = prefix.Length == 0 ? digits : prefix + digits;
     }
 
     /// <summary>Shows a time with no decimals, as "F0" formats it, building text only when the shown value changes.</summary>
     public void ShowWhole(float value)
     {
-        double rounded = Math.Round(value, MidpointRounding.AwayFromZero);
-        long key = (long)rounded * 2 + (rounded == 0 && value < 0 ? 1 : 0);
-        if (key == _number && _prefix is null)
+        // The key rounds as "F0" does (halves to even), which writes a value that rounds to zero from
+        // below, and negative zero itself, as "-0".
+        double rounded = Math.Round(value, MidpointRounding.ToEven);
+        long key = (long)rounded * 2 + (rounded == 0 && float.IsNegative(value) ? 1 : 0);
+        if (key == _number && _prefix is null && ReferenceEquals(Text, _formatted))
             return;
         _prefix = null;
         _number = key;
-        Text = value.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
+        Text = _formatted = value.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     internal override void Emit(RenderList list, Camera camera)
@@ -153,18 +159,19 @@ public sealed class Label : UiElement
 /// <summary>Marks a panel whose buttons take the keyboard and gamepad focus while it is shown.</summary>
 public sealed class FocusScope : Core.Component
 {
-    internal long ShownAt { get; set; }
+    /// <summary>When the scope was last shown, as a count that only grows: the largest shown one takes the focus.</summary>
+    internal long ShownAt { get; private set; }
 
     internal override void ShownChanged(bool shown)
     {
         if (shown)
-            ShownAt = Owner.World.Time.Frame * 1_000_000 + Owner.Id;
+            ShownAt = Owner.World.Ui.NextShownStamp();
     }
 
     internal override void Register(Core.World world)
     {
         world.Ui.AddScope(this);
-        ShownAt = world.Time.Frame * 1_000_000 + Owner.Id;
+        ShownAt = world.Ui.NextShownStamp();
     }
 
     internal override void Unregister(Core.World world) => world.Ui.RemoveScope(this);

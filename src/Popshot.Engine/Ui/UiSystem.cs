@@ -20,6 +20,7 @@ public sealed class UiSystem
     private Button? _pressedByPointer;
     private Joystick? _dragged;
     private Button? _focused;
+    private long _shownStamps;
 
     internal UiSystem(World world) => _world = world;
 
@@ -57,19 +58,24 @@ public sealed class UiSystem
 
     internal void RemoveScope(FocusScope s) => _scopes.Remove(s);
 
-    /// <summary>The top-most pressable button under a point in reference pixels.</summary>
+    internal long NextShownStamp() => ++_shownStamps;
+
+    /// <summary>
+    /// The top-most shown button under a point in reference pixels, when it can be pressed. A button that
+    /// cannot be pressed still covers the ones below it, so null then.
+    /// </summary>
     public Button? ButtonAt(Vector2 point)
     {
         Button? best = null;
         foreach (var b in _buttons)
         {
-            if (!b.CanPress || b.Element is not { } e || !e.Contains(point))
+            if (!b.Owner.IsAlive || !b.Owner.IsShown || b.Element is not { } e || !e.Contains(point))
                 continue;
             if (best is null || IsAbove(e, best.Element!))
                 best = b;
         }
 
-        return best;
+        return best is { CanPress: true } ? best : null;
     }
 
     /// <summary>Moves the focus to this button (it must be pressable).</summary>
@@ -166,9 +172,10 @@ public sealed class UiSystem
         for (int i = 0; i < _buttons.Count; i++)
         {
             var b = _buttons[i];
-            foreach (var key in b.Shortcuts)
+            var shortcuts = b.ShortcutList;
+            for (int k = 0; k < shortcuts.Count; k++)
             {
-                if (input.WasPressed(key) && b.Press())
+                if (input.WasPressed(shortcuts[k]) && b.Press())
                     break;
             }
         }

@@ -25,7 +25,7 @@ public sealed class AdvertRetryTests
             var times = sdk!.RequestTimes(unit);
             Assert.Equal(6, times.Count);
             var pauses = times.Zip(times.Skip(1), (a, b) => b - a).ToList();
-            Assert.All(pauses.Zip([1.0, 2, 4, 8, 16]), p => Assert.InRange(p.First, p.Second, p.Second + Frame + 1e-9));
+            Assert.All(pauses.Zip([1.0, 2, 4, 8, 16]), p => Assert.InRange(p.First, p.Second - 1e-9, p.Second + Frame + 1e-9));
         }
     }
 
@@ -40,8 +40,8 @@ public sealed class AdvertRetryTests
         sdk!.Latest(unit).FinishLoad();
         double afterSuccess = PauseAfterFailure(game, sdk, unit);
 
-        Assert.All(pauses.Zip([1.0, 2, 4, 8, 16, 32, 60, 60]), p => Assert.InRange(p.First, p.Second, p.Second + Frame + 1e-9));
-        Assert.InRange(afterSuccess, 1, 1 + Frame + 1e-9);
+        Assert.All(pauses.Zip([1.0, 2, 4, 8, 16, 32, 60, 60]), p => Assert.InRange(p.First, p.Second - 1e-9, p.Second + Frame + 1e-9));
+        Assert.InRange(afterSuccess, 1 - 1e-9, 1 + Frame + 1e-9);
     }
 
     [Fact]
