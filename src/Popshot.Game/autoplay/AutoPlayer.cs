@@ -50,6 +50,8 @@ public sealed class AutoPlayer : IInputSource
     /// <summary>The world it plays in; set once the world exists.</summary>
     public World? World { get; set; }
 
+    internal Plan LastPlan;
+
     public void Poll(InputFrame frame)
     {
         _person?.Poll(frame);
@@ -68,9 +70,10 @@ public sealed class AutoPlayer : IInputSource
         }
 
         var plan = Think(world, PlayerScript.instance!, level);
+        LastPlan = plan;
         float x = _view.X;
-        frame[InputKey.Right] = plan.Target > x + MovePlanner.WalkStep / 2;
-        frame[InputKey.Left] = plan.Target < x - MovePlanner.WalkStep / 2;
+        frame[InputKey.Right] = plan.Target > x + SafetyGrid.WalkStep / 2;
+        frame[InputKey.Left] = plan.Target < x - SafetyGrid.WalkStep / 2;
 
         // The shoot button answers a key press, so the key goes up for a frame between two shots.
         bool press = plan.FireNow && !_shotKeyDown;
@@ -95,7 +98,7 @@ public sealed class AutoPlayer : IInputSource
             FollowHarpoons(now);
 
         bool canFire = _view.CanWalk && !_shotKeyDown && (_view.FirstReady || _view.SecondReady);
-        var limits = new PlanLimits(hold, ready, canFire, ProtectedSteps(world.Time.RealTimeSinceStart), _view.Shielded);
+        var limits = new PlanLimits(hold, ready, canFire, ProtectedSteps(world.Time.RealTimeSinceStart));
         return _planner.Choose(_view, _balls, _harpoons, limits, _random);
     }
 
@@ -120,7 +123,7 @@ public sealed class AutoPlayer : IInputSource
 
             var outcome = _harpoons.Follow(_view, _balls, harpoon.X, 0, harpoon.Tip, harpoon.Rising, harpoon.Sticky, hang);
             if (outcome.Hits)
-                _harpoons.MarkGone(outcome.Ball, outcome.HitStep + 1);
+                _balls.Split(outcome.Ball, outcome.HitStep);
             free = Math.Min(free, outcome.FreeStep);
         }
 

@@ -6,7 +6,8 @@ namespace Popshot.Game.Autoplay;
 /// Where every ball in sight will be over the next second and a half, stepped as the physics steps it:
 /// gravity, the floor's bounce to the ball's class height, the side walls, and the faces of bricks and
 /// pushing walls. A ball turns at a face only when it moves into it, which is what the game's one
-/// reaction per contact amounts to.
+/// reaction per contact amounts to. A ball that a harpoon already out will split leaves the forecast
+/// at that step.
 /// </summary>
 internal sealed class BallForecast
 {
@@ -24,10 +25,15 @@ internal sealed class BallForecast
 
     public float[] Radius { get; private set; } = new float[32];
 
+    /// <summary>The first step at which the ball is out of play; <see cref="Steps"/> while it stays.</summary>
+    public int[] Gone { get; private set; } = new int[32];
+
     /// <summary>The centre's x of ball <paramref name="ball"/> at step <paramref name="step"/> (0 is one step from now).</summary>
     public float X(int ball, int step) => _x[ball * Steps + step];
 
     public float Y(int ball, int step) => _y[ball * Steps + step];
+
+    public bool InPlay(int ball, int step) => step < Gone[ball];
 
     public void Run(FieldView view)
     {
@@ -35,13 +41,20 @@ internal sealed class BallForecast
         if (Radius.Length < BallCount)
         {
             Radius = new float[view.Balls.Length];
+            Gone = new int[view.Balls.Length];
             _x = new float[view.Balls.Length * Steps];
             _y = new float[view.Balls.Length * Steps];
         }
 
         for (int b = 0; b < BallCount; b++)
+        {
             Follow(view, b);
+            Gone[b] = Steps;
+        }
     }
+
+    /// <summary>A harpoon splits the ball at this step: it is out of play from the next one.</summary>
+    public void Split(int ball, int step) => Gone[ball] = Math.Min(Gone[ball], step + 1);
 
     private void Follow(FieldView view, int b)
     {

@@ -41,12 +41,8 @@ internal sealed class HarpoonForecast
 
     private float[] _lowestX = new float[32];
     private float[] _highestX = new float[32];
-    private int[] _goneFrom = new int[32];
 
-    /// <summary>The step from which ball <paramref name="ball"/> is no longer in play, split by a harpoon already out.</summary>
-    public int GoneFrom(int ball) => _goneFrom[ball];
-
-    /// <summary>Takes in a new ball forecast; every ball counts as in play for the whole of it.</summary>
+    /// <summary>Takes in a new ball forecast.</summary>
     public void Prepare(BallForecast balls)
     {
         int n = balls.BallCount;
@@ -54,7 +50,6 @@ internal sealed class HarpoonForecast
         {
             _lowestX = new float[balls.Radius.Length];
             _highestX = new float[balls.Radius.Length];
-            _goneFrom = new int[balls.Radius.Length];
         }
 
         for (int b = 0; b < n; b++)
@@ -70,12 +65,8 @@ internal sealed class HarpoonForecast
             float reach = balls.Radius[b] + HalfWidth + Skin;
             _lowestX[b] = lo - reach;
             _highestX[b] = hi + reach;
-            _goneFrom[b] = BallForecast.Steps;
         }
     }
-
-    /// <summary>Marks a ball as split from a step on, by a harpoon already in flight.</summary>
-    public void MarkGone(int ball, int step) => _goneFrom[ball] = Math.Min(_goneFrom[ball], step);
 
     /// <summary>The height at which a harpoon rising in this column stops, and whether it breaks what stops it.</summary>
     public static float StopHeight(FieldView view, float column, float tip, out bool breaks)
@@ -119,7 +110,7 @@ internal sealed class HarpoonForecast
                 continue;
             float r = balls.Radius[b];
             float reach = (r + Skin) * (r + Skin);
-            int until = Math.Min(Math.Min(last, _goneFrom[b] - 1), outcome.HitStep - 1);
+            int until = Math.Min(Math.Min(last, balls.Gone[b] - 1), outcome.HitStep - 1);
             for (int k = first; k <= until; k++)
             {
                 float dx = MathF.Abs(balls.X(b, k) - column) - HalfWidth;

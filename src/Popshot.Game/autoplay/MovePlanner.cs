@@ -10,77 +10,160 @@ internal struct Plan
     public bool Safe;
 }
 
+/// <summary>What limits the plans this frame: when the character may walk and fire, and what protects it.</summary>
+internal readonly record struct PlanLimits(int HoldSteps, int ReadyStep, bool CanFireNow, int ProtectedSteps);
+
 /// <summary>
-/// Chooses where to walk and when to fire. It weighs a fan of simple plans, each "walk to a spot and
-/// stand there", either firing on arrival or firing at once and then walking, against the forecast of
-/// every ball: a plan that lets a ball touch the character is out while a safe one exists; among safe
-/// plans the one whose harpoon meets a ball soonest wins, with room kept from low balls and items
-/// picked up on the way. A ball the plan's own harpoon splits is no danger after the split.
+/// Chooses where to walk and when to fire. It weighs a fan of plans, "walk to a spot, fire there and
+/// stand still while the shot lasts", and "fire here at once", against the safety grid: a plan counts
+/// only if no ball touches the character along it and a way out exists from where it ends. Among those,
+/// the harpoon that meets a ball soonest wins, with room kept from low balls and items picked up on the
+/// way. A ball the plan's own harpoon splits is no danger after the split. When no plan is safe, the
+/// player takes the step that keeps it clear the longest.
 /// </summary>
 internal sealed class MovePlanner
 {
-    public const float WalkStep = 0.11f;
-
     private const int Spots = 49;
     private const int ShotSteps = 15;
+    private const int GridPool = 6;
     private const float HardMargin = 0.1f;
     private const float SoftBand = 0.9f;
     private const float ItemReach = 0.32f;
-    private const float SplitClearance = 0.25f;
+    private const float StayBonus = 0.4f;
 
+    private static readonly HarpoonOutcome NoShot = new() { Ball = HarpoonOutcome.None, HitStep = int.MaxValue, EndStep = 0 };
+
+    private readonly SafetyGrid[] _grids = new SafetyGrid[GridPool];
     private readonly int[] _lowStart = new int[BallForecast.Steps + 1];
     private int[] _low = new int[256];
-
+    private int _gridsBuilt;
     private float _lastTarget = float.NaN;
+
+    public MovePlanner()
+    {
+        for (int i = 0; i < _grids.Length; i++)
+            _grids[i] = new SafetyGrid();
+    }
 
     public Plan Choose(FieldView view, BallForecast balls, HarpoonForecast harpoons, in PlanLimits limits, Random random)
     {
+        _gridsBuilt = 0;
+        var grid = Grid(view, balls, -1, limits);
         GatherLowBalls(view, balls);
-        float x0 = view.X;
-        float lo = FieldGeometry.InnerLeft + view.HalfWidth;
-        float hi = FieldGeometry.InnerRight - view.HalfWidth;
 
-        var best = new Plan { Target = x0 };
+        var best = Escape(view, grid, limits.HoldSteps, out int bestLife);
         float bestScore = float.NegativeInfinity;
+        int hold = limits.HoldSteps;
 
-        HarpoonOutcome now = default;
         if (limits.CanFireNow)
-            now = harpoons.Follow(view, balls, x0, 0, view.TipStart, rising: true, view.Sticky, 0);
-
-        for (int i = 0; i <= Spots; i++)
         {
-            float target = i == Spots ? x0 : lo + (hi - lo) * i / (Spots - 1);
-            float travel = MathF.Abs(target - x0);
-            int arrive = limits.HoldSteps + (int)MathF.Ceiling(travel / WalkStep);
-            int fireAt = Math.Max(arrive, limits.ReadyStep);
-
-            HarpoonOutcome shot = default;
-            bool shoots = fireAt < BallForecast.Steps - 5;
-            if (shoots)
-                shot = harpoons.Follow(view, balls, target, fireAt, view.TipStart, rising: true, view.Sticky, 0);
-            float score = Score(view, balls, harpoons, limits, x0, limits.HoldSteps, target, shoots ? shot : NoShot, out bool safe);
-            score += Preference(target, travel, random);
-            if (score > bestScore)
+            var now = harpoons.Follow(view, balls, view.X, 0, view.TipStart, rising: true, view.Sticky, 0);
+            float worth = Worth(now);
+            if (worth > 0)
             {
-                bestScore = score;
-                best = new Plan { Target = target, FireNow = shoots && fireAt == 0 && Worth(shot) > 0, Safe = safe };
-            }
-
-            if (!limits.CanFireNow || Worth(now) <= 0)
-                continue;
-            score = Score(view, balls, harpoons, limits, x0, ShotSteps, target, now, out safe) + Preference(target, travel, random);
-            if (score > bestScore)
-            {
-                bestScore = score;
-                best = new Plan { Target = target, FireNow = true, Safe = safe };
+                float score = worth + Comfort(view, balls, view.X, 0, now) + Preference(view.X, 0, random);
+                Consider(new Plan { Target = view.X, FireNow = true }, Life(view, balls, limits, 0, 0, ShotSteps, now), score, ref best, ref bestLife, ref bestScore);
             }
         }
 
+        for (int i = 0; i <= Spots; i++)
+        {
+            float spot = i == Spots ? view.X : grid.ColumnX(grid.First + (grid.Last - grid.First) * i / (Spots - 1));
+            int column = grid.ColumnOf(spot);
+            float target = grid.ColumnX(column);
+            int arrive = hold + Math.Abs(column);
+            int fireAt = Math.Max(arrive, limits.ReadyStep);
+            var shot = fireAt < BallForecast.Steps - 5
+                ? harpoons.Follow(view, balls, target, fireAt, view.TipStart, rising: true, view.Sticky, 0)
+                : NoShot;
+            float worth = Worth(shot);
+            if (worth <= 0)
+                shot = NoShot;
+            int end = worth > 0 ? fireAt + ShotSteps : arrive;
+            int life = Life(view, balls, limits, hold, column, end, shot);
+            if (life < bestLife)
+                continue;
+            float score = worth + Comfort(view, balls, target, hold, shot) + Pull(balls, target) + Preference(target, Math.Abs(target - view.X), random);
+            Consider(new Plan { Target = target, FireNow = worth > 0 && fireAt == 0 }, life, score, ref best, ref bestLife, ref bestScore);
+        }
+
+        best.Safe = bestLife >= BallForecast.Steps;
         _lastTarget = best.Target;
         return best;
     }
 
-    private static readonly HarpoonOutcome NoShot = new() { Ball = HarpoonOutcome.None, HitStep = int.MaxValue, EndStep = 0 };
+    /// <summary>A plan that keeps the character clear for longer wins; between plans that last equally, the better score.</summary>
+    private static void Consider(in Plan plan, int life, float score, ref Plan best, ref int bestLife, ref float bestScore)
+    {
+        if (life < bestLife || life == bestLife && score <= bestScore)
+            return;
+        best = plan;
+        bestLife = life;
+        bestScore = score;
+    }
+
+    /// <summary>
+    /// How many steps the plan keeps the character clear: standing for <paramref name="hold"/> steps,
+    /// walking to <paramref name="column"/> and staying there until <paramref name="end"/>, then taking the
+    /// best way out from there. A plan that lasts the whole forecast is safe.
+    /// </summary>
+    private int Life(FieldView view, BallForecast balls, in PlanLimits limits, int hold, int column, int end, in HarpoonOutcome shot)
+    {
+        var grid = _grids[0];
+        var after = shot.Hits ? Grid(view, balls, shot.Ball, limits) : grid;
+        int c = 0;
+        int last = Math.Min(end, BallForecast.Steps);
+        for (int k = 0; k < last; k++)
+        {
+            if (k >= hold && c != column)
+                c += Math.Sign(column - c);
+            if ((k <= shot.HitStep ? grid : after).Touched(k, c))
+                return k;
+        }
+
+        return last >= BallForecast.Steps ? last : last + (shot.Hits && shot.HitStep < end ? after : grid).Life(last, c);
+    }
+
+    /// <summary>The way out when nothing better offers: the step that keeps the character clear the longest.</summary>
+    private static Plan Escape(FieldView view, SafetyGrid grid, int hold, out int life)
+    {
+        life = -1;
+        if (hold > 0)
+        {
+            life = 0;
+            return new Plan { Target = view.X };
+        }
+
+        int bestMove = 0;
+        for (int move = -1; move <= 1; move++)
+        {
+            int c = Math.Clamp(move, grid.First, grid.Last);
+            if (grid.Life(0, c) > life)
+            {
+                life = grid.Life(0, c);
+                bestMove = move;
+            }
+        }
+
+        return new Plan { Target = grid.ColumnX(bestMove * 4) };
+    }
+
+    /// <summary>The safety grid without one ball (or, for -1, with all), built once a frame as plans ask.</summary>
+    private SafetyGrid Grid(FieldView view, BallForecast balls, int without, in PlanLimits limits)
+    {
+        for (int i = 0; i < _gridsBuilt; i++)
+        {
+            if (_grids[i].Without == without)
+                return _grids[i];
+        }
+
+        // Out of grids, a plan is judged with every ball in play: stricter, never looser.
+        if (_gridsBuilt == _grids.Length)
+            return _grids[0];
+        var grid = _grids[_gridsBuilt++];
+        grid.Build(view, balls, HardMargin, without, limits.ProtectedSteps);
+        return grid;
+    }
 
     /// <summary>A harpoon that splits a ball soon is worth most; one that only breaks a brick, less.</summary>
     private static float Worth(in HarpoonOutcome shot)
@@ -97,53 +180,34 @@ internal sealed class MovePlanner
     {
         float score = -0.03f * travel + (float)random.NextDouble() * 0.01f;
         if (!float.IsNaN(_lastTarget) && MathF.Abs(target - _lastTarget) < 0.4f)
-            score += 0.4f;
+            score += StayBonus;
         return score;
     }
 
-    private float Score(FieldView view, BallForecast balls, HarpoonForecast harpoons, in PlanLimits limits, float x0, int hold, float target, in HarpoonOutcome shot, out bool safe)
+    /// <summary>Room from low balls along the walk to <paramref name="target"/>, and the items taken on the way.</summary>
+    private float Comfort(FieldView view, BallForecast balls, float target, int hold, in HarpoonOutcome shot)
     {
-        int spared = shot.Hits && balls.Y(shot.Ball, shot.HitStep) - balls.Radius[shot.Ball] > view.Head + SplitClearance ? shot.Ball : -1;
-        float x = x0;
+        float x = view.X;
         float soft = 0;
         float items = 0;
         long taken = 0;
-        float penalty = 0;
-        int firstTouch = BallForecast.Steps;
         for (int k = 0; k < BallForecast.Steps; k++)
         {
             if (k >= hold)
-                x += Math.Clamp(target - x, -WalkStep, WalkStep);
+                x += Math.Clamp(target - x, -SafetyGrid.WalkStep, SafetyGrid.WalkStep);
             float weight = 1f - 0.6f * k / BallForecast.Steps;
             for (int e = _lowStart[k]; e < _lowStart[k + 1]; e++)
             {
                 int b = _low[e];
-                if (k >= harpoons.GoneFrom(b) || b == spared && k >= shot.HitStep)
+                if (!balls.InPlay(b, k) || b == shot.Ball && k > shot.HitStep)
                     continue;
-                float r = balls.Radius[b];
                 float dx = MathF.Max(MathF.Abs(balls.X(b, k) - x) - view.HalfWidth, 0);
                 float dy = MathF.Max(balls.Y(b, k) - view.Head, 0);
-                float gap = MathF.Sqrt(dx * dx + dy * dy) - r;
-                if (gap < HardMargin)
-                {
-                    if (k < limits.ProtectedSteps)
-                        continue;
-                    if (limits.Shielded)
-                    {
-                        penalty = MathF.Max(penalty, 30f);
-                        continue;
-                    }
-
-                    firstTouch = k;
-                    break;
-                }
-
+                float gap = MathF.Sqrt(dx * dx + dy * dy) - balls.Radius[b];
                 if (gap < SoftBand)
-                    soft += (SoftBand - gap) * weight;
+                    soft += (SoftBand - MathF.Max(gap, 0)) * weight;
             }
 
-            if (firstTouch < BallForecast.Steps)
-                break;
             for (int i = 0; i < view.ItemCount && i < 64; i++)
             {
                 if ((taken & (1L << i)) == 0 && MathF.Abs(view.Items[i].X - x) < view.HalfWidth + ItemReach)
@@ -154,10 +218,7 @@ internal sealed class MovePlanner
             }
         }
 
-        safe = firstTouch == BallForecast.Steps;
-        if (!safe)
-            return -1000f + firstTouch * 10f - soft * 0.1f;
-        return Worth(shot) + items - soft * 0.12f - penalty + Pull(balls, target);
+        return items - soft * 0.12f;
     }
 
     /// <summary>With nothing to shoot, the player drifts towards where the balls will be, so it is near when a shot opens.</summary>
@@ -165,11 +226,15 @@ internal sealed class MovePlanner
     {
         float nearest = float.MaxValue;
         for (int b = 0; b < balls.BallCount; b++)
-            nearest = MathF.Min(nearest, MathF.Abs(balls.X(b, BallForecast.Steps - 1) - target));
+        {
+            if (balls.InPlay(b, BallForecast.Steps - 1))
+                nearest = MathF.Min(nearest, MathF.Abs(balls.X(b, BallForecast.Steps - 1) - target));
+        }
+
         return nearest == float.MaxValue ? 0 : -0.1f * nearest;
     }
 
-    /// <summary>For each step, the balls low enough to reach the character or to crowd it.</summary>
+    /// <summary>For each step, the balls low enough to crowd the character.</summary>
     private void GatherLowBalls(FieldView view, BallForecast balls)
     {
         int n = 0;
@@ -179,7 +244,7 @@ internal sealed class MovePlanner
             _lowStart[k] = n;
             for (int b = 0; b < balls.BallCount; b++)
             {
-                if (balls.Y(b, k) - balls.Radius[b] > line)
+                if (!balls.InPlay(b, k) || balls.Y(b, k) - balls.Radius[b] > line)
                     continue;
                 if (n == _low.Length)
                     Array.Resize(ref _low, _low.Length * 2);
@@ -190,6 +255,3 @@ internal sealed class MovePlanner
         _lowStart[BallForecast.Steps] = n;
     }
 }
-
-/// <summary>What limits the plans this frame: when the character may walk and fire, and what protects it.</summary>
-internal readonly record struct PlanLimits(int HoldSteps, int ReadyStep, bool CanFireNow, int ProtectedSteps, bool Shielded);
