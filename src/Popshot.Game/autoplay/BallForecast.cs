@@ -12,7 +12,7 @@ namespace Popshot.Game.Autoplay;
 internal sealed class BallForecast
 {
     public const float Step = 0.02f;
-    public const int Steps = 75;
+    public const int Steps = 100;
 
     private const float Skin = 0.005f;
     private const float BrickTopThrow = 7f;
@@ -24,6 +24,9 @@ internal sealed class BallForecast
     public int BallCount { get; private set; }
 
     public float[] Radius { get; private set; } = new float[32];
+
+    /// <summary>Each ball's class, 0 for the largest to 4 for the smallest.</summary>
+    public int[] Rank { get; private set; } = new int[32];
 
     /// <summary>The first step at which the ball is out of play; <see cref="Steps"/> while it stays.</summary>
     public int[] Gone { get; private set; } = new int[32];
@@ -41,6 +44,7 @@ internal sealed class BallForecast
         if (Radius.Length < BallCount)
         {
             Radius = new float[view.Balls.Length];
+            Rank = new int[view.Balls.Length];
             Gone = new int[view.Balls.Length];
             _x = new float[view.Balls.Length * Steps];
             _y = new float[view.Balls.Length * Steps];
@@ -61,6 +65,7 @@ internal sealed class BallForecast
         var ball = view.Balls[b];
         float r = ball.Radius;
         Radius[b] = r;
+        Rank[b] = ball.Rank;
         float x = ball.X, y = ball.Y, vx = ball.Vx, vy = ball.Vy;
         float left = FieldGeometry.InnerLeft + r + Skin;
         float right = FieldGeometry.InnerRight - r - Skin;

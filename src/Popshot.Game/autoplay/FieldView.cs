@@ -18,6 +18,9 @@ internal struct BallSight
     public float Radius;
     public float BounceSpeed;
     public float Gravity;
+
+    /// <summary>The ball's class, 0 for the largest to 4 for the smallest.</summary>
+    public int Rank;
 }
 
 /// <summary>What touching a brick face or a pushing wall does to a ball.</summary>
@@ -175,8 +178,9 @@ internal sealed class FieldView
     private void ReadBalls(World world)
     {
         BallCount = 0;
-        foreach (var tag in BallTags)
+        for (int rank = 0; rank < BallTags.Length; rank++)
         {
+            string tag = BallTags[rank];
             _found.Clear();
             world.FindAllWithTag(tag, _found);
             foreach (var o in _found)
@@ -195,6 +199,7 @@ internal sealed class FieldView
                     Radius = circle.Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)),
                     BounceSpeed = ball.forceY,
                     Gravity = Body.Gravity * body.GravityScale,
+                    Rank = rank,
                 });
             }
         }

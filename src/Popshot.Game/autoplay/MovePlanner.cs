@@ -30,6 +30,18 @@ internal sealed class MovePlanner
     private const float SoftBand = 0.9f;
     private const float ItemReach = 0.32f;
     private const float StayBonus = 0.4f;
+    private const float SplitClearance = 0.1f;
+    private const float WallRoom = 2.5f;
+
+    /// <summary>Smaller balls first: every split adds a ball to dodge, every pop takes one away.</summary>
+    private const float SmallFirst = 2f;
+    private const float WallPenalty = 1f;
+
+    /// <summary>
+    /// Steps a split must come before the ball would reach the character: the game moves balls sideways
+    /// by frames and finds contacts by physics steps, so a forecast hit can come a step or two late.
+    /// </summary>
+    private const int SpareDelay = 3;
 
     private static readonly HarpoonOutcome NoShot = new() { Ball = HarpoonOutcome.None, HitStep = int.MaxValue, EndStep = 0 };
 
@@ -58,7 +70,7 @@ internal sealed class MovePlanner
         if (limits.CanFireNow)
         {
             var now = harpoons.Follow(view, balls, view.X, 0, view.TipStart, rising: true, view.Sticky, 0);
-            float worth = Worth(now);
+            float worth = Worth(balls, now);
             if (worth > 0)
             {
                 float score = worth + Comfort(view, balls, view.X, 0, now) + Preference(view.X, 0, random);
@@ -76,14 +88,14 @@ internal sealed class MovePlanner
             var shot = fireAt < BallForecast.Steps - 5
                 ? harpoons.Follow(view, balls, target, fireAt, view.TipStart, rising: true, view.Sticky, 0)
                 : NoShot;
-            float worth = Worth(shot);
+            float worth = Worth(balls, shot);
             if (worth <= 0)
                 shot = NoShot;
             int end = worth > 0 ? fireAt + ShotSteps : arrive;
             int life = Life(view, balls, limits, hold, column, end, shot);
             if (life < bestLife)
                 continue;
-            float score = worth + Comfort(view, balls, target, hold, shot) + Pull(balls, target) + Preference(target, Math.Abs(target - view.X), random);
+            float score = worth + Comfort(view, balls, target, hold, shot) + Pull(balls, target) + Room(view, target) + Preference(target, Math.Abs(target - view.X), random);
             Consider(new Plan { Target = target, FireNow = worth > 0 && fireAt == 0 }, life, score, ref best, ref bestLife, ref bestScore);
         }
 
@@ -110,19 +122,26 @@ internal sealed class MovePlanner
     private int Life(FieldView view, BallForecast balls, in PlanLimits limits, int hold, int column, int end, in HarpoonOutcome shot)
     {
         var grid = _grids[0];
-        var after = shot.Hits ? Grid(view, balls, shot.Ball, limits) : grid;
+        var after = Spares(view, balls, shot) ? Grid(view, balls, shot.Ball, limits) : grid;
         int c = 0;
         int last = Math.Min(end, BallForecast.Steps);
         for (int k = 0; k < last; k++)
         {
             if (k >= hold && c != column)
                 c += Math.Sign(column - c);
-            if ((k <= shot.HitStep ? grid : after).Touched(k, c))
+            if ((k <= shot.HitStep + SpareDelay ? grid : after).Touched(k, c))
                 return k;
         }
 
         return last >= BallForecast.Steps ? last : last + (shot.Hits && shot.HitStep < end ? after : grid).Life(last, c);
     }
+
+    /// <summary>
+    /// Whether the split takes the ball out of the character's way: its children start where it was
+    /// and fly up, so it must be split clear above the character's head.
+    /// </summary>
+    private static bool Spares(FieldView view, BallForecast balls, in HarpoonOutcome shot) =>
+        shot.Hits && balls.Y(shot.Ball, shot.HitStep) - balls.Radius[shot.Ball] > view.Head + SplitClearance;
 
     /// <summary>The way out when nothing better offers: the step that keeps the character clear the longest.</summary>
     private static Plan Escape(FieldView view, SafetyGrid grid, int hold, out int life)
@@ -166,10 +185,10 @@ internal sealed class MovePlanner
     }
 
     /// <summary>A harpoon that splits a ball soon is worth most; one that only breaks a brick, less.</summary>
-    private static float Worth(in HarpoonOutcome shot)
+    private static float Worth(BallForecast balls, in HarpoonOutcome shot)
     {
         if (shot.Hits)
-            return 10f * (1 - 0.6f * shot.HitStep / BallForecast.Steps);
+            return 10f * (1 - 0.6f * shot.HitStep / BallForecast.Steps) * (1 + SmallFirst * balls.Rank[shot.Ball]);
         if (shot.Breaks && shot.EndStep > 0)
             return 4f * (1 - 0.6f * Math.Min(shot.EndStep, BallForecast.Steps) / BallForecast.Steps);
         return 0;
@@ -232,6 +251,13 @@ internal sealed class MovePlanner
         }
 
         return nearest == float.MaxValue ? 0 : -0.1f * nearest;
+    }
+
+    /// <summary>Corners are where balls close in from one side with no way past: the player keeps off the walls.</summary>
+    private static float Room(FieldView view, float target)
+    {
+        float fromWall = MathF.Min(target - FieldGeometry.InnerLeft, FieldGeometry.InnerRight - target) - view.HalfWidth;
+        return fromWall < WallRoom ? -WallPenalty * (WallRoom - fromWall) : 0;
     }
 
     /// <summary>For each step, the balls low enough to crowd the character.</summary>
