@@ -89,6 +89,8 @@ internal sealed class FieldView
     private static readonly string[] HarpoonTags =
         [Tags.FirstArrow, Tags.SecondArrow, Tags.FirstStickyArrow, Tags.SecondStickyArrow];
 
+    private const float DynamiteClearance = 4f;
+
     private readonly List<GameObject> _found = [];
 
     public BallSight[] Balls { get; private set; } = new BallSight[32];
@@ -288,7 +290,7 @@ internal sealed class FieldView
                 }
 
                 var p = o.Position;
-                Items[ItemCount++] = new ItemSight { X = p.X, Y = p.Y, Worth = worth };
+                Items[ItemCount++] = new ItemSight { X = p.X, Y = p.Y, Worth = tag == Tags.Dynamite ? DynamiteWorth(p.X) : worth };
             }
         }
     }
@@ -310,6 +312,21 @@ internal sealed class FieldView
         Tags.InGameCollectable => 1.5f,
         _ => 0,
     };
+
+    /// <summary>
+    /// The dynamite breaks every ball down where it is, half a second a class, in ways no forecast
+    /// follows: worth taking only with no ball anywhere near, and otherwise worth stepping round.
+    /// </summary>
+    private float DynamiteWorth(float x)
+    {
+        for (int b = 0; b < BallCount; b++)
+        {
+            if (MathF.Abs(Balls[b].X - x) < DynamiteClearance)
+                return -1f;
+        }
+
+        return 1.5f;
+    }
 
     private void ReadHarpoons(World world)
     {

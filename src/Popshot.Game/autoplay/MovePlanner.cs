@@ -33,6 +33,12 @@ internal sealed class MovePlanner
     private const float SplitClearance = 0.1f;
     private const float WallRoom = 2.5f;
 
+    /// <summary>From halfway through the forecast, the player wants a way to this many columns of floor.</summary>
+    private const int FreedomStep = BallForecast.Steps / 2;
+    private const int FreedomWanted = 40;
+    private const float FreedomWorth = 25f;
+    private const float HitWorth = 90f;
+
     /// <summary>Smaller balls first: every split adds a ball to dodge, every pop takes one away.</summary>
     private const float SmallFirst = 2f;
     private const float WallPenalty = 1f;
@@ -73,8 +79,9 @@ internal sealed class MovePlanner
             float worth = Worth(balls, now);
             if (worth > 0)
             {
-                float score = worth + Comfort(view, balls, view.X, 0, now) + Preference(view.X, 0, random);
-                Consider(new Plan { Target = view.X, FireNow = true }, Life(view, balls, limits, 0, 0, ShotSteps, now), score, ref best, ref bestLife, ref bestScore);
+                int life = Life(view, balls, limits, 0, 0, ShotSteps, now, out float nowRoom);
+                float score = worth + nowRoom + Comfort(view, balls, view.X, 0, now) + Preference(view.X, 0, random);
+                Consider(new Plan { Target = view.X, FireNow = true }, life, score, ref best, ref bestLife, ref bestScore);
             }
         }
 
@@ -92,10 +99,10 @@ internal sealed class MovePlanner
             if (worth <= 0)
                 shot = NoShot;
             int end = worth > 0 ? fireAt + ShotSteps : arrive;
-            int life = Life(view, balls, limits, hold, column, end, shot);
+            int life = Life(view, balls, limits, hold, column, end, shot, out float room);
             if (life < bestLife)
                 continue;
-            float score = worth + Comfort(view, balls, target, hold, shot) + Pull(balls, target) + Room(view, target) + Preference(target, Math.Abs(target - view.X), random);
+            float score = worth + room + Comfort(view, balls, target, hold, shot) + Pull(balls, target) + Room(view, target) + Preference(target, Math.Abs(target - view.X), random);
             Consider(new Plan { Target = target, FireNow = worth > 0 && fireAt == 0 }, life, score, ref best, ref bestLife, ref bestScore);
         }
 
@@ -119,8 +126,9 @@ internal sealed class MovePlanner
     /// walking to <paramref name="column"/> and staying there until <paramref name="end"/>, then taking the
     /// best way out from there. A plan that lasts the whole forecast is safe.
     /// </summary>
-    private int Life(FieldView view, BallForecast balls, in PlanLimits limits, int hold, int column, int end, in HarpoonOutcome shot)
+    private int Life(FieldView view, BallForecast balls, in PlanLimits limits, int hold, int column, int end, in HarpoonOutcome shot, out float room)
     {
+        room = 0;
         var grid = _grids[0];
         var after = Spares(view, balls, shot) ? Grid(view, balls, shot.Ball, limits) : grid;
         int c = 0;
@@ -133,8 +141,16 @@ internal sealed class MovePlanner
                 return k;
         }
 
-        return last >= BallForecast.Steps ? last : last + (shot.Hits && shot.HitStep < end ? after : grid).Life(last, c);
+        var tail = shot.Hits && shot.HitStep < end ? after : grid;
+        int looked = Math.Min(last, FreedomStep);
+        int at = LookAhead(hold, column, looked);
+        room = Math.Min(tail.Freedom(looked, at), FreedomWanted) * FreedomWorth / FreedomWanted;
+        return last >= BallForecast.Steps ? last : last + tail.Life(last, c);
     }
+
+    /// <summary>The plan's column at a step: still for <paramref name="hold"/> steps, then one column a step towards its own.</summary>
+    private static int LookAhead(int hold, int column, int step) =>
+        step <= hold ? 0 : Math.Sign(column) * Math.Min(Math.Abs(column), step - hold);
 
     /// <summary>
     /// Whether the split takes the ball out of the character's way: its children start where it was
@@ -188,7 +204,7 @@ internal sealed class MovePlanner
     private static float Worth(BallForecast balls, in HarpoonOutcome shot)
     {
         if (shot.Hits)
-            return 10f * (1 - 0.6f * shot.HitStep / BallForecast.Steps) * (1 + SmallFirst * balls.Rank[shot.Ball]);
+            return HitWorth * (1 - 0.6f * shot.HitStep / BallForecast.Steps) * (1 + SmallFirst * balls.Rank[shot.Ball]) / (1 + SmallFirst * 4);
         if (shot.Breaks && shot.EndStep > 0)
             return 4f * (1 - 0.6f * Math.Min(shot.EndStep, BallForecast.Steps) / BallForecast.Steps);
         return 0;

@@ -17,6 +17,8 @@ internal sealed class SafetyGrid
 
     private readonly bool[] _touched = new bool[Steps * MaxColumns];
     private readonly byte[] _life = new byte[Steps * MaxColumns];
+    private readonly short[] _reachLo = new short[Steps * MaxColumns];
+    private readonly short[] _reachHi = new short[Steps * MaxColumns];
     private float _x0;
     private float _lo;
     private float _hi;
@@ -37,6 +39,16 @@ internal sealed class SafetyGrid
 
     /// <summary>How many steps from <paramref name="step"/> on the character can stay clear from this cell.</summary>
     public int Life(int step, int column) => _life[Index(step, column)];
+
+    /// <summary>
+    /// How wide a stretch of floor the character can still reach, clear all the way, by the end of the
+    /// forecast from this cell, in columns; 0 when no way lasts that long. A corner a ball closes in on is narrow.
+    /// </summary>
+    public int Freedom(int step, int column)
+    {
+        int i = Index(step, column);
+        return _reachHi[i] < _reachLo[i] ? 0 : _reachHi[i] - _reachLo[i] + 1;
+    }
 
     public bool SafeFrom(int step, int column) => step >= Steps || Life(step, column) >= Steps - step;
 
@@ -81,26 +93,42 @@ internal sealed class SafetyGrid
             for (int c = _first; c <= _last; c++)
             {
                 int i = row + c - _first;
+                _reachLo[i] = short.MaxValue;
+                _reachHi[i] = short.MinValue;
                 if (_touched[i])
                 {
                     _life[i] = 0;
                     continue;
                 }
 
-                int best = 0;
-                if (k + 1 < Steps)
+                if (k + 1 == Steps)
                 {
-                    int next = row + MaxColumns + c - _first;
-                    best = _life[next];
-                    if (c > _first)
-                        best = Math.Max(best, _life[next - 1]);
-                    if (c < _last)
-                        best = Math.Max(best, _life[next + 1]);
+                    _life[i] = 1;
+                    _reachLo[i] = _reachHi[i] = (short)c;
+                    continue;
                 }
 
+                int next = row + MaxColumns + c - _first;
+                int best = Follow(i, next);
+                if (c > _first)
+                    best = Math.Max(best, Follow(i, next - 1));
+                if (c < _last)
+                    best = Math.Max(best, Follow(i, next + 1));
                 _life[i] = (byte)(best + 1);
             }
         }
+    }
+
+    /// <summary>Takes in what the cell at <paramref name="next"/> offers the cell at <paramref name="i"/>: its life, and its reach when it is safe.</summary>
+    private int Follow(int i, int next)
+    {
+        if (_reachLo[next] <= _reachHi[next])
+        {
+            _reachLo[i] = Math.Min(_reachLo[i], _reachLo[next]);
+            _reachHi[i] = Math.Max(_reachHi[i], _reachHi[next]);
+        }
+
+        return _life[next];
     }
 
     private void Mark(int step, float from, float to)
