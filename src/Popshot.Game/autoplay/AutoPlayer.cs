@@ -50,8 +50,6 @@ public sealed class AutoPlayer : IInputSource
     /// <summary>The world it plays in; set once the world exists.</summary>
     public World? World { get; set; }
 
-    internal Plan LastPlan;
-
     public void Poll(InputFrame frame)
     {
         _person?.Poll(frame);
@@ -70,7 +68,6 @@ public sealed class AutoPlayer : IInputSource
         }
 
         var plan = Think(world, PlayerScript.instance!, level);
-        LastPlan = plan;
         float x = _view.X;
         frame[InputKey.Right] = plan.Target > x + SafetyGrid.WalkStep / 2;
         frame[InputKey.Left] = plan.Target < x - SafetyGrid.WalkStep / 2;

@@ -45,11 +45,10 @@ internal struct FaceSight
     public bool Breaks;
 }
 
-/// <summary>An item lying or falling on the field, with what it is worth to the player.</summary>
+/// <summary>An item lying or falling on the field: where along the floor, and what it is worth to the player.</summary>
 internal struct ItemSight
 {
     public float X;
-    public float Y;
     public float Worth;
 }
 
@@ -90,6 +89,7 @@ internal sealed class FieldView
         [Tags.FirstArrow, Tags.SecondArrow, Tags.FirstStickyArrow, Tags.SecondStickyArrow];
 
     private const float DynamiteClearance = 4f;
+    private const int DynamiteMostBalls = 3;
 
     private readonly List<GameObject> _found = [];
 
@@ -290,7 +290,7 @@ internal sealed class FieldView
                 }
 
                 var p = o.Position;
-                Items[ItemCount++] = new ItemSight { X = p.X, Y = p.Y, Worth = tag == Tags.Dynamite ? DynamiteWorth(p.X) : worth };
+                Items[ItemCount++] = new ItemSight { X = p.X, Worth = tag == Tags.Dynamite ? DynamiteWorth(p.X) : worth };
             }
         }
     }
@@ -319,6 +319,8 @@ internal sealed class FieldView
     /// </summary>
     private float DynamiteWorth(float x)
     {
+        if (BallCount > DynamiteMostBalls)
+            return -1f;
         for (int b = 0; b < BallCount; b++)
         {
             if (MathF.Abs(Balls[b].X - x) < DynamiteClearance)

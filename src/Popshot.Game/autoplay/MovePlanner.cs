@@ -7,7 +7,6 @@ internal struct Plan
 {
     public float Target;
     public bool FireNow;
-    public bool Safe;
 }
 
 /// <summary>A spot on the floor to walk to, and the shot from there.</summary>
@@ -128,7 +127,6 @@ internal sealed class MovePlanner
             Consider(new Plan { Target = target, FireNow = s.Worth > 0 && s.FireAt == 0 }, life, score, ref best, ref bestLife, ref bestScore);
         }
 
-        best.Safe = bestLife >= BallForecast.Steps;
         _lastTarget = best.Target;
         return best;
     }
