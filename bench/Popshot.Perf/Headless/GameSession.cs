@@ -1,0 +1,67 @@
+using Popshot.Engine.Core;
+using Popshot.Engine.Headless;
+using Popshot.Engine.Platform;
+using Popshot.Game.Common;
+using Popshot.Game.Content;
+using Popshot.Game.Content.Levels;
+using Popshot.Game.Field;
+using Popshot.Game.Level;
+using Popshot.Game.Menus;
+using Popshot.Game.Services;
+using Popshot.Game.State;
+
+namespace Popshot.Perf.Headless;
+
+/// <summary>
+/// The whole game on the headless host, opened on one level as the level select opens it. Debug lines
+/// are off and the sound recorder keeps no record, as on the desktop, so a long run measures the game
+/// rather than the test devices.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    public static readonly IReadOnlyList<LevelDesign> Levels = [.. LevelLoader.LoadAll().Select(r => r.Design!)];
+
+    /// <param name="level">The level the game opens on.</param>
+    /// <param name="seed">Seed of the world's random source.</param>
+    /// <param name="registerMore">Registers scenes of the measurement's own before the game is installed.</param>
+    public GameSession(int level, int seed = 1, Action<World>? registerMore = null)
+    {
+        ResetClassWideState();
+        Host = new HeadlessHost(
+            w =>
+            {
+                registerMore?.Invoke(w);
+                GameSetup.Install(w, Levels, SceneNames.Level(level));
+            },
+            seed,
+            logLevel: LogLevel.Info);
+        Host.Audio.Records = false;
+        Level = level;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public int Level { get; }
+
+    public static bool IsPlaying => GameplayController.instance is { levelInProgress: true } level && level.World.Time.Scale == 1;
+
+    /// <summary>The attempt is over: the level is won, or the game waits on a panel with play stopped.</summary>
+    public static bool IsOver => GameplayController.instance is { } level && !level.levelInProgress && !level.hasLevelBegan && level.World.Time.Scale == 0
+        && (level.levelFinishedPanel.IsShown || level.playerDiedPanel.IsShown);
+
+    /// <summary>The class-wide registrations of an earlier session's world, which is gone.</summary>
+    public static void ResetClassWideState()
+    {
+        GameController.instance = null;
+        GameplayController.instance = null;
+        GameplayController.smallBallsCount = 0;
+        PlayerScript.instance = null;
+        PlayerScript.explode = null;
+        LoadingScreen.instance = null;
+        MusicController.instance = null;
+        ReklamController.instance = null;
+        AchivementsController.instance = null;
+    }
+
+    public void Dispose() => Host.Dispose();
+}
