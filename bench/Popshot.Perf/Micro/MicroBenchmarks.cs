@@ -49,6 +49,12 @@ internal static class MicroBenchmarks
         }
     }
 
+    public static IEnumerable<BudgetRow> Skipped()
+    {
+        yield return BudgetRow.NotMeasured("6", "Save with flush to disk (median)", "< 2 ms", "left out: --headless-only");
+        yield return BudgetRow.NotMeasured("7", "Engine frame, 250 / 2,500 / 25,000 shown objects", "<= 15x per tenfold (linear: 10x)", "left out: --headless-only");
+    }
+
     private static int Objects(BenchmarkReport report) => (int)report.BenchmarkCase.Parameters[nameof(EngineFrameBench.Objects)];
 
     private static Summary Run<T>(string artifacts, params string[] methods)

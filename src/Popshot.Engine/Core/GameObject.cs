@@ -62,6 +62,11 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The lists themselves, so the engine's loops over them use the list's own enumerator rather than a boxed one.</summary>
+    internal List<Component> ComponentList => _components;
+
+    internal List<GameObject> ChildList => _children;
+
     /// <summary>The object's own flag.</summary>
     public bool IsShownSelf => _shownSelf;
 

@@ -212,7 +212,7 @@ public sealed class World : IDisposable
 
     internal void ShownChanged(GameObject o, bool shown)
     {
-        foreach (var c in o.Components)
+        foreach (var c in o.ComponentList)
         {
             c.ShownChanged(shown);
             if (c is not Behaviour b || !o.IsAlive)
@@ -298,9 +298,9 @@ public sealed class World : IDisposable
         o.JoinWorld(this, _nextId++);
         _objects.Add(o);
         IndexTag(o, o.Tag);
-        foreach (var c in o.Components)
+        foreach (var c in o.ComponentList)
             RegisterComponent(c);
-        foreach (var child in o.Children)
+        foreach (var child in o.ChildList)
             Join(child);
     }
 
@@ -411,13 +411,13 @@ public sealed class World : IDisposable
 
     private void StopAllSequences(GameObject o)
     {
-        foreach (var c in o.Components)
+        foreach (var c in o.ComponentList)
         {
             if (c is Behaviour b)
                 b.StopSequences();
         }
 
-        foreach (var child in o.Children)
+        foreach (var child in o.ChildList)
             StopAllSequences(child);
     }
 
@@ -457,7 +457,7 @@ public sealed class World : IDisposable
                 Remove(children[i]);
         }
 
-        foreach (var c in o.Components)
+        foreach (var c in o.ComponentList)
         {
             if (c is Behaviour b)
                 Guard(b, static x => x.OnDestroyed());

@@ -113,7 +113,7 @@ public sealed class Label : UiElement
             return;
         _prefix = prefix;
         _number = value;
-        var digits = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var digits = NumberTexts.Of(value);
         Text = _formatted = prefix.Length == 0 ? digits : prefix + digits;
     }
 
@@ -128,7 +128,9 @@ public sealed class Label : UiElement
             return;
         _prefix = null;
         _number = key;
-        Text = _formatted = value.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
+        Text = _formatted = rounded == 0 && float.IsNegative(value) ? NumberTexts.NegativeZero
+            : NumberTexts.Has(rounded) ? NumberTexts.Of((long)rounded)
+            : value.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     internal override void Emit(RenderList list, Camera camera)

@@ -39,9 +39,14 @@ public sealed class BallScript : Behaviour
 
     private bool IsSmallest => Owner.Tag == Tags.SmallestBall;
 
+    /// <summary>
+    /// Every ball listens for the dynamite from its creation to its destruction, and a hidden one lets it
+    /// pass: subscribing on each show and hide would build a new listener list at every split and pop.
+    /// </summary>
     protected override void OnCreated()
     {
         _onExplode = Explode;
+        PlayerScript.explode += _onExplode;
         if (IsSmallest)
             GameplayController.smallBallsCount++;
         SetBallSpeed();
@@ -54,10 +59,6 @@ public sealed class BallScript : Behaviour
             ball2Script.fastBall = true;
         }
     }
-
-    protected override void OnShown() => PlayerScript.explode += _onExplode;
-
-    protected override void OnHidden() => PlayerScript.explode -= _onExplode;
 
     protected override void OnDestroyed() => PlayerScript.explode -= _onExplode;
 
@@ -166,7 +167,11 @@ public sealed class BallScript : Behaviour
         Owner.Hide();
     }
 
-    public void Explode(bool touchedGoldBall) => Run(ExplodeBalls(touchedGoldBall));
+    public void Explode(bool touchedGoldBall)
+    {
+        if (Owner.IsAlive && Owner.IsShown)
+            Run(ExplodeBalls(touchedGoldBall));
+    }
 
     public IEnumerable<Wait> ExplodeBalls(bool touchedGoldBall)
     {
