@@ -26,6 +26,7 @@ namespace Popshot.Engine.Core;
 public abstract class Behaviour : Component
 {
     private static readonly ConcurrentDictionary<Type, Moments> MomentsByType = new();
+    [KeptOnReuse]
     private readonly List<Sequence> _sequences = [];
 
     internal Moments Overrides => MomentsByType.GetOrAdd(GetType(), Moments.Of);
