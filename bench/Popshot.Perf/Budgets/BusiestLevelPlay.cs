@@ -66,10 +66,14 @@ internal static class BusiestLevelPlay
         yield return SteadyRow("3c", "Allocation per steady frame, all 40 levels", everyLevel);
     }
 
+    /// <summary>
+    /// Steady frames are those in which the rules create nothing: no object joins the world, no timed
+    /// sequence starts (a C# iterator and its sequence, made by the rules) and no label builds a text.
+    /// </summary>
     private static BudgetRow SteadyRow(string id, string budget, FrameAllocations a) => new(
         id, budget, "0 B over >= 10,000 steady frames",
         $"{Number(a.BytesPerSteadyFrame, "N2")} B/frame over {Number(a.SteadyFrames)} steady frames ({Number(a.SteadyFramesAllocating)} allocating, largest {Number(a.LargestSteadyFrame)} B)",
-        $"frames creating objects: {Number(a.CreatingBytes / Math.Max(1.0, a.CreatingFrames))} B/frame over {Number(a.CreatingFrames)}",
+        $"frames making a sequence or text: {Number(a.PerFrame(FrameKind.SequenceOrText))} B over {Number(a.FramesOf(FrameKind.SequenceOrText))}; objects: {Number(a.PerFrame(FrameKind.Objects))} B over {Number(a.FramesOf(FrameKind.Objects))}",
         "-",
         a.SteadyFrames >= MeasuredFrames && a.SteadyBytes == 0);
 

@@ -1,51 +1,49 @@
 namespace Popshot.Perf.Headless;
 
-/// <summary>
-/// Bytes allocated frame by frame, split into steady frames (no object joined the world) and frames
-/// in which the rules created objects.
-/// </summary>
+/// <summary>What the rules made in a frame, from nothing to objects that joined the world.</summary>
+internal enum FrameKind
+{
+    /// <summary>Nothing: the world only moved on.</summary>
+    Steady,
+
+    /// <summary>A timed sequence started or a label built a text for a new number, and no object joined.</summary>
+    SequenceOrText,
+
+    /// <summary>Objects joined the world: built, or copies of a pooled template made again.</summary>
+    Objects,
+}
+
+/// <summary>Bytes allocated frame by frame, by what the rules made in each frame.</summary>
 internal sealed class FrameAllocations
 {
-    public long Frames { get; private set; }
+    private readonly long[] _frames = new long[3];
+    private readonly long[] _bytes = new long[3];
 
-    public long SteadyFrames { get; private set; }
+    public long Frames => _frames[0] + _frames[1] + _frames[2];
 
-    public long SteadyBytes { get; private set; }
+    public long SteadyFrames => _frames[(int)FrameKind.Steady];
+
+    public long SteadyBytes => _bytes[(int)FrameKind.Steady];
 
     /// <summary>Steady frames that allocated anything at all.</summary>
     public long SteadyFramesAllocating { get; private set; }
 
     public long LargestSteadyFrame { get; private set; }
 
-    public long CreatingFrames => Frames - SteadyFrames;
+    public double BytesPerSteadyFrame => PerFrame(FrameKind.Steady);
 
-    public long CreatingBytes { get; private set; }
+    public long FramesOf(FrameKind kind) => _frames[(int)kind];
 
-    public double BytesPerSteadyFrame => SteadyFrames == 0 ? 0 : (double)SteadyBytes / SteadyFrames;
+    public double PerFrame(FrameKind kind) => _frames[(int)kind] == 0 ? 0 : (double)_bytes[(int)kind] / _frames[(int)kind];
 
-    public void Add(long bytes, bool created)
+    public void Add(long bytes, FrameKind kind)
     {
-        Frames++;
-        if (created)
-        {
-            CreatingBytes += bytes;
+        _frames[(int)kind]++;
+        _bytes[(int)kind] += bytes;
+        if (kind != FrameKind.Steady)
             return;
-        }
-
-        SteadyFrames++;
-        SteadyBytes += bytes;
         if (bytes > 0)
             SteadyFramesAllocating++;
         LargestSteadyFrame = Math.Max(LargestSteadyFrame, bytes);
-    }
-
-    public void Add(FrameAllocations other)
-    {
-        Frames += other.Frames;
-        SteadyFrames += other.SteadyFrames;
-        SteadyBytes += other.SteadyBytes;
-        SteadyFramesAllocating += other.SteadyFramesAllocating;
-        LargestSteadyFrame = Math.Max(LargestSteadyFrame, other.LargestSteadyFrame);
-        CreatingBytes += other.CreatingBytes;
     }
 }

@@ -49,9 +49,13 @@ internal sealed class LevelPlay(GameSession session)
         var world = host.World;
         _player.BeforeFrame();
         long joined = world.ObjectsJoined;
+        long made = world.SequencesStarted + world.Ui.TextsBuilt;
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.Step();
         host.Draw(_screen);
-        allocations.Add(GC.GetAllocatedBytesForCurrentThread() - before, world.ObjectsJoined != joined);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        allocations.Add(bytes, world.ObjectsJoined != joined ? FrameKind.Objects
+            : world.SequencesStarted + world.Ui.TextsBuilt != made ? FrameKind.SequenceOrText
+            : FrameKind.Steady);
     }
 }

@@ -85,6 +85,9 @@ public sealed class World : IDisposable
     /// <summary>How many objects have joined the world so far, each object of a tree counted, so a measurement can tell the frames that create objects.</summary>
     public long ObjectsJoined => _nextId - 1;
 
+    /// <summary>How many timed sequences the game has started so far (each is an object the rules create).</summary>
+    public long SequencesStarted => Sequences.Started;
+
     /// <summary>Puts a new object tree into the world; its creation moments run at once, depth first.</summary>
     public GameObject Add(GameObject root)
     {

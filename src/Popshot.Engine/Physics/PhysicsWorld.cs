@@ -46,7 +46,19 @@ public sealed class PhysicsWorld
 
     internal void AddBody(Body body) => _bodies.Add(body);
 
-    internal void AddShape(Shape shape) => _shapes.Add(shape);
+    /// <summary>
+    /// Registers a shape, growing the step's buffers for every shape there is, shown or not: growing them
+    /// when a crowd first appears would allocate in the middle of play.
+    /// </summary>
+    internal void AddShape(Shape shape)
+    {
+        _shapes.Add(shape);
+        _solids.Reserve(_shapes.Count);
+        _all.Reserve(_shapes.Count);
+        _touching.Reserve(_shapes.Count);
+        _touchingNext.Reserve(_shapes.Count);
+        _begun.EnsureCapacity(_shapes.Count);
+    }
 
     /// <summary>Marks that shapes or bodies have left the world; they are dropped by the next <see cref="Compact"/>.</summary>
     internal void Removed() => _needsCompacting = true;

@@ -114,7 +114,7 @@ public sealed class Label : UiElement
         _prefix = prefix;
         _number = value;
         var digits = NumberTexts.Of(value);
-        Text = _formatted = prefix.Length == 0 ? digits : prefix + digits;
+        Show(prefix.Length == 0 ? digits : prefix + digits, built: prefix.Length > 0 || !NumberTexts.Has(value));
     }
 
     /// <summary>Shows a time with no decimals, as "F0" formats it, building text only when the shown value changes.</summary>
@@ -128,9 +128,17 @@ public sealed class Label : UiElement
             return;
         _prefix = null;
         _number = key;
-        Text = _formatted = rounded == 0 && float.IsNegative(value) ? NumberTexts.NegativeZero
+        string text = rounded == 0 && float.IsNegative(value) ? NumberTexts.NegativeZero
             : NumberTexts.Has(rounded) ? NumberTexts.Of((long)rounded)
             : value.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
+        Show(text, built: !NumberTexts.Has(rounded));
+    }
+
+    private void Show(string text, bool built)
+    {
+        Text = _formatted = text;
+        if (built && Owner.IsInWorld)
+            Owner.World.Ui.CountTextBuilt();
     }
 
     internal override void Emit(RenderList list, Camera camera)

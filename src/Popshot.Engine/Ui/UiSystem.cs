@@ -34,6 +34,9 @@ public sealed class UiSystem
 
     public IReadOnlyList<Button> Buttons => _buttons;
 
+    /// <summary>How many texts the labels have built for numbers they show, so a measurement can tell the frames that made one.</summary>
+    public long TextsBuilt { get; private set; }
+
     internal void AddButton(Button b) => _buttons.Add(b);
 
     internal void RemoveButton(Button b)
@@ -59,6 +62,8 @@ public sealed class UiSystem
     internal void RemoveScope(FocusScope s) => _scopes.Remove(s);
 
     internal long NextShownStamp() => ++_shownStamps;
+
+    internal void CountTextBuilt() => TextsBuilt++;
 
     /// <summary>
     /// The top-most shown button under a point in reference pixels, when it can be pressed. A button that
