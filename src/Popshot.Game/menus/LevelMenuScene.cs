@@ -11,8 +11,8 @@ using Popshot.Game.State;
 namespace Popshot.Game.Menus;
 
 /// <summary>
-/// Builds the level select: the backdrop of the world the player has reached, a top bar (back, main
-/// menu, title, coins with the coin shop button), one row of eight level buttons per world, and a
+/// Builds the level select: the backdrop of the theme the player has reached, a top bar (back, main
+/// menu, title, coins with the coin shop button), one row of eight level buttons per theme, and a
 /// bottom bar (best score, Play, levels unlocked). The coin shop panel opens over a veil.
 /// </summary>
 public sealed class LevelMenuScene
@@ -34,7 +34,7 @@ public sealed class LevelMenuScene
     private static readonly Color32 SoftInk = Color32.FromHex(0x6A5A8A);
     private static readonly Color32 Caption = new(255, 255, 255, 210);
 
-    private static readonly (string Name, Color32 Accent)[] Worlds =
+    private static readonly (string Name, Color32 Accent)[] Themes =
     [
         ("Meadow", Color32.FromHex(0x8BE37A)),
         ("Canyon", Color32.FromHex(0xFFAE5A)),
@@ -68,8 +68,8 @@ public sealed class LevelMenuScene
         var buttons = new List<Button>();
         var numbers = new List<Label>();
         var locks = new List<UiImage>();
-        for (int row = 0; row < Worlds.Length; row++)
-            Add(WorldRow(row, buttons, numbers, locks));
+        for (int row = 0; row < Themes.Length; row++)
+            Add(ThemeRow(row, buttons, numbers, locks));
 
         var back = Add(RoundButton("BackButton", new Vector2(70, TopBarY), 88, "secondary", "back", _controller.GoBackButton));
         back.AddShortcut(InputKey.Escape);
@@ -115,15 +115,15 @@ public sealed class LevelMenuScene
         return Math.Min(count, LevelController.LevelNames.Count);
     }
 
-    /// <summary>A strip for one world: its name and level range on the left, then its eight level buttons.</summary>
-    private GameObject WorldRow(int row, List<Button> buttons, List<Label> numbers, List<UiImage> locks)
+    /// <summary>A strip for one group of eight levels: its theme's name and level range, then its level buttons.</summary>
+    private GameObject ThemeRow(int row, List<Button> buttons, List<Label> numbers, List<UiImage> locks)
     {
-        var (name, accent) = Worlds[row];
+        var (name, accent) = Themes[row];
         var centre = new Vector2(ScreenCentre.X, FirstRowY + row * RowPitch);
-        var strip = MenuParts.Image($"World{row}", centre, new Vector2(1100, 82), _assets.Ui("hud-strip"));
-        strip.AddChild(MenuParts.Text($"World{row}/name", new Vector2(-445, -12), new Vector2(190, 34), name, _fonts.Outlined, 30, accent, TextAlign.Left));
+        var strip = MenuParts.Image($"Theme{row}", centre, new Vector2(1100, 82), _assets.Ui("hud-strip"));
+        strip.AddChild(MenuParts.Text($"Theme{row}/name", new Vector2(-445, -12), new Vector2(190, 34), name, _fonts.Outlined, 30, accent, TextAlign.Left));
         int first = row * Columns + 1;
-        strip.AddChild(MenuParts.Text($"World{row}/range", new Vector2(-445, 17), new Vector2(190, 24), $"Levels {first}-{first + Columns - 1}", _fonts.Regular, 22, Caption, TextAlign.Left));
+        strip.AddChild(MenuParts.Text($"Theme{row}/range", new Vector2(-445, 17), new Vector2(190, 24), $"Levels {first}-{first + Columns - 1}", _fonts.Regular, 22, Caption, TextAlign.Left));
 
         for (int column = 0; column < Columns; column++)
         {
