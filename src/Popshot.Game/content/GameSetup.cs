@@ -4,6 +4,7 @@ using Popshot.Game.Content.Art;
 using Popshot.Game.Content.Font;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Content.Scenes;
+using Popshot.Game.Menus;
 
 namespace Popshot.Game.Content;
 
@@ -14,7 +15,7 @@ public static class GameSetup
     /// Adds the game's pictures and fonts to the world, registers the start-up scene and one level
     /// scene per design ("Level0" on), then loads the start-up scene. Its controllers open
     /// <paramref name="firstScene"/> when it names a registered scene (a level is started as from the
-    /// level select); otherwise the main menu, or the first level while there is no main menu. Other
+    /// level select); otherwise the main menu, or the level select while there is no main menu. Other
     /// scenes and the service providers must be in place before the first frame. Returns the look the
     /// scenes are drawn with, for the screens of the outside services.
     /// </summary>
@@ -32,6 +33,7 @@ public static class GameSetup
             world.Scenes.Register(SceneNames.Level(i), w => LevelSceneBuilder.Build(w, design, look, templates));
         }
 
+        LevelMenuScene.Register(world, look.Assets, look.Fonts);
         world.Scenes.Changed += scene => world.Ui.FreeFocus = !SceneNames.IsLevel(scene);
         world.Scenes.LoadNow(SceneNames.Startup);
         return look;
