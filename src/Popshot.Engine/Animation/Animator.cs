@@ -1,0 +1,96 @@
+using System.Numerics;
+using Popshot.Engine.Core;
+using Popshot.Engine.Ui;
+
+namespace Popshot.Engine.Animation;
+
+/// <summary>A tween of one property of the animated object from one value to another.</summary>
+public abstract record Track
+{
+    internal abstract void Apply(GameObject target, float t);
+}
+
+/// <summary>Moves the object's local position.</summary>
+public sealed record MoveTrack(Vector3 From, Vector3 To) : Track
+{
+    internal override void Apply(GameObject target, float t) => target.LocalPosition = Vector3.Lerp(From, To, t);
+}
+
+/// <summary>Scales the object.</summary>
+public sealed record ScaleTrack(Vector3 From, Vector3 To) : Track
+{
+    internal override void Apply(GameObject target, float t) => target.LocalScale = Vector3.Lerp(From, To, t);
+}
+
+/// <summary>Fades the object's screen element (and so everything drawn below it).</summary>
+public sealed record FadeTrack(float From, float To) : Track
+{
+    internal override void Apply(GameObject target, float t)
+    {
+        if (target.Get<UiElement>() is { } e)
+            e.Alpha = From + (To - From) * t;
+    }
+}
+
+public enum Easing
+{
+    Linear,
+    EaseOut,
+    EaseInOut,
+}
+
+/// <summary>A named animation state: tracks played together over a duration, held at their end.</summary>
+public sealed record AnimationState(string Name, float Duration, Easing Easing, params Track[] Tracks);
+
+/// <summary>
+/// Plays named states on its object: slides and fades of screen panels. It runs on real time, so
+/// overlays animate while the game is frozen.
+/// </summary>
+public sealed class Animator : Behaviour
+{
+    private readonly Dictionary<string, AnimationState> _states = new(StringComparer.Ordinal);
+    private AnimationState? _playing;
+    private float _elapsed;
+
+    public string? Current => _playing?.Name;
+
+    public bool IsPlaying => _playing is not null && _elapsed < _playing.Duration;
+
+    public Animator Add(AnimationState state)
+    {
+        _states.Add(state.Name, state);
+        return this;
+    }
+
+    /// <summary>Starts the state from its beginning and shows its first pose at once.</summary>
+    public void Play(string name)
+    {
+        if (!_states.TryGetValue(name, out var state))
+            throw new KeyNotFoundException($"\"{Owner.Name}\" has no animation state \"{name}\"");
+        _playing = state;
+        _elapsed = 0;
+        Apply();
+    }
+
+    protected internal override void OnFrame()
+    {
+        if (_playing is null || _elapsed >= _playing.Duration)
+            return;
+        _elapsed += Time.UnscaledDelta;
+        Apply();
+    }
+
+    private void Apply()
+    {
+        var state = _playing!;
+        float t = state.Duration <= 0 ? 1 : Math.Clamp(_elapsed / state.Duration, 0, 1);
+        t = state.Easing switch
+        {
+            Easing.EaseOut => 1 - (1 - t) * (1 - t),
+            Easing.EaseInOut => t * t * (3 - 2 * t),
+            _ => t,
+        };
+        foreach (var track in state.Tracks)
+            track.Apply(Owner, t);
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace Popshot.Engine.Audio;
+
+/// <summary>The sound device: the desktop's speakers, or a recorder headless.</summary>
+public interface IAudioOutput
+{
+    /// <summary>False when no device could be opened: everything still works, silently.</summary>
+    bool IsAvailable { get; }
+
+    /// <summary>Starts a voice playing the clip from <paramref name="startSeconds"/>; returns its handle.</summary>
+    int Start(AudioClip clip, float volume, bool loop, float startSeconds);
+
+    void Stop(int voice);
+
+    bool IsPlaying(int voice);
+
+    /// <summary>Playback position of the voice, in seconds into its clip.</summary>
+    float Position(int voice);
+
+    void Seek(int voice, float seconds);
+
+    void SetVolume(int voice, float volume);
+
+    /// <summary>Plays the clip once at a world point; several may overlap.</summary>
+    void PlayOneShot(AudioClip clip, Vector3 at, float volume);
+
+    /// <summary>Called once per frame with the real frame time.</summary>
+    void Update(float realDelta);
+}
+
+public enum AudioEventKind
+{
+    Start,
+    OneShot,
+    Stop,
+    Seek,
+}
+
+/// <summary>One thing the recorder heard: what, when (real seconds), and where in the clip or the world.</summary>
+public readonly record struct AudioEvent(AudioEventKind Kind, string Clip, double RealTime, float ClipSeconds, Vector3 At);
+
+/// <summary>
+/// The headless sound device: it plays nothing, but keeps each voice's position moving with real time
+/// and records every start, one-shot, stop and seek, so tests can check what the player would hear.
+/// </summary>
+public sealed class RecordingAudioOutput(Func<double> realTime) : IAudioOutput
+{
+    private readonly Dictionary<int, Voice> _voices = [];
+    private readonly List<AudioEvent> _events = [];
+    private int _next = 1;
+
+    public bool IsAvailable => true;
+
+    public IReadOnlyList<AudioEvent> Events => _events;
+
+    public int Start(AudioClip clip, float volume, bool loop, float startSeconds)
+    {
+        int id = _next++;
+        _voices[id] = new Voice(clip, loop) { Position = startSeconds };
+        _events.Add(new AudioEvent(AudioEventKind.Start, clip.Name, realTime(), startSeconds, default));
+        return id;
+    }
+
+    public void Stop(int voice)
+    {
+        if (_voices.Remove(voice, out var v))
+            _events.Add(new AudioEvent(AudioEventKind.Stop, v.Clip.Name, realTime(), v.Position, default));
+    }
+
+    public bool IsPlaying(int voice) => _voices.ContainsKey(voice);
+
+    public float Position(int voice) => _voices.TryGetValue(voice, out var v) ? v.Position : 0;
+
+    public void Seek(int voice, float seconds)
+    {
+        if (!_voices.TryGetValue(voice, out var v))
+            return;
+        v.Position = seconds;
+        _events.Add(new AudioEvent(AudioEventKind.Seek, v.Clip.Name, realTime(), seconds, default));
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+    }
+
+    public void PlayOneShot(AudioClip clip, Vector3 at, float volume) =>
+        _events.Add(new AudioEvent(AudioEventKind.OneShot, clip.Name, realTime(), 0, at));
+
+    public void Update(float realDelta)
+    {
+        List<int>? ended = null;
+        foreach (var (id, v) in _voices)
+        {
+            v.Position += realDelta;
+            if (v.Position < v.Clip.LengthSeconds)
+                continue;
+            if (v.Loop && v.Clip.LengthSeconds > 0)
+                v.Position %= v.Clip.LengthSeconds;
+            else
+                (ended ??= []).Add(id);
+        }
+
+        if (ended is null)
+            return;
+        foreach (var id in ended)
+            _voices.Remove(id);
+    }
+
+    private sealed class Voice(AudioClip clip, bool loop)
+    {
+        public AudioClip Clip { get; } = clip;
+        public bool Loop { get; } = loop;
+        public float Position { get; set; }
+    }
+}

@@ -1,0 +1,408 @@
+using System.Numerics;
+using Popshot.Engine.Audio;
+using Popshot.Engine.Graphics;
+using Popshot.Engine.Input;
+using Popshot.Engine.Physics;
+using Popshot.Engine.Platform;
+using Popshot.Engine.Scenes;
+using Popshot.Engine.Timing;
+using Popshot.Engine.Ui;
+
+namespace Popshot.Engine.Core;
+
+/// <summary>The devices a world runs on: real ones on the desktop, recording ones headless.</summary>
+public sealed record Devices(
+    IClock Clock,
+    IInputSource Input,
+    IAudioOutput Audio,
+    ISystemServices System,
+    IRandomSource Random);
+
+/// <summary>
+/// One running game: its objects, scenes, time, physics, controls, sound and input, and the frame loop
+/// that drives them (the order of one frame is documented on <see cref="Behaviour"/>).
+/// </summary>
+public sealed class World : IDisposable
+{
+    private readonly List<GameObject> _objects = [];
+    private readonly Dictionary<string, List<GameObject>> _byTag = new(StringComparer.Ordinal);
+    private readonly List<Behaviour> _frameBehaviours = [];
+    private readonly List<Behaviour> _physicsBehaviours = [];
+    private readonly List<Behaviour> _awaitingFirstFrame = [];
+    private readonly List<GameObject> _destroyed = [];
+    private readonly List<(GameObject Target, double Due)> _destroyLater = [];
+    private int _nextId = 1;
+    private bool _disposed;
+
+    public World(Devices devices)
+    {
+        Devices = devices;
+        Time = new GameTime(devices.Clock);
+        Random = devices.Random;
+        System = devices.System;
+        Input = new InputState(devices.Input);
+        Audio = new AudioSystem(this, devices.Audio);
+        Physics = new PhysicsWorld(this);
+        Ui = new UiSystem(this);
+        Scenes = new SceneDirector(this);
+        Sequences = new SequenceScheduler(this);
+        Drawables = new DrawableSet();
+    }
+
+    public Devices Devices { get; }
+    public GameTime Time { get; }
+    public Log Log { get; } = new();
+    public IRandomSource Random { get; }
+    public ISystemServices System { get; }
+    public MainThreadDispatcher MainThread { get; } = new();
+    public InputState Input { get; }
+    public AudioSystem Audio { get; }
+    public PhysicsWorld Physics { get; }
+    public UiSystem Ui { get; }
+    public SceneDirector Scenes { get; }
+    public Camera Camera { get; } = new();
+    public PictureLibrary Pictures { get; } = new();
+
+    /// <summary>When set, a fault in game code stops the frame loop (tests); otherwise it is logged and play goes on.</summary>
+    public bool RethrowFaults { get; set; }
+
+    internal SequenceScheduler Sequences { get; }
+
+    internal DrawableSet Drawables { get; }
+
+    /// <summary>Every live object, in creation order.</summary>
+    public IReadOnlyList<GameObject> Objects => _objects;
+
+    /// <summary>Puts a new object tree into the world; its creation moments run at once, depth first.</summary>
+    public GameObject Add(GameObject root)
+    {
+        if (root.IsInWorld)
+            throw new InvalidOperationException($"\"{root.Name}\" is already in a world");
+        Adopt(root);
+        return root;
+    }
+
+    /// <summary>Creates a copy of a template, named after it with "(Clone)"; its creation moments run before this returns.</summary>
+    public GameObject Instantiate(Template template, Vector3? position = null)
+    {
+        var root = template.Build();
+        if (position is { } p)
+            root.LocalPosition = p;
+        Adopt(root);
+        return root;
+    }
+
+    /// <summary>The first live, shown object with this tag.</summary>
+    public GameObject? FindWithTag(string tag)
+    {
+        if (!_byTag.TryGetValue(tag, out var list))
+            return null;
+        foreach (var o in list)
+        {
+            if (o.IsAlive && o.IsShown)
+                return o;
+        }
+
+        return null;
+    }
+
+    /// <summary>Adds every live, shown object with this tag to <paramref name="into"/>.</summary>
+    public void FindAllWithTag(string tag, List<GameObject> into)
+    {
+        if (!_byTag.TryGetValue(tag, out var list))
+            return;
+        foreach (var o in list)
+        {
+            if (o.IsAlive && o.IsShown)
+                into.Add(o);
+        }
+    }
+
+    /// <summary>The first live object of that name, shown or hidden.</summary>
+    public GameObject? FindByName(string name)
+    {
+        foreach (var o in _objects)
+        {
+            if (o.IsAlive && o.Name == name)
+                return o;
+        }
+
+        return null;
+    }
+
+    /// <summary>Runs one frame (see <see cref="Behaviour"/> for the order).</summary>
+    public void RunFrame()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Time.BeginFrame();
+        MainThread.Drain();
+        Input.BeginFrame();
+        Ui.HandleInput();
+        RunFirstFrames();
+        while (Time.TakePhysicsStep())
+        {
+            RunFirstFrames();
+            for (int i = 0, n = _physicsBehaviours.Count; i < n; i++)
+            {
+                var b = _physicsBehaviours[i];
+                if (IsActive(b))
+                    Guard(b, static x => x.OnPhysicsStep());
+            }
+
+            Physics.Step(GameTime.PhysicsStep);
+        }
+
+        for (int i = 0, n = _frameBehaviours.Count; i < n; i++)
+        {
+            var b = _frameBehaviours[i];
+            if (IsActive(b) && b.HadFirstFrame)
+                Guard(b, static x => x.OnFrame());
+        }
+
+        Sequences.ResumeDue();
+        DestroyDue();
+        Scenes.ApplyPending();
+        FlushDestroyed();
+        Audio.EndFrame();
+    }
+
+    /// <summary>Builds what should be drawn this frame.</summary>
+    public void Draw(RenderList list) => Drawables.Collect(this, list);
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        foreach (var o in _objects)
+            o.MarkDead();
+        Audio.StopAll();
+    }
+
+    internal void Adopt(GameObject root)
+    {
+        Join(root);
+        Create(root);
+    }
+
+    internal void Retag(GameObject o, string oldTag, string newTag)
+    {
+        if (_byTag.TryGetValue(oldTag, out var list))
+            list.Remove(o);
+        IndexTag(o, newTag);
+    }
+
+    internal void RegisterLate(GameObject o, Component c)
+    {
+        RegisterComponent(c);
+        if (c is Behaviour b && o.IsAlive)
+        {
+            Guard(b, static x => x.OnCreated());
+            if (o.IsShown)
+                Guard(b, static x => x.OnShown());
+        }
+    }
+
+    internal void ShownChanged(GameObject o, bool shown)
+    {
+        foreach (var c in o.Components)
+        {
+            c.ShownChanged(shown);
+            if (c is not Behaviour b || !o.IsAlive)
+                continue;
+            if (shown)
+            {
+                Guard(b, static x => x.OnShown());
+            }
+            else
+            {
+                b.StopSequences();
+                Guard(b, static x => x.OnHidden());
+            }
+        }
+    }
+
+    internal void Destroy(GameObject o)
+    {
+        o.MarkDead();
+        StopAllSequences(o);
+        _destroyed.Add(o);
+    }
+
+    internal void DestroyLater(GameObject o, float seconds) => _destroyLater.Add((o, Time.Elapsed + seconds));
+
+    /// <summary>Removes every object that does not survive scene changes, at once.</summary>
+    internal void ClearScene()
+    {
+        foreach (var o in _objects)
+        {
+            if (o.Parent is null && !o.SurvivesSceneChange && o.IsAlive)
+                Destroy(o);
+        }
+
+        FlushDestroyed();
+    }
+
+    internal void Guard<T, TArg>(T target, TArg arg, Action<T, TArg> moment)
+        where T : Behaviour
+    {
+        try
+        {
+            moment(target, arg);
+        }
+        catch (Exception e) when (!RethrowFaults)
+        {
+            Log.Error($"{target.GetType().Name} on \"{target.Owner.Name}\" failed: {e}");
+        }
+    }
+
+    internal bool IsActive(Behaviour b) => b.Owner.IsAlive && b.Owner.IsShown;
+
+    internal void Guard<T>(T target, Action<T> moment)
+        where T : Behaviour
+    {
+        try
+        {
+            moment(target);
+        }
+        catch (Exception e) when (!RethrowFaults)
+        {
+            Log.Error($"{target.GetType().Name} on \"{target.Owner.Name}\" failed: {e}");
+        }
+    }
+
+    private void Join(GameObject o)
+    {
+        o.JoinWorld(this, _nextId++);
+        _objects.Add(o);
+        IndexTag(o, o.Tag);
+        foreach (var c in o.Components)
+            RegisterComponent(c);
+        foreach (var child in o.Children)
+            Join(child);
+    }
+
+    private void Create(GameObject o)
+    {
+        // Index loops: a creation moment may add components or children, which register themselves.
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour b)
+            {
+                Guard(b, static x => x.OnCreated());
+                if (o.IsShown && o.IsAlive)
+                    Guard(b, static x => x.OnShown());
+            }
+        }
+
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+            Create(children[i]);
+    }
+
+    private void RegisterComponent(Component c)
+    {
+        c.Register(this);
+        if (c is not Behaviour b)
+            return;
+        var moments = b.Overrides;
+        if (moments.Frame)
+            _frameBehaviours.Add(b);
+        if (moments.PhysicsStep)
+            _physicsBehaviours.Add(b);
+        _awaitingFirstFrame.Add(b);
+    }
+
+    private void IndexTag(GameObject o, string tag)
+    {
+        if (tag.Length == 0)
+            return;
+        if (!_byTag.TryGetValue(tag, out var list))
+            _byTag[tag] = list = [];
+        list.Add(o);
+    }
+
+    private void RunFirstFrames()
+    {
+        if (_awaitingFirstFrame.Count == 0)
+            return;
+        for (int i = 0; i < _awaitingFirstFrame.Count; i++)
+        {
+            var b = _awaitingFirstFrame[i];
+            if (b.HadFirstFrame || !b.Owner.IsAlive)
+                continue;
+            if (!b.Owner.IsShown)
+                continue;
+            b.HadFirstFrame = true;
+            Guard(b, static x => x.OnFirstFrame());
+        }
+
+        _awaitingFirstFrame.RemoveAll(static b => b.HadFirstFrame || !b.Owner.IsAlive);
+    }
+
+    private void DestroyDue()
+    {
+        for (int i = _destroyLater.Count - 1; i >= 0; i--)
+        {
+            var (target, due) = _destroyLater[i];
+            if (!target.IsAlive)
+            {
+                _destroyLater.RemoveAt(i);
+            }
+            else if (Time.Elapsed >= due - 1e-9)
+            {
+                _destroyLater.RemoveAt(i);
+                target.Destroy();
+            }
+        }
+    }
+
+    private void StopAllSequences(GameObject o)
+    {
+        foreach (var c in o.Components)
+        {
+            if (c is Behaviour b)
+                b.StopSequences();
+        }
+
+        foreach (var child in o.Children)
+            StopAllSequences(child);
+    }
+
+    private void FlushDestroyed()
+    {
+        if (_destroyed.Count == 0)
+            return;
+
+        // Index loop: an end-of-life moment may destroy further objects, which join this pass.
+        for (int i = 0; i < _destroyed.Count; i++)
+            Remove(_destroyed[i]);
+        _destroyed.Clear();
+
+        _objects.RemoveAll(static o => !o.IsInWorld);
+        _frameBehaviours.RemoveAll(static b => !b.Owner.IsInWorld);
+        _physicsBehaviours.RemoveAll(static b => !b.Owner.IsInWorld);
+        _awaitingFirstFrame.RemoveAll(static b => !b.Owner.IsInWorld);
+    }
+
+    private void Remove(GameObject o)
+    {
+        if (!o.IsInWorld)
+            return;
+        foreach (var child in o.Children.ToArray())
+            Remove(child);
+        foreach (var c in o.Components)
+        {
+            if (c is Behaviour b)
+                Guard(b, static x => x.OnDestroyed());
+            c.Unregister(this);
+        }
+
+        if (_byTag.TryGetValue(o.Tag, out var list))
+            list.Remove(o);
+        if (o.Parent is { IsInWorld: true })
+            o.DetachFromParent();
+        o.LeaveWorld();
+    }
+}

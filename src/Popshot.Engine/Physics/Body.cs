@@ -1,0 +1,32 @@
+using System.Numerics;
+using Popshot.Engine.Core;
+
+namespace Popshot.Engine.Physics;
+
+public enum BodyKind
+{
+    /// <summary>Falls with gravity and moves by its velocity; rests on static solids.</summary>
+    Dynamic,
+
+    /// <summary>Moved only by code through its object's position; takes part in contacts.</summary>
+    Kinematic,
+}
+
+/// <summary>
+/// Makes its object a moving body. Gravity pulls it down at 9.81 world units/s² times
+/// <see cref="GravityScale"/>. Objects without a body are static: walls, bricks, floors.
+/// </summary>
+public sealed class Body : Component
+{
+    public const float Gravity = 9.81f;
+
+    public BodyKind Kind { get; set; } = BodyKind.Dynamic;
+
+    public Vector2 Velocity { get; set; }
+
+    public float GravityScale { get; set; } = 1f;
+
+    internal override void Register(World world) => world.Physics.AddBody(this);
+
+    internal override void Unregister(World world) => world.Physics.RemoveBody(this);
+}

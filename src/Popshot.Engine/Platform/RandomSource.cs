@@ -1,0 +1,17 @@
+namespace Popshot.Engine.Platform;
+
+/// <summary>Uniform random integers over the half-open range [min, max).</summary>
+public interface IRandomSource
+{
+    int Range(int min, int max);
+}
+
+/// <summary>A repeatable source: the same seed gives the same draws on every machine.</summary>
+public sealed class SeededRandom(int seed) : IRandomSource
+{
+    private readonly Random _random = new(seed);
+
+    public int Seed { get; } = seed;
+
+    public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+}

@@ -1,0 +1,100 @@
+using Popshot.Engine.Core;
+using Popshot.Engine.Graphics;
+using Popshot.Engine.Input;
+
+namespace Popshot.Engine.Ui;
+
+/// <summary>
+/// A pressable control. Its click actions come in two lists: those bound by the scene, which stay, and
+/// those attached by code, which <see cref="RemoveAttached"/> takes away. A press by pointer, focus or
+/// shortcut key only counts while the button is shown and <see cref="Interactable"/>.
+/// </summary>
+public sealed class Button : Component
+{
+    private static readonly Color32 HoverTint = new(255, 255, 255);
+    private static readonly Color32 PressedTint = new(200, 200, 200);
+    private static readonly Color32 DisabledTint = new(150, 150, 150, 200);
+    private readonly List<Action> _bound = [];
+    private readonly List<Action> _attached = [];
+    private readonly List<InputKey> _shortcuts = [];
+    private bool _interactable = true;
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            _interactable = value;
+            RefreshLook();
+        }
+    }
+
+    /// <summary>The pointer went down on the button and has not been released yet.</summary>
+    public bool IsHeld { get; internal set; }
+
+    public bool IsHovered { get; internal set; }
+
+    public bool HasFocus { get; internal set; }
+
+    public IReadOnlyList<InputKey> Shortcuts => _shortcuts;
+
+    /// <summary>Raised when the pointer goes down on the button and when it comes up again.</summary>
+    public event Action<Button>? PointerDown;
+
+    public event Action<Button>? PointerUp;
+
+    public UiElement? Element => Owner.Get<UiElement>();
+
+    /// <summary>An action of the scene's design: it stays for the button's life.</summary>
+    public void Bind(Action action) => _bound.Add(action);
+
+    /// <summary>An action attached by code.</summary>
+    public void Attach(Action action) => _attached.Add(action);
+
+    /// <summary>Removes every action attached by code; the scene's stay.</summary>
+    public void RemoveAttached() => _attached.Clear();
+
+    public int AttachedCount => _attached.Count;
+
+    /// <summary>A key or gamepad button that presses this button, with the same checks as a click.</summary>
+    public void AddShortcut(InputKey key) => _shortcuts.Add(key);
+
+    public bool CanPress => Owner.IsAlive && Owner.IsShown && _interactable;
+
+    /// <summary>Presses the button if it can be pressed: it becomes the selected control, then its actions run.</summary>
+    public bool Press()
+    {
+        if (!CanPress)
+            return false;
+        World.Ui.Selected = Owner;
+
+        // Index loops: an action may attach or remove actions on this very button.
+        for (int i = 0; i < _bound.Count; i++)
+            _bound[i]();
+        for (int i = 0; i < _attached.Count; i++)
+            _attached[i]();
+        return true;
+    }
+
+    internal void RaisePointerDown() => PointerDown?.Invoke(this);
+
+    internal void RaisePointerUp() => PointerUp?.Invoke(this);
+
+    internal void RefreshLook()
+    {
+        if (!Owner.IsInWorld || Owner.Get<UiImage>() is not { } image)
+            return;
+        image.StateTint = !_interactable ? DisabledTint
+            : IsHeld ? PressedTint
+            : IsHovered || HasFocus ? HoverTint
+            : Color32.White;
+    }
+
+    internal override void Register(World world)
+    {
+        world.Ui.AddButton(this);
+        RefreshLook();
+    }
+
+    internal override void Unregister(World world) => world.Ui.RemoveButton(this);
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Popshot.Engine.Graphics;
+
+namespace Popshot.Engine.Ui;
+
+/// <summary>
+/// A screen control's drawing part. Its object's position is the centre of the control in reference
+/// pixels (y down); <see cref="Alpha"/> fades it and everything drawn below it in the tree.
+/// </summary>
+public abstract class UiElement : Drawable
+{
+    protected UiElement() => Layer = 1000;
+
+    public Vector2 Size { get; set; } = new(100, 100);
+
+    public float Alpha { get; set; } = 1f;
+
+    public Vector2 Centre
+    {
+        get
+        {
+            var p = Owner.Position;
+            return new Vector2(p.X, p.Y);
+        }
+    }
+
+    /// <summary>Top-left corner and size in reference pixels, with the object's scale applied.</summary>
+    public (Vector2 TopLeft, Vector2 Size) Rect
+    {
+        get
+        {
+            var s = Owner.Scale;
+            var size = new Vector2(Size.X * MathF.Abs(s.X), Size.Y * MathF.Abs(s.Y));
+            return (Centre - size / 2, size);
+        }
+    }
+
+    public bool Contains(Vector2 point)
+    {
+        var (topLeft, size) = Rect;
+        return point.X >= topLeft.X && point.Y >= topLeft.Y && point.X <= topLeft.X + size.X && point.Y <= topLeft.Y + size.Y;
+    }
+
+    /// <summary>This element's alpha times that of every element above it.</summary>
+    protected float EffectiveAlpha()
+    {
+        float alpha = Alpha;
+        for (var o = Owner.Parent; o is not null; o = o.Parent)
+        {
+            if (o.Get<UiElement>() is { } above)
+                alpha *= above.Alpha;
+        }
+
+        return alpha;
+    }
+}
+
+/// <summary>A picture on the screen, or a plain coloured rectangle when it has none.</summary>
+public sealed class UiImage : UiElement
+{
+    public Picture? Picture { get; set; }
+
+    public Color32 Tint { get; set; } = Color32.White;
+
+    /// <summary>Nine-slice margin in picture pixels; 0 stretches the whole picture.</summary>
+    public float NineSliceMargin { get; set; }
+
+    /// <summary>Set by a button on the same object: brighter when hovered, darker pressed, grey disabled.</summary>
+    internal Color32 StateTint { get; set; } = Color32.White;
+
+    internal override void Emit(RenderList list, Camera camera)
+    {
+        float alpha = EffectiveAlpha();
+        if (alpha <= 0)
+            return;
+        var (topLeft, size) = Rect;
+        ref var c = ref list.Add();
+        c.Kind = NineSliceMargin > 0 ? DrawKind.NineSlice : DrawKind.Picture;
+        c.Picture = Picture;
+        c.X = topLeft.X;
+        c.Y = topLeft.Y;
+        c.Width = size.X;
+        c.Height = size.Y;
+        c.Tint = Tint.Times(StateTint).WithAlpha(alpha);
+        c.Margin = NineSliceMargin;
+        c.FlipX = Owner.Scale.X < 0;
+    }
+}
+
+/// <summary>A line of text. Setting the same text again costs nothing; numbers are only formatted when they change.</summary>
+public sealed class Label : UiElement
+{
+    private string? _prefix;
+    private long _number = long.MinValue;
+
+    public string Text { get; set; } = "";
+
+    public GlyphFont? Font { get; set; }
+
+    public float FontSize { get; set; } = 32;
+
+    public Color32 Color { get; set; } = Color32.White;
+
+    public TextAlign Align { get; set; } = TextAlign.Centre;
+
+    /// <summary>Shows <paramref name="prefix"/> followed by the number in plain decimal, building text only on change.</summary>
+    public void ShowNumber(string prefix, long value)
+    {
+        if (value == _number && ReferenceEquals(prefix, _prefix))
+            return;
+        _prefix = prefix;
+        _number = value;
+        Text = prefix.Length == 0 ? value.ToString(System.Globalization.CultureInfo.InvariantCulture) : prefix + value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Shows a time with no decimals, as "F0" formats it, building text only when the shown value changes.</summary>
+    public void ShowWhole(float value)
+    {
+        double rounded = Math.Round(value, MidpointRounding.AwayFromZero);
+        long key = (long)rounded * 2 + (rounded == 0 && value < 0 ? 1 : 0);
+        if (key == _number && _prefix is null)
+            return;
+        _prefix = null;
+        _number = key;
+        Text = value.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    internal override void Emit(RenderList list, Camera camera)
+    {
+        float alpha = EffectiveAlpha();
+        if (alpha <= 0 || Text.Length == 0)
+            return;
+        var (topLeft, size) = Rect;
+        ref var c = ref list.Add();
+        c.Kind = DrawKind.Text;
+        c.Text = Text;
+        c.Font = Font;
+        c.FontSize = FontSize * MathF.Abs(Owner.Scale.Y);
+        c.Align = Align;
+        c.X = Align switch
+        {
+            TextAlign.Left => topLeft.X,
+            TextAlign.Right => topLeft.X + size.X,
+            _ => topLeft.X + size.X / 2,
+        };
+        c.Y = topLeft.Y + size.Y / 2;
+        c.Width = size.X;
+        c.Height = size.Y;
+        c.Tint = Color.WithAlpha(alpha);
+    }
+}
+
+/// <summary>Marks a panel whose buttons take the keyboard and gamepad focus while it is shown.</summary>
+public sealed class FocusScope : Core.Component
+{
+    internal long ShownAt { get; set; }
+
+    internal override void ShownChanged(bool shown)
+    {
+        if (shown)
+            ShownAt = Owner.World.Time.Frame * 1_000_000 + Owner.Id;
+    }
+
+    internal override void Register(Core.World world)
+    {
+        world.Ui.AddScope(this);
+        ShownAt = world.Time.Frame * 1_000_000 + Owner.Id;
+    }
+
+    internal override void Unregister(Core.World world) => world.Ui.RemoveScope(this);
+}

@@ -1,0 +1,248 @@
+using System.Numerics;
+using Popshot.Engine.Core;
+using Popshot.Engine.Input;
+
+namespace Popshot.Engine.Ui;
+
+/// <summary>
+/// Routes input to the screen controls each frame, before any game hook runs: pointer presses and
+/// releases, the on-screen joystick, shortcut keys, and keyboard/gamepad focus (arrows and Tab move it,
+/// Enter or gamepad A press the focused button). Focus moves among the buttons of the most recently
+/// shown <see cref="FocusScope"/>; when none is shown, among all buttons if <see cref="FreeFocus"/> is set.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly World _world;
+    private readonly List<Button> _buttons = [];
+    private readonly List<Joystick> _joysticks = [];
+    private readonly List<FocusScope> _scopes = [];
+    private readonly List<Button> _candidates = [];
+    private Button? _pressedByPointer;
+    private Joystick? _dragged;
+    private Button? _focused;
+
+    internal UiSystem(World world) => _world = world;
+
+    /// <summary>The control whose press is being handled, or was handled last.</summary>
+    public GameObject? Selected { get; set; }
+
+    /// <summary>Whether focus moves among all buttons when no focus scope is shown (menus: yes; levels: no).</summary>
+    public bool FreeFocus { get; set; } = true;
+
+    public Button? Focused => _focused is { CanPress: true } ? _focused : null;
+
+    public IReadOnlyList<Button> Buttons => _buttons;
+
+    internal void AddButton(Button b) => _buttons.Add(b);
+
+    internal void RemoveButton(Button b)
+    {
+        _buttons.Remove(b);
+        if (_focused == b)
+            _focused = null;
+        if (_pressedByPointer == b)
+            _pressedByPointer = null;
+    }
+
+    internal void AddJoystick(Joystick j) => _joysticks.Add(j);
+
+    internal void RemoveJoystick(Joystick j)
+    {
+        _joysticks.Remove(j);
+        if (_dragged == j)
+            _dragged = null;
+    }
+
+    internal void AddScope(FocusScope s) => _scopes.Add(s);
+
+    internal void RemoveScope(FocusScope s) => _scopes.Remove(s);
+
+    /// <summary>The top-most pressable button under a point in reference pixels.</summary>
+    public Button? ButtonAt(Vector2 point)
+    {
+        Button? best = null;
+        foreach (var b in _buttons)
+        {
+            if (!b.CanPress || b.Element is not { } e || !e.Contains(point))
+                continue;
+            if (best is null || IsAbove(e, best.Element!))
+                best = b;
+        }
+
+        return best;
+    }
+
+    /// <summary>Moves the focus to this button (it must be pressable).</summary>
+    public void Focus(Button? button)
+    {
+        if (_focused is not null)
+        {
+            _focused.HasFocus = false;
+            _focused.RefreshLook();
+        }
+
+        _focused = button;
+        if (button is not null)
+        {
+            button.HasFocus = true;
+            button.RefreshLook();
+        }
+    }
+
+    internal void HandleInput()
+    {
+        var input = _world.Input;
+        HandlePointer(input);
+        HandleJoystick(input);
+        HandleShortcuts(input);
+        HandleFocus(input);
+    }
+
+    private static bool IsAbove(UiElement a, UiElement b) =>
+        a.Layer != b.Layer ? a.Layer > b.Layer : a.Order > b.Order;
+
+    private void HandlePointer(InputState input)
+    {
+        var hovered = ButtonAt(input.Pointer);
+        foreach (var b in _buttons)
+        {
+            bool now = b == hovered;
+            if (b.IsHovered != now)
+            {
+                b.IsHovered = now;
+                b.RefreshLook();
+            }
+        }
+
+        if (input.PointerPressed && hovered is not null)
+        {
+            _pressedByPointer = hovered;
+            hovered.IsHeld = true;
+            hovered.RefreshLook();
+            hovered.RaisePointerDown();
+        }
+
+        if (!input.PointerHeld && _pressedByPointer is { } pressed)
+        {
+            _pressedByPointer = null;
+            pressed.IsHeld = false;
+            pressed.RefreshLook();
+            pressed.RaisePointerUp();
+            if (input.PointerReleased && pressed == hovered)
+                pressed.Press();
+        }
+    }
+
+    private void HandleJoystick(InputState input)
+    {
+        if (input.PointerPressed && _dragged is null)
+        {
+            foreach (var j in _joysticks)
+            {
+                if (!j.Owner.IsShown || j.Owner.Get<UiElement>() is not { } area || !area.Contains(input.Pointer))
+                    continue;
+                _dragged = j;
+                j.IsDragged = true;
+                break;
+            }
+        }
+
+        if (_dragged is null)
+            return;
+        if (!input.PointerHeld || !_dragged.Owner.IsShown)
+        {
+            _dragged.IsDragged = false;
+            _dragged.SetRaw(0);
+            _dragged = null;
+            return;
+        }
+
+        var centre = _dragged.Owner.Position;
+        _dragged.SetRaw((input.Pointer.X - centre.X) / _dragged.Radius);
+    }
+
+    private void HandleShortcuts(InputState input)
+    {
+        for (int i = 0; i < _buttons.Count; i++)
+        {
+            var b = _buttons[i];
+            foreach (var key in b.Shortcuts)
+            {
+                if (input.WasPressed(key) && b.Press())
+                    break;
+            }
+        }
+    }
+
+    private void HandleFocus(InputState input)
+    {
+        bool next = input.WasPressed(InputKey.Tab) || input.WasPressed(InputKey.Down) || input.WasPressed(InputKey.Right)
+            || input.WasPressed(InputKey.GamepadDown) || input.WasPressed(InputKey.GamepadRight);
+        bool previous = input.WasPressed(InputKey.Up) || input.WasPressed(InputKey.Left)
+            || input.WasPressed(InputKey.GamepadUp) || input.WasPressed(InputKey.GamepadLeft);
+        bool press = input.WasPressed(InputKey.Enter) || input.WasPressed(InputKey.GamepadA);
+        if (!next && !previous && !press)
+            return;
+
+        GatherFocusCandidates();
+        if (_candidates.Count == 0)
+            return;
+        if (Focused is not { } current || !_candidates.Contains(current))
+        {
+            Focus(_candidates[0]);
+            if (press)
+                _candidates[0].Press();
+            return;
+        }
+
+        if (press)
+        {
+            current.Press();
+            return;
+        }
+
+        int index = _candidates.IndexOf(current);
+        int step = next ? 1 : -1;
+        Focus(_candidates[(index + step + _candidates.Count) % _candidates.Count]);
+    }
+
+    /// <summary>The pressable buttons focus may move among, in reading order (top to bottom, left to right).</summary>
+    private void GatherFocusCandidates()
+    {
+        _candidates.Clear();
+        FocusScope? scope = null;
+        foreach (var s in _scopes)
+        {
+            if (s.Owner.IsAlive && s.Owner.IsShown && (scope is null || s.ShownAt > scope.ShownAt))
+                scope = s;
+        }
+
+        if (scope is null && !FreeFocus)
+            return;
+        foreach (var b in _buttons)
+        {
+            if (b.CanPress && b.Element is not null && (scope is null || IsInside(b.Owner, scope.Owner)))
+                _candidates.Add(b);
+        }
+
+        _candidates.Sort(static (a, b) =>
+        {
+            var pa = a.Owner.Position;
+            var pb = b.Owner.Position;
+            if (MathF.Abs(pa.Y - pb.Y) > 24)
+                return pa.Y.CompareTo(pb.Y);
+            return pa.X.CompareTo(pb.X);
+        });
+    }
+
+    private static bool IsInside(GameObject o, GameObject root)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+        {
+            if (p == root)
+                return true;
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,147 @@
+using Popshot.Engine.Core;
+using Popshot.Game.Common;
+
+namespace Popshot.Game.State;
+
+/// <summary>
+/// The live game state of the whole run: wallet, best score, what is owned and unlocked, the choices,
+/// and what one level attempt hands to the next. Other code reads and writes the fields directly; every
+/// change of progress is followed by <see cref="Save"/>. The save record and the live state share the
+/// five progress arrays.
+/// </summary>
+public sealed class GameController : Behaviour
+{
+    public static GameController? instance;
+
+    public int currentLevel;
+    public int currentScore;
+    public int currentLives;
+    public bool isGameStartedFromLevelMenu;
+    public bool isGameStartedFirstTime;
+    public bool isAppRatedBefore;
+    public bool isGamesSharedBefore;
+    public bool isMusicOn;
+    public bool doubleCoins;
+    public int selectedPlayer;
+    public int selectedWeapon;
+    public int coins;
+    public int highScore;
+    public int openedPlayers;
+    public bool[] players = [];
+    public bool[] levels = [];
+    public bool[] weapons = [];
+    public bool[] achievements = [];
+    public bool[] collectedItems = [];
+
+    private GameData? data;
+    private SaveFile? saveFile;
+    private SaveReadResult lastRead;
+
+    protected override void OnCreated()
+    {
+        MakeSingleton();
+        InitializeGameVariables();
+    }
+
+    public void MakeSingleton() => Singleton.Claim(ref instance, this);
+
+    public void InitializeGameVariables()
+    {
+        SaveFile.RemoveLeftovers();
+        Load();
+        if (data is not null && !data.getIsGameStartedFirstTime())
+        {
+            TakeStoredFields(data);
+            return;
+        }
+
+        if (lastRead == SaveReadResult.Unreadable)
+            SaveFile.MoveAside();
+
+        currentLevel = 0;
+        isGameStartedFirstTime = false;
+        isAppRatedBefore = false;
+        isGamesSharedBefore = false;
+        isMusicOn = false;
+        coins = 0;
+        highScore = 0;
+        selectedPlayer = 0;
+        selectedWeapon = 0;
+        openedPlayers = 0;
+        players = FirstStartArray(6);
+        levels = FirstStartArray(40);
+        weapons = FirstStartArray(4);
+        achievements = new bool[8];
+        collectedItems = new bool[40];
+        data = new GameData();
+        PutStoredFields(data);
+        Save();
+        Load();
+    }
+
+    /// <summary>Copies the stored fields into the save record and writes the save file.</summary>
+    public void Save()
+    {
+        // With no record there is nothing to write; writing an empty file would only destroy the last save.
+        if (data is null)
+            return;
+        PutStoredFields(data);
+        SaveFile.Write(data);
+    }
+
+    /// <summary>Reads the save file; on success the record read becomes the save record.</summary>
+    public void Load()
+    {
+        lastRead = SaveFile.Read(out var read);
+        if (read is not null)
+            data = read;
+    }
+
+    private SaveFile SaveFile => saveFile ??= new SaveFile(World.System.DataDirectory, World.Log.Warning);
+
+    private static bool[] FirstStartArray(int length)
+    {
+        var array = new bool[length];
+        array[0] = true;
+        return array;
+    }
+
+    private void PutStoredFields(GameData record)
+    {
+        record.setHighScore(highScore);
+        record.setCoins(coins);
+        record.setIsGameSharedBefore(isGamesSharedBefore);
+        record.setIsGameStartedFirstTime(isGameStartedFirstTime);
+        record.setPlayers(players);
+        record.setLevels(levels);
+        record.setisAppRatedBefore(isAppRatedBefore);
+        record.setWeapons(weapons);
+        record.setSelectedPlayer(selectedPlayer);
+        record.setSelectedWeapon(selectedWeapon);
+        record.setIsMusicOn(isMusicOn);
+        record.setAchievements(achievements);
+        record.setCollectedItems(collectedItems);
+        record.setOpenedPlayers(openedPlayers);
+    }
+
+    private void TakeStoredFields(GameData record)
+    {
+        highScore = record.getHighScore();
+        coins = record.getCoins();
+        isGamesSharedBefore = record.getIsGameSharedBefore();
+        isGameStartedFirstTime = record.getIsGameStartedFirstTime();
+
+        // A hand-edited file may leave an array out; the game indexes every one of them, so a missing
+        // array starts as it does on a first start instead of crashing the level end.
+        players = record.getPlayers() ?? FirstStartArray(6);
+        levels = record.getLevels() ?? FirstStartArray(40);
+        isAppRatedBefore = record.getisAppRatedBefore();
+        weapons = record.getWeapons() ?? FirstStartArray(4);
+        selectedPlayer = record.getSelectedPlayer();
+        selectedWeapon = record.getSelectedWeapon();
+        isMusicOn = record.getIsMusicOn();
+        achievements = record.getAchievements() ?? new bool[8];
+        collectedItems = record.getCollectedItems() ?? new bool[40];
+        openedPlayers = record.GetOpenedPlayers();
+    }
+}

@@ -1,0 +1,241 @@
+namespace Popshot.Game.State;
+
+/// <summary>Outcome of <see cref="SaveFile.Write"/>.</summary>
+public enum SaveWriteResult
+{
+    /// <summary>The save file now holds the new record, complete.</summary>
+    Written,
+
+    /// <summary>Nothing was replaced: the save file (if any) still holds the previous complete record.</summary>
+    Failed,
+}
+
+/// <summary>Outcome of <see cref="SaveFile.Read"/>. The game controller treats every outcome but <see cref="Read"/> alike.</summary>
+public enum SaveReadResult
+{
+    /// <summary>A record was read.</summary>
+    Read,
+
+    /// <summary>There is no save file (or no data directory).</summary>
+    Missing,
+
+    /// <summary>The file was read but its bytes are not a <see cref="GameData"/> record: empty, cut short, corrupted or another root.</summary>
+    Unreadable,
+
+    /// <summary>The file could not be opened or read (permissions, I/O error); its content is unknown, so it should not be moved aside.</summary>
+    Failed,
+}
+
+/// <summary>
+/// The save file "GameData.dat" in the data directory, written crash-safely.
+/// </summary>
+/// <remarks>
+/// <para>Rather than writing the save file in place, <see cref="Write"/> writes a temporary file
+/// in the same directory, flushes it to disk and moves it over the save file in one step, so the
+/// save file always holds either the previous or the new complete record, whatever moment a crash,
+/// a kill or a full disk strikes. A temporary file left by a crash is deleted by
+/// <see cref="RemoveLeftovers"/>, to be called once at start. File name, format and the moments
+/// of saving are unchanged.</para>
+/// <para>No operation throws: failures come back as results and go to the diagnostic log given
+/// to the constructor (a plain <see cref="Action{T}"/> of one line, so the engine's log plugs in
+/// as <c>line => log.Warning(line)</c> or similar).</para>
+/// </remarks>
+public sealed class SaveFile
+{
+    /// <summary>The save file's name in the data directory.</summary>
+    public const string FileName = "GameData.dat";
+
+    /// <summary>Suffix of the place an unreadable save is moved to by <see cref="MoveAside"/>.</summary>
+    public const string UnreadableSuffix = ".unreadable";
+
+    private const string TempPrefix = FileName + ".";
+    private const string TempSuffix = ".tmp";
+
+    private readonly Action<string>? log;
+
+    /// <param name="dataDirectory">The per-user data directory; it is not created here.</param>
+    /// <param name="log">The diagnostic log, one line per call; null for none.</param>
+    public SaveFile(string dataDirectory, Action<string>? log = null)
+    {
+        ArgumentNullException.ThrowIfNull(dataDirectory);
+        DataDirectory = dataDirectory;
+        FilePath = dataDirectory + "/" + FileName;
+        this.log = log;
+    }
+
+    public string DataDirectory { get; }
+
+    /// <summary>The data directory followed by the literal "/GameData.dat".</summary>
+    public string FilePath { get; }
+
+    /// <summary>Where <see cref="MoveAside"/> puts an unreadable save: "GameData.dat.unreadable".</summary>
+    public string UnreadablePath => FilePath + UnreadableSuffix;
+
+    /// <summary>Test seam: runs after the temporary file is complete and flushed, before it replaces the save file.</summary>
+    internal Action<string>? AfterTempWritten { get; set; }
+
+    /// <summary>
+    /// Encodes <paramref name="data"/> and replaces the save file with it: temporary file, write,
+    /// flush to disk, one move over the save file. On failure the temporary file is removed
+    /// (best effort) and the save file is untouched.
+    /// </summary>
+    public SaveWriteResult Write(GameData data)
+    {
+        string? temp = null;
+        try
+        {
+            byte[] bytes = GameDataCodec.Encode(data);
+            temp = DataDirectory + "/" + TempPrefix + Guid.NewGuid().ToString("N") + TempSuffix;
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            AfterTempWritten?.Invoke(temp);
+            WithRetry(() => File.Move(temp, FilePath, overwrite: true));
+            return SaveWriteResult.Written;
+        }
+        catch (Exception e)
+        {
+            Log($"save: writing {FilePath} failed, the previous save is kept: {e.GetType().Name}: {e.Message}");
+            if (temp is not null)
+                TryDelete(temp);
+            return SaveWriteResult.Failed;
+        }
+    }
+
+    /// <summary>
+    /// Reads and decodes the save file. The file is opened only if it exists and is closed on
+    /// every path, before this returns. <paramref name="data"/> is the record exactly when the
+    /// result is <see cref="SaveReadResult.Read"/>.
+    /// </summary>
+    public SaveReadResult Read(out GameData? data)
+    {
+        data = null;
+        bool decoded;
+        string? failure;
+        try
+        {
+            using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            decoded = GameDataCodec.TryDecode(stream, out data, out failure);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return SaveReadResult.Missing;
+        }
+        catch (Exception e)
+        {
+            Log($"save: reading {FilePath} failed: {e.GetType().Name}: {e.Message}");
+            return SaveReadResult.Failed;
+        }
+        if (!decoded)
+        {
+            Log($"save: {FilePath} is unreadable: {failure}");
+            return SaveReadResult.Unreadable;
+        }
+        return SaveReadResult.Read;
+    }
+
+    /// <summary>
+    /// Moves an unreadable save file to "GameData.dat.unreadable", replacing an older one, so that
+    /// resetting to the first-start defaults does not destroy it. False when there was nothing to
+    /// move or the move failed.
+    /// </summary>
+    public bool MoveAside()
+    {
+        try
+        {
+            if (!File.Exists(FilePath))
+                return false;
+            WithRetry(() => File.Move(FilePath, UnreadablePath, overwrite: true));
+            Log($"save: the unreadable save was moved to {UnreadablePath}");
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log($"save: moving the unreadable save aside failed: {e.GetType().Name}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Deletes the temporary files that an interrupted <see cref="Write"/> left behind; returns how many.</summary>
+    public int RemoveLeftovers()
+    {
+        int removed = 0;
+        try
+        {
+            if (!Directory.Exists(DataDirectory))
+                return 0;
+            foreach (var file in Directory.EnumerateFiles(DataDirectory, TempPrefix + "*" + TempSuffix))
+            {
+                var name = Path.GetFileName(file);
+                if (!name.StartsWith(TempPrefix, StringComparison.Ordinal) || !name.EndsWith(TempSuffix, StringComparison.Ordinal))
+                    continue; // Windows matches "*.tmp" against longer extensions too
+                if (TryDelete(file))
+                    removed++;
+            }
+        }
+        catch (Exception e)
+        {
+            Log($"save: looking for leftover temporary files failed: {e.GetType().Name}: {e.Message}");
+        }
+        if (removed > 0)
+            Log($"save: removed {removed} temporary file(s) left by an interrupted save");
+        return removed;
+    }
+
+    private bool TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log($"save: deleting {file} failed: {e.GetType().Name}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Runs a move, retrying briefly on Windows while another program (a virus scanner, an
+    /// indexer, a backup tool) holds one of the files. Elsewhere it runs once.
+    /// </summary>
+    private static void WithRetry(Action move)
+    {
+        const int attempts = 8;
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                move();
+                return;
+            }
+            catch (Exception e) when (attempt < attempts && OperatingSystem.IsWindows() && IsTransientOnWindows(e))
+            {
+                Thread.Sleep(5 * attempt); // 5 + 10 + ... + 35 ms: at most 140 ms in all
+            }
+        }
+    }
+
+    private static bool IsTransientOnWindows(Exception e)
+    {
+        const int sharingViolation = unchecked((int)0x80070020);
+        const int lockViolation = unchecked((int)0x80070021);
+        return e is UnauthorizedAccessException
+            || (e is IOException && (e.HResult == sharingViolation || e.HResult == lockViolation));
+    }
+
+    private void Log(string line)
+    {
+        try
+        {
+            log?.Invoke(line);
+        }
+        catch
+        {
+            // The diagnostic log must never turn a handled failure into a crash.
+        }
+    }
+}

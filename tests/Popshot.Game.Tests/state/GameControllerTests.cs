@@ -1,0 +1,159 @@
+using Popshot.Engine.Core;
+using Popshot.Engine.Headless;
+using Popshot.Game.State;
+
+namespace Popshot.Game.Tests.State;
+
+/// <summary>Start-up of the game state: first start, a good save, a bad save, a duplicate controller.</summary>
+public sealed class GameControllerTests : IDisposable
+{
+    private readonly TempDirectory dir = new();
+
+    public GameControllerTests() => GameController.instance = null;
+
+    public void Dispose()
+    {
+        GameController.instance = null;
+        dir.Dispose();
+    }
+
+    [Fact]
+    public void FirstStartSetsDefaultsAndWritesTheFirstStartFile()
+    {
+        using var host = Host();
+        var game = Start(host);
+
+        Assert.Same(game, GameController.instance);
+        Assert.False(game.isMusicOn);
+        Assert.Equal([true, false, false, false, false, false], game.players);
+        Assert.Equal(40, game.levels.Length);
+        Assert.True(game.levels[0] && !game.levels[1]);
+        Assert.Equal(GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord()), File.ReadAllBytes(dir.File("GameData.dat")));
+    }
+
+    [Fact]
+    public void AGoodSaveIsTakenAndNothingIsWrittenAtStart()
+    {
+        var stored = NrbfTestFiles.FirstStartRecord();
+        stored.setCoins(1234);
+        stored.setIsMusicOn(true);
+        stored.setDoubleCoins(true);
+        stored.getLevels()[3] = true;
+        File.WriteAllBytes(dir.File("GameData.dat"), GameDataCodec.Encode(stored));
+        var before = File.GetLastWriteTimeUtc(dir.File("GameData.dat"));
+
+        using var host = Host();
+        var game = Start(host);
+
+        Assert.Equal(1234, game.coins);
+        Assert.True(game.isMusicOn);
+        Assert.True(game.levels[3]);
+        Assert.False(game.doubleCoins);
+        Assert.False(game.isGameStartedFirstTime);
+        Assert.Equal(before, File.GetLastWriteTimeUtc(dir.File("GameData.dat")));
+        Assert.DoesNotContain("GameData.dat.unreadable", dir.Names());
+    }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("garbage")]
+    [InlineData("cut")]
+    public void AnUnreadableSaveIsKeptAsideAndTheDefaultsTakeItsPlace(string damage)
+    {
+        var good = GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord());
+        byte[] bad = damage switch
+        {
+            "empty" => [],
+            "garbage" => [.. Enumerable.Range(0, 300).Select(i => (byte)(i * 37))],
+            _ => good[..200],
+        };
+        File.WriteAllBytes(dir.File("GameData.dat"), bad);
+
+        using var host = Host();
+        var game = Start(host);
+
+        Assert.Equal(0, game.coins);
+        Assert.Equal(bad, File.ReadAllBytes(dir.File("GameData.dat.unreadable")));
+        Assert.Equal(good, File.ReadAllBytes(dir.File("GameData.dat")));
+        Assert.Contains(host.Log.Lines, l => l.Line.Contains("GameData.dat", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AStoredFirstStartFlagResetsTheState()
+    {
+        var stored = NrbfTestFiles.FirstStartRecord();
+        stored.setCoins(999);
+        stored.setIsGameStartedFirstTime(true);
+        File.WriteAllBytes(dir.File("GameData.dat"), GameDataCodec.Encode(stored));
+
+        using var host = Host();
+        var game = Start(host);
+
+        Assert.Equal(0, game.coins);
+        Assert.False(game.isGameStartedFirstTime);
+    }
+
+    [Fact]
+    public void SavedProgressComesBackAtTheNextStartAndTheLevelValuesPassThrough()
+    {
+        var stored = NrbfTestFiles.FirstStartRecord();
+        stored.StoredCurrentLevel = 7;
+        stored.StoredLastLevel = 9;
+        File.WriteAllBytes(dir.File("GameData.dat"), GameDataCodec.Encode(stored));
+        using (var host = Host())
+        {
+            var game = Start(host);
+            game.coins = 500;
+            game.levels[1] = true;
+            game.Save();
+        }
+
+        GameController.instance = null;
+        using var again = Host();
+        var next = Start(again);
+        Assert.Equal(500, next.coins);
+        Assert.True(next.levels[1]);
+        Assert.True(GameDataCodec.TryDecode(File.ReadAllBytes(dir.File("GameData.dat")), out var file));
+        Assert.Equal(7, file.StoredCurrentLevel);
+        Assert.Equal(9, file.StoredLastLevel);
+    }
+
+    [Fact]
+    public void ASecondControllerRemovesItselfAndLeavesTheFirstAlone()
+    {
+        using var host = Host();
+        var first = Start(host);
+        first.coins = 42;
+
+        var second = Start(host);
+        host.Step();
+
+        Assert.Same(first, GameController.instance);
+        Assert.False(second.Owner.IsAlive);
+        Assert.Equal(42, first.coins);
+    }
+
+    [Fact]
+    public void AReadOnlyDataDirectoryLeavesTheGameRunningWithItsStateInMemory()
+    {
+        Assert.True(dir.MakeReadOnly(), "the test needs a directory that refuses new files");
+        using var host = Host();
+        var game = Start(host);
+        game.coins = 77;
+        game.Save();
+        host.Step();
+
+        Assert.Equal(77, game.coins);
+        Assert.False(File.Exists(dir.File("GameData.dat")));
+    }
+
+    private HeadlessHost Host() => new(dataDirectory: dir.Path);
+
+    private static GameController Start(HeadlessHost host)
+    {
+        var o = new GameObject("GameController");
+        var controller = o.Add(new GameController());
+        host.World.Add(o);
+        return controller;
+    }
+}
