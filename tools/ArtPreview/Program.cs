@@ -5,10 +5,25 @@ using Popshot.Game.Content.Art;
 
 // Writes contact sheets of the game's pictures so the art can be looked at while it is made.
 //   ArtPreview [name-prefix] [--cell PIXELS] [--columns N] [--repeat N] [--out FILE] [--light]
+//   ArtPreview sample --body   the body-part kit assembled into a figure
+//   ArtPreview --scene     each theme laid out as a level at 1280 x 720
 //   ArtPreview --time      bakes everything single-threaded and in parallel and prints the times
 if (args.Contains("--time"))
 {
     Timing.Report();
+    return;
+}
+
+if (args.Contains("--scene"))
+{
+    var scenes = new PictureLibrary();
+    GameArt.Register(scenes);
+    foreach (var theme in Enum.GetValues<FieldTheme>())
+    {
+        var file = $"/tmp/art-scene-{theme}.png";
+        SceneMock.Write(scenes, theme, file);
+        Console.WriteLine(file);
+    }
     return;
 }
 
@@ -20,6 +35,8 @@ var output = OptionText("--out", $"/tmp/art-{(prefix.Length == 0 ? "all" : prefi
 
 var library = new PictureLibrary();
 GameArt.Register(library);
+if (args.Contains("--body"))
+    library.Add(BodySample.Make());
 var pictures = library.All.Where(p => p.Name.StartsWith(prefix, StringComparison.Ordinal)).ToList();
 var clock = Stopwatch.StartNew();
 Parallel.ForEach(pictures, p => _ = p.Pixels);

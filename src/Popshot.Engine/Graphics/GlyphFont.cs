@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Popshot.Engine.Graphics;
 
 /// <summary>One glyph of a <see cref="GlyphFont"/>: its cell in the atlas and how it sits on the line, in atlas pixels.</summary>
@@ -37,5 +39,14 @@ public sealed class GlyphFont
         foreach (var c in text)
             advance += this[c].Advance;
         return advance * size / BaseSize;
+    }
+
+    /// <summary>Width of the widest line and height of all lines of text split by '\n', at a line height of <paramref name="size"/> pixels.</summary>
+    public Vector2 Measure(ReadOnlySpan<char> text, float size)
+    {
+        float widest = 0;
+        foreach (var range in text.Split('\n'))
+            widest = Math.Max(widest, MeasureWidth(text[range], size));
+        return new Vector2(widest, (text.Count('\n') + 1) * size);
     }
 }

@@ -1,5 +1,7 @@
 using Popshot.Engine.Audio;
 using Popshot.Engine.Graphics;
+using Popshot.Game.Content.Art;
+using Popshot.Game.Content.Sound;
 
 namespace Popshot.Game.Content;
 
@@ -19,22 +21,29 @@ public enum BallLook
 /// </summary>
 public sealed class GameAssets
 {
-    private const int Rate = 44100;
-
     public GameAssets(PictureLibrary pictures)
+        : this(pictures, new GameSounds())
+    {
+    }
+
+    public GameAssets(PictureLibrary pictures, GameSounds sounds)
     {
         Pictures = pictures;
-        Pop = [Clip("pop1", 0.3f), Clip("pop2", 0.3f), Clip("pop3", 0.3f)];
-        Shot = Clip("shot", 0.25f);
-        Stick = Clip("stick", 0.3f);
-        Break = [Clip("break1", 0.5f), Clip("break2", 0.5f)];
-        Pickup = [Clip("pickup", 0.4f)];
-        Win = [Clip("win1", 1.5f), Clip("win2", 1.5f)];
-        Lose = [Clip("lose1", 1.2f), Clip("lose2", 1.2f)];
-        Click = Clip("click", 0.08f);
-        Purchase = [Clip("purchase", 0.8f)];
-        Music = Clip("music", 64f);
+        Sounds = sounds;
+        Pop = sounds.Pops;
+        Shot = sounds.Shot;
+        Stick = sounds.Stick;
+        Break = sounds.Breaks;
+        Pickup = [sounds.Pickup];
+        Win = sounds.Wins;
+        Lose = sounds.Loses;
+        Click = sounds.Click;
+        Purchase = [sounds.Purchase];
+        Music = sounds.Music;
     }
+
+    /// <summary>Every sound of the game, for the sounds no role below names (coin, shield, dynamite...).</summary>
+    public GameSounds Sounds { get; }
 
     public PictureLibrary Pictures { get; }
 
@@ -49,28 +58,58 @@ public sealed class GameAssets
     public IReadOnlyList<AudioClip> Purchase { get; }
     public AudioClip Music { get; }
 
-    public Picture? Ball(string ballClass, BallLook look) => Find($"ball/{ballClass}" + (look == BallLook.Normal ? "" : "/" + look.ToString().ToLowerInvariant()));
+    public Picture? Ball(string ballClass, BallLook look) => Find(GameArt.Ball(ballClass, look switch
+    {
+        BallLook.Heavy => Art.BallLook.Heavy,
+        BallLook.Fast => Art.BallLook.Fast,
+        BallLook.Ultrafast => Art.BallLook.Ultrafast,
+        _ => Art.BallLook.Plain,
+    }));
 
-    public Picture? ArrowTip(bool sticky) => Find(sticky ? "arrow/sticky" : "arrow/plain");
+    public Picture? ArrowTip(bool sticky) => Find(sticky ? GameArt.StickyArrowTip : GameArt.PlainArrowTip);
 
-    public Picture? ArrowRope(bool sticky) => Find(sticky ? "arrow/sticky-rope" : "arrow/plain-rope");
+    /// <summary>The rope tile drawn below an arrow's tip; it repeats downwards.</summary>
+    public Picture? ArrowRope(bool sticky) => Find(sticky ? GameArt.StickyArrowRope : GameArt.PlainArrowRope);
 
+    /// <summary>A brick tile: "unbreakable", "unbreakable-vertical", "breakable", "breakable-cracks", "moving" or "following".</summary>
     public Picture? Brick(string role) => Find("brick/" + role);
 
-    public Picture? Item(string tag) => Find("item/" + tag);
+    /// <summary>The picture of the item with that tag.</summary>
+    public Picture? Item(string tag) => Find(GameArt.Item(tag));
 
-    public Picture? Background(int theme) => Find("bg/" + theme);
+    public Picture? Background(int theme) => Find(GameArt.Background(Theme(theme)));
 
-    public Picture? FieldFrame(int theme, string part) => Find($"frame/{theme}/{part}");
+    /// <summary>A tile of the field's frame: "floor", "ceiling", "wall" or "pushing-wall".</summary>
+    public Picture? FieldFrame(int theme, string part) => Find(part switch
+    {
+        "floor" => GameArt.Floor(Theme(theme)),
+        "ceiling" => GameArt.Ceiling(Theme(theme)),
+        "wall" => GameArt.Wall(Theme(theme)),
+        _ => GameArt.PushingWall(Theme(theme)),
+    });
 
+    /// <summary>An interface picture by its name below "ui/": "icon/pause", "button/primary/normal", "shoot", "panel"...</summary>
     public Picture? Ui(string name) => Find("ui/" + name);
 
+    /// <summary>Stretch margin (picture pixels) of a nine-slice interface picture, 0 for one drawn whole.</summary>
+    public static float NineSliceMargin(Picture? picture) =>
+        picture is not null && GameArt.NineSliceOf(picture.Name) is { } slice
+            ? MathF.Max(MathF.Max(slice.Left, slice.Right), MathF.Max(slice.Top, slice.Bottom))
+            : 0;
+
+    /// <summary>An effect picture by its name below "fx/": "pop/0".."pop/3", "sparkle", "shield", "confetti/0"...</summary>
     public Picture? Effect(string name) => Find("fx/" + name);
 
-    public Picture? Reward(int index) => Find("reward/" + index);
+    /// <summary>The reward picture of a level (eight kinds in turn); <see cref="RewardTint"/> makes each level's distinct.</summary>
+    public Picture? Reward(int levelIndex) => Find(GameArt.RewardOf(levelIndex).Picture);
+
+    public static Color32 RewardTint(int levelIndex)
+    {
+        var tint = GameArt.RewardOf(levelIndex).Tint;
+        return new Color32(tint.R, tint.G, tint.B);
+    }
+
+    private static FieldTheme Theme(int theme) => (FieldTheme)Math.Clamp(theme, 0, 4);
 
     private Picture? Find(string name) => Pictures.TryGet(name, out var p) ? p : null;
-
-    private static AudioClip Clip(string name, float seconds) =>
-        new(name, seconds, Rate, 1, () => new short[(int)(seconds * Rate)]);
 }

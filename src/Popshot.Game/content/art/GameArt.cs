@@ -4,6 +4,7 @@ using Popshot.Game.Content.Art.Celebration;
 using Popshot.Game.Content.Art.Field;
 using Popshot.Game.Content.Art.Frame;
 using Popshot.Game.Content.Art.Items;
+using Popshot.Game.Content.Art.Ui;
 
 namespace Popshot.Game.Content.Art;
 
@@ -28,9 +29,21 @@ public static class GameArt
         ShieldArt.Register(library);
         ConfettiArt.Register(library);
         RewardArt.Register(library);
+        UiArt.Register(library);
     }
 
     public const int PopFrames = 4;
+
+    public const string Panel = "ui/panel";
+    public const string HudStrip = "ui/hud-strip";
+    public const string TitleRibbon = "ui/title-ribbon";
+    public const string JoystickBase = "ui/joystick/base";
+    public const string JoystickKnob = "ui/joystick/knob";
+    public const string Logo = "ui/logo";
+    public const string LoadingBackground = "ui/loading-background";
+    public const string CoinStack = "ui/coin-stack";
+    public const string AdvertBanner = "ad/banner";
+    public const string AdvertCard = "ad/interstitial";
 
     public const string Sparkle = "fx/sparkle";
 
@@ -82,8 +95,38 @@ public static class GameArt
         return new RewardLook(Reward(kinds[index % kinds.Count]), RewardArt.Tints[index / kinds.Count % RewardArt.Tints.Count]);
     }
 
+    public static string Button(ButtonTone tone, ButtonState state) => $"ui/button/{Lower(tone)}/{Lower(state)}";
+
+    public static string RoundButton(ButtonTone tone, ButtonState state) => $"ui/round-button/{Lower(tone)}/{Lower(state)}";
+
+    /// <summary>A white interface symbol; <paramref name="glyph"/> is one of <see cref="Glyphs.Names"/> ("pause", "music-off" ...).</summary>
+    public static string Icon(string glyph) => $"ui/icon/{glyph}";
+
+    /// <summary>A full-colour counter symbol for the HUD and shop: "coin", "heart", "clock", "star" or "gem".</summary>
+    public static string CounterIcon(string name) => $"ui/counter/{name}";
+
+    public static string ShootButton(bool pressed) => pressed ? "ui/shoot/pressed" : "ui/shoot";
+
+    public static string HoldButton(bool left, bool pressed) => $"ui/hold/{(left ? "left" : "right")}{(pressed ? "/pressed" : "")}";
+
+    /// <summary>The round level tile; the unlocked one leaves its middle clear for the level number.</summary>
+    public static string LevelTile(bool locked) => locked ? "ui/level/locked" : "ui/level/unlocked";
+
+    /// <summary>The stretch margins of a 9-slice picture, or null for pictures drawn at their own size.</summary>
+    public static NineSlice? NineSliceOf(string pictureName) => pictureName switch
+    {
+        Panel => PanelArt.PanelSlice,
+        HudStrip => PanelArt.HudSlice,
+        TitleRibbon => PanelArt.RibbonSlice,
+        _ when pictureName.StartsWith("ui/button/", StringComparison.Ordinal) => ButtonArt.WideSlice,
+        _ => null,
+    };
+
     public static string Ball(string ballClass, BallLook look = BallLook.Plain) =>
         look == BallLook.Plain ? $"ball/{ballClass}" : $"ball/{ballClass}/{look.ToString().ToLowerInvariant()}";
+
+    private static string Lower<T>(T value)
+        where T : Enum => value.ToString().ToLowerInvariant();
 
     private static string Slug(FieldTheme theme) => theme switch
     {

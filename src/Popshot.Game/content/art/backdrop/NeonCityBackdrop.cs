@@ -74,7 +74,7 @@ public static class NeonCityBackdrop
                         continue;
                     using var window = Shapes.Rect(new SKRect(wx, wy, wx + 6, wy + 8));
                     var lit = random.Next(4) == 0 ? Shade.Hex(0x9AF6FF) : Shade.Hex(0xFFD98A);
-                    canvas.Fill(window, Shade.Alpha(lit, windows * random.Range(0.5f, 0.9f)));
+                    canvas.Fill(window, Shade.Alpha(lit, windows * random.Range(0.35f, 0.7f)));
                 }
             x += width + random.Range(-10, 14);
         }

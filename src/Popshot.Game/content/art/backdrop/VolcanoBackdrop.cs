@@ -13,7 +13,8 @@ public static class VolcanoBackdrop
         using var sky = Shapes.Rect(new SKRect(0, 0, w, h));
         canvas.Fill(sky, Gradient.Vertical(0, h * 0.8f, [Shade.Hex(0x1A1230), Shade.Hex(0x3A1A3E), Shade.Hex(0x7A2E34), Shade.Hex(0xB0482C)], [0f, 0.45f, 0.8f, 1f]));
         Scenery.Stars(canvas, new SKRect(0, 0, w, h * 0.5f), 220, 111, Shade.Hex(0xFFF0E0));
-        DrawPlanet(canvas, w * 0.82f, h * 0.2f, 62);
+        // Faded into the sky so it never reads as a ball in play.
+        canvas.Layer(0.5f, SKBlendMode.SrcOver, () => DrawPlanet(canvas, w * 0.8f, h * 0.19f, 44));
 
         var crater = new SKPoint(w * 0.42f, 330);
         DrawSmoke(canvas, crater);
@@ -54,7 +55,7 @@ public static class VolcanoBackdrop
     {
         using var ringBack = Shapes.Oval(new SKRect(cx - r * 1.9f, cy - r * 0.42f, cx + r * 1.9f, cy + r * 0.42f));
         canvas.Stroke(ringBack, Shade.Alpha(Shade.Hex(0xE8C8A8), 0.45f), r * 0.12f);
-        Sphere.Draw(canvas, cx, cy, r, Shade.Hex(0x8A6AB8), new SphereFinish(Gloss: 0.15f, Rim: Shade.Hex(0xFFB08A), Outline: 0));
+        Sphere.Draw(canvas, cx, cy, r, Shade.Hex(0x7A6A9A), new SphereFinish(Gloss: 0, Rim: Shade.Hex(0xFFB08A), Outline: 0));
         using var planet = Shapes.Circle(cx, cy, r);
         canvas.Inside(planet, () =>
         {
@@ -93,8 +94,8 @@ public static class VolcanoBackdrop
             points.Add(p);
         }
         using var river = Shapes.Polyline([.. points]);
-        canvas.GlowStroke(river, Shade.Alpha(Lava, 0.8f), 22, 10);
-        canvas.Stroke(river, Lava, 8);
-        canvas.Stroke(river, Shade.Hex(0xFFD27A), 3);
+        canvas.GlowStroke(river, Shade.Alpha(Lava, 0.55f), 18, 9);
+        canvas.Stroke(river, Shade.Alpha(Lava, 0.85f), 6);
+        canvas.Stroke(river, Shade.Alpha(Shade.Hex(0xFFD27A), 0.8f), 2);
     }
 }

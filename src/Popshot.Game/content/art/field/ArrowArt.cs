@@ -104,11 +104,15 @@ public static class ArrowArt
         canvas.Stroke(right, Shade.Hex(0x4A2C10), 0.8f, SKStrokeCap.Butt);
     }
 
-    /// <summary>A steel chain with a faint green charge: a face-on link and an edge-on link per tile.</summary>
+    /// <summary>
+    /// A steel chain with a faint green charge: a face-on link and an edge-on link per tile, placed so the
+    /// tile's ends cut through the plain edge-on link rather than a link's outline.
+    /// </summary>
     private static void DrawChain(SKCanvas canvas)
     {
         Tiling.WrapVertically(canvas, 16, 32, () =>
         {
+            canvas.Translate(0, 8);
             using var glow = Shapes.Rect(new SKRect(5, 0, 11, 32));
             canvas.Glow(glow, Shade.Alpha(Shade.Hex(0x8CFF5A), 0.35f), 2.5f);
 

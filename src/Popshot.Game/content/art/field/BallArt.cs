@@ -93,7 +93,7 @@ public static class BallArt
 
         using var rim = Shapes.Ring(c, c, r, r * 0.92f);
         canvas.Fill(rim, Gradient.Sweep(new SKPoint(c, c),
-                        [Shade.Hex(0x4A5260), Shade.Hex(0x252A32), Shade.Hex(0x4A5260), Shade.Hex(0xD5DCE6), Shade.Hex(0x4A5260)],
+            [Shade.Hex(0x4A5260), Shade.Hex(0x252A32), Shade.Hex(0x4A5260), Shade.Hex(0xD5DCE6), Shade.Hex(0x4A5260)],
             [0f, 0.125f, 0.375f, 0.625f, 1f]));
         using var edge = Shapes.Circle(c, c, r - r * 0.015f);
         canvas.Stroke(edge, Shade.Hex(0x1B1F26), r * 0.03f);

@@ -1,0 +1,18 @@
+using Popshot.Engine.Graphics;
+
+namespace Popshot.Game.Content.Art.Ui;
+
+/// <summary>Registers every interface picture.</summary>
+public static class UiArt
+{
+    public static void Register(PictureLibrary library)
+    {
+        ButtonArt.Register(library);
+        IconArt.Register(library);
+        PanelArt.Register(library);
+        ControlArt.Register(library);
+        LogoArt.Register(library);
+        AdvertArt.Register(library);
+        ScreenArt.Register(library);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Popshot.Game.Content.Sound.Synth;
+
+internal enum FilterMode
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}
