@@ -6,11 +6,11 @@ internal static class Roster
     private static readonly Dictionary<string, CharacterDesign> Designs = new(StringComparer.Ordinal)
     {
         ["Player"] = new KidAdventurer(),
-        ["Homosapien"] = new KidAdventurer(),
-        ["Joker"] = new KidAdventurer(),
-        ["Pirate"] = new KidAdventurer(),
-        ["Zombie"] = new KidAdventurer(),
-        ["Spartan"] = new KidAdventurer(),
+        ["Homosapien"] = new SpaceAlien(),
+        ["Joker"] = new Jester(),
+        ["Pirate"] = new PumpkinPirate(),
+        ["Zombie"] = new GoofySkeleton(),
+        ["Spartan"] = new Commando(),
     };
 
     public static CharacterDesign Of(string templateName) =>

@@ -40,6 +40,27 @@ internal static class Face
         canvas.Stroke(lash, Dark, Ink.Line * 1.5f);
     }
 
+    /// <summary>
+    /// A glassy all-dark eye, tilted by <paramref name="tilt"/> degrees, with a broad catch light above
+    /// and a tinted glow along its lower edge.
+    /// </summary>
+    public static void GlossyEye(SKCanvas canvas, float cx, float cy, float width, float height, float tilt, SKColor glow)
+    {
+        canvas.Save();
+        canvas.RotateDegrees(tilt, cx, cy);
+        var bounds = new SKRect(cx - width / 2, cy - height / 2, cx + width / 2, cy + height / 2);
+        using var eye = Shapes.Oval(bounds);
+        canvas.Fill(eye, Gradient.Vertical(bounds.Top, bounds.Bottom, [Shade.Hex(0x120A22), Shade.Hex(0x24164A), Shade.Mix(Shade.Hex(0x24164A), glow, 0.55f)], [0f, 0.6f, 1f]));
+        canvas.Inside(eye, () =>
+        {
+            using var shine = Ink.Ellipse(cx - width * 0.14f, cy - height * 0.2f, width * 0.26f, height * 0.2f);
+            canvas.Fill(shine, Shade.Alpha(SKColors.White, 0.95f));
+            Ink.Glint(canvas, cx + width * 0.2f, cy + height * 0.22f, width * 0.08f, 0.85f);
+        });
+        canvas.Stroke(eye, Dark, Ink.Line * 0.9f);
+        canvas.Restore();
+    }
+
     /// <summary>A brow as a thick arc from <paramref name="from"/> to <paramref name="to"/>, bowed by <paramref name="bow"/>.</summary>
     public static void Brow(SKCanvas canvas, SKPoint from, SKPoint to, float bow, SKColor color, float width = 0.022f)
     {

@@ -12,8 +12,8 @@ namespace Popshot.Game.Content.Characters.Drawing;
 /// </summary>
 internal static class PortraitPainter
 {
-    /// <summary>Rig units across the portrait.</summary>
-    private const float Span = 1.25f;
+    /// <summary>How far below the neck the bust reaches, in rig units.</summary>
+    private const float Chest = 0.36f;
 
     /// <summary>The gun arm proudly raised; the gun's angle undoes the others so it stands upright.</summary>
     private static readonly Dictionary<int, float> Pose = new()
@@ -50,8 +50,9 @@ internal static class PortraitPainter
 
         var bones = CharacterRig.Bones(design.Plan, 0);
         var pose = RigPose.Solve(bones, Pose);
-        var head = pose[CharacterRig.Head].Position;
-        var scale = size / Span;
+        var neck = pose[CharacterRig.Head].Position;
+        var head = design.Head().Box;
+        var scale = MathF.Min(size * 0.95f / (Chest - head.Top), size * 0.96f / head.Width);
 
         using var window = Shapes.Build(b =>
         {
@@ -60,9 +61,9 @@ internal static class PortraitPainter
         });
         canvas.Save();
         canvas.ClipPath(window, SKClipOperation.Intersect, true);
-        canvas.Translate(c, size * 0.5f);
+        canvas.Translate(c, size * 0.03f);
         canvas.Scale(scale);
-        canvas.Translate(-head.X - 0.04f, head.Y + 0.14f);
+        canvas.Translate(-neck.X - head.MidX, neck.Y - head.Top);
         foreach (var i in Enumerable.Range(0, bones.Count).OrderBy(i => bones[i].DrawOrder))
         {
             if (bones[i].Part is not { } part || design.Sketch(part) is not { } sketch)
