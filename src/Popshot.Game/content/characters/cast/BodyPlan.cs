@@ -12,6 +12,8 @@ namespace Popshot.Game.Content.Characters.Cast;
 /// <param name="UpperArm">Shoulder to elbow.</param>
 /// <param name="Forearm">Elbow to the middle of the fist, where the gun's grip sits.</param>
 /// <param name="PackJoint">Where the pack hangs on the torso, from the hip joint.</param>
+/// <param name="NearFoot">The sole of the leg in front; the walk lifts the hips so a tilted sole never sinks into the floor.</param>
+/// <param name="FarFoot">The sole of the leg behind.</param>
 internal sealed record BodyPlan(
     float LegLength,
     float HipSpread,
@@ -19,4 +21,6 @@ internal sealed record BodyPlan(
     Vector2 Shoulder,
     float UpperArm,
     float Forearm,
-    Vector2 PackJoint);
+    Vector2 PackJoint,
+    Foot NearFoot,
+    Foot FarFoot);

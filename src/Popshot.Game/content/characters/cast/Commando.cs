@@ -23,6 +23,8 @@ internal sealed class Commando : CharacterDesign
     private static readonly SKColor Drab = Shade.Hex(0x56703A);
     private static readonly SKColor Steel = Shade.Hex(0xC9D2DC);
 
+    private static readonly Foot Footprint = new(Heel: 0.065f, Toe: 0.125f);
+
     public override BodyPlan Plan { get; } = new(
         LegLength: 0.27f,
         HipSpread: 0.08f,
@@ -30,7 +32,9 @@ internal sealed class Commando : CharacterDesign
         Shoulder: new Vector2(0.19f, 0.28f),
         UpperArm: 0.12f,
         Forearm: 0.11f,
-        PackJoint: Vector2.Zero);
+        PackJoint: Vector2.Zero,
+        NearFoot: Footprint,
+        FarFoot: Footprint);
 
     public override Gait Gait { get; } = new(Stride: 24f, ArmSwing: 24f, Lean: 3f, Nod: 2f, Bob: 0.014f);
 
@@ -225,7 +229,7 @@ internal sealed class Commando : CharacterDesign
 
         var black = Shade.Darker(Boot, dim * 0.5f);
         using var upper = Shapes.RoundRect(new SKRect(-0.06f, sole - 0.15f, 0.06f, sole - 0.04f), 0.025f);
-        using var shoe = Limbs.Shoe(sole, 0.085f, 0.065f, 0.125f);
+        using var shoe = Limbs.Shoe(sole, 0.085f, Footprint);
         using var boot = Shapes.Union(upper, shoe);
         Ink.Body(canvas, boot, black);
         Limbs.Sole(canvas, boot, sole, 0.025f, Shade.Hex(0x121010));

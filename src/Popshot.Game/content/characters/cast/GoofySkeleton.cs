@@ -22,6 +22,8 @@ internal sealed class GoofySkeleton : CharacterDesign
     private static readonly SKColor Copper = Shade.Hex(0xD0843E);
     private static readonly SKColor Plaster = Shade.Hex(0xF5C6A0);
 
+    private static readonly Foot Footprint = new(Heel: 0.04f, Toe: 0.11f);
+
     public override BodyPlan Plan { get; } = new(
         LegLength: 0.27f,
         HipSpread: 0.06f,
@@ -29,7 +31,9 @@ internal sealed class GoofySkeleton : CharacterDesign
         Shoulder: new Vector2(0.14f, 0.25f),
         UpperArm: 0.12f,
         Forearm: 0.1f,
-        PackJoint: Vector2.Zero);
+        PackJoint: Vector2.Zero,
+        NearFoot: Footprint,
+        FarFoot: Footprint);
 
     public override Gait Gait { get; } = new(Stride: 28f, ArmSwing: 46f, Lean: 1f, Nod: 6f, Bob: 0.02f, Wobble: 6f);
 
@@ -231,7 +235,7 @@ internal sealed class GoofySkeleton : CharacterDesign
         var sole = Plan.LegLength;
         using var shin = Bone(0.2f, 0.038f, 0.023f);
         Ink.Paint(canvas, shin, bone, 0.6f);
-        using var foot = Limbs.Shoe(sole, 0.06f, 0.04f, 0.11f);
+        using var foot = Limbs.Shoe(sole, 0.06f, Footprint);
         Ink.Paint(canvas, foot, bone, 0.6f);
         foreach (var x in new[] { 0.055f, 0.08f })
             Ink.Crease(canvas, bone, Ink.Line * 0.6f, new SKPoint(x, sole - 0.045f), new SKPoint(x + 0.005f, sole - 0.015f));

@@ -21,6 +21,8 @@ internal sealed class Jester : CharacterDesign
     private static readonly SKColor Shoe = Shade.Hex(0x2FB36A);
     private static readonly SKColor Candy = Shade.Hex(0xF2384A);
 
+    private static readonly Foot Footprint = new(Heel: 0.055f, Toe: 0.1f);
+
     public override BodyPlan Plan { get; } = new(
         LegLength: 0.26f,
         HipSpread: 0.065f,
@@ -28,7 +30,9 @@ internal sealed class Jester : CharacterDesign
         Shoulder: new Vector2(0.15f, 0.26f),
         UpperArm: 0.12f,
         Forearm: 0.105f,
-        PackJoint: Vector2.Zero);
+        PackJoint: Vector2.Zero,
+        NearFoot: Footprint,
+        FarFoot: Footprint);
 
     public override Gait Gait { get; } = new(Stride: 26f, ArmSwing: 40f, Lean: 2f, Nod: 4f, Bob: 0.018f, Wobble: 4f);
 
@@ -220,7 +224,7 @@ internal sealed class Jester : CharacterDesign
         var green = Shade.Darker(Shoe, dim);
         using var toe = Shapes.Thick(0.045f, SKStrokeCap.Round, new SKPoint(0.06f, sole - 0.03f), new SKPoint(0.12f, sole - 0.04f), new SKPoint(0.14f, sole - 0.08f));
         Ink.Paint(canvas, toe, green);
-        using var shoe = Limbs.Shoe(sole, 0.075f, 0.055f, 0.1f);
+        using var shoe = Limbs.Shoe(sole, 0.075f, Footprint);
         Ink.Paint(canvas, shoe, green);
         Ink.Shine(canvas, new SKRect(-0.03f, sole - 0.07f, 0.04f, sole - 0.045f), 0.5f, 0);
         Jingle(canvas, 0.135f, sole - 0.1f, 0.024f);

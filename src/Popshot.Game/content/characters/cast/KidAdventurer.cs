@@ -24,6 +24,8 @@ internal sealed class KidAdventurer : CharacterDesign
     private static readonly SKColor Barrel = Shade.Hex(0x1FB5A8);
     private static readonly SKColor Steel = Shade.Hex(0xC8D2DE);
 
+    private static readonly Foot Footprint = new(Heel: 0.06f, Toe: 0.12f);
+
     public override BodyPlan Plan { get; } = new(
         LegLength: 0.27f,
         HipSpread: 0.07f,
@@ -31,7 +33,9 @@ internal sealed class KidAdventurer : CharacterDesign
         Shoulder: new Vector2(0.15f, 0.27f),
         UpperArm: 0.12f,
         Forearm: 0.11f,
-        PackJoint: new Vector2(-0.17f, 0.17f));
+        PackJoint: new Vector2(-0.17f, 0.17f),
+        NearFoot: Footprint,
+        FarFoot: Footprint);
 
     public override Gait Gait { get; } = new(Stride: 26f, ArmSwing: 32f, Bob: 0.014f);
 
@@ -237,7 +241,7 @@ internal sealed class KidAdventurer : CharacterDesign
         Ink.Crease(canvas, SKColors.White, Ink.Line * 0.6f, new SKPoint(-0.04f, 0.15f), new SKPoint(0.04f, 0.15f));
 
         var sole = Plan.LegLength;
-        using var shoe = Limbs.Shoe(sole, 0.085f, 0.06f, 0.12f);
+        using var shoe = Limbs.Shoe(sole, 0.085f, Footprint);
         var red = Shade.Darker(Sneaker, dim);
         Ink.Body(canvas, shoe, red);
         Limbs.Sole(canvas, shoe, sole, 0.026f, Shade.Darker(SKColors.White, dim + 0.05f));

@@ -24,6 +24,8 @@ internal sealed class PumpkinPirate : CharacterDesign
     private static readonly SKColor Wood = Shade.Hex(0xA8703E);
     private static readonly SKColor Steel = Shade.Hex(0xC9D2DC);
 
+    private static readonly Foot Footprint = new(Heel: 0.06f, Toe: 0.11f);
+
     public override BodyPlan Plan { get; } = new(
         LegLength: 0.26f,
         HipSpread: 0.07f,
@@ -31,7 +33,9 @@ internal sealed class PumpkinPirate : CharacterDesign
         Shoulder: new Vector2(0.155f, 0.26f),
         UpperArm: 0.12f,
         Forearm: 0.105f,
-        PackJoint: Vector2.Zero);
+        PackJoint: Vector2.Zero,
+        NearFoot: Footprint,
+        FarFoot: new Foot(Heel: 0.02f, Toe: 0.02f));
 
     public override Gait Gait { get; } = new(Stride: 22f, ArmSwing: 28f, Lean: 3f, Nod: 3f, Bob: 0.016f, Wobble: 2.5f);
 
@@ -235,7 +239,7 @@ internal sealed class PumpkinPirate : CharacterDesign
             Ink.Paint(canvas, leg, Trousers);
             using var boot = Shapes.Union(
                 Shapes.RoundRect(new SKRect(-0.055f, sole - 0.14f, 0.055f, sole - 0.04f), 0.02f),
-                Limbs.Shoe(sole, 0.08f, 0.06f, 0.11f));
+                Limbs.Shoe(sole, 0.08f, Footprint));
             Ink.Paint(canvas, boot, Boot);
             using var fold = Shapes.RoundRect(new SKRect(-0.065f, sole - 0.155f, 0.065f, sole - 0.115f), 0.015f);
             Ink.Paint(canvas, fold, Shade.Hex(0x5A4034));

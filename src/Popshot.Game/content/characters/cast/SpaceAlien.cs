@@ -20,6 +20,8 @@ internal sealed class SpaceAlien : CharacterDesign
     private static readonly SKColor Chrome = Shade.Hex(0xCBD6E6);
     private static readonly SKColor Energy = Shade.Hex(0x5CF2FF);
 
+    private static readonly Foot Footprint = new(Heel: 0.065f, Toe: 0.11f);
+
     public override BodyPlan Plan { get; } = new(
         LegLength: 0.25f,
         HipSpread: 0.075f,
@@ -27,7 +29,9 @@ internal sealed class SpaceAlien : CharacterDesign
         Shoulder: new Vector2(0.16f, 0.25f),
         UpperArm: 0.12f,
         Forearm: 0.1f,
-        PackJoint: new Vector2(-0.18f, 0.17f));
+        PackJoint: new Vector2(-0.18f, 0.17f),
+        NearFoot: Footprint,
+        FarFoot: Footprint);
 
     public override Gait Gait { get; } = new(Stride: 20f, ArmSwing: 26f, Lean: 1f, Nod: 2f, Bob: 0.024f, Wobble: 3f);
 
@@ -205,7 +209,7 @@ internal sealed class SpaceAlien : CharacterDesign
         var sole = Plan.LegLength;
         using var boot = Shapes.Union(
             Shapes.RoundRect(new SKRect(-0.058f, sole - 0.12f, 0.058f, sole - 0.04f), 0.03f),
-            Limbs.Shoe(sole, 0.075f, 0.065f, 0.11f));
+            Limbs.Shoe(sole, 0.075f, Footprint));
         var violet = Shade.Darker(Trim, dim);
         Ink.Body(canvas, boot, violet);
         Limbs.Sole(canvas, boot, sole, 0.024f, Shade.Darker(Suit, dim + 0.05f));

@@ -1,4 +1,5 @@
 using Popshot.Game.Content.Art.Studio;
+using Popshot.Game.Content.Characters.Cast;
 using SkiaSharp;
 
 namespace Popshot.Game.Content.Characters.Drawing;
@@ -40,21 +41,24 @@ internal static class Limbs
     }
 
     /// <summary>
-    /// A chunky shoe whose sole lands exactly on <paramref name="sole"/> (outline included): heel at
-    /// the back, a round toe reaching <paramref name="toe"/> in front.
+    /// A chunky shoe whose flat sole runs from <see cref="Foot.Heel"/> behind the leg's line to
+    /// <see cref="Foot.Toe"/> in front and lands exactly on <paramref name="sole"/>, outline included.
     /// </summary>
-    public static SKPath Shoe(float sole, float height, float heel, float toe)
+    public static SKPath Shoe(float sole, float height, Foot foot)
     {
+        var (heel, toe) = (foot.Heel, foot.Toe);
         var bottom = sole - Ink.Line / 2;
         var top = bottom - height;
+        var r = MathF.Min(0.015f, height * 0.3f);
         return Shapes.Build(b =>
         {
-            b.MoveTo(-heel, bottom - height * 0.2f);
+            b.MoveTo(-heel, bottom - r);
             b.CubicTo(new SKPoint(-heel, top + height * 0.1f), new SKPoint(-heel * 0.5f, top), new SKPoint(0, top));
             b.CubicTo(new SKPoint(toe * 0.35f, top), new SKPoint(toe * 0.45f, top + height * 0.35f), new SKPoint(toe * 0.7f, top + height * 0.38f));
-            b.CubicTo(new SKPoint(toe * 1.02f, top + height * 0.45f), new SKPoint(toe, bottom), new SKPoint(toe * 0.8f, bottom));
-            b.LineTo(-heel * 0.7f, bottom);
-            b.QuadTo(new SKPoint(-heel, bottom), new SKPoint(-heel, bottom - height * 0.2f));
+            b.CubicTo(new SKPoint(toe, top + height * 0.42f), new SKPoint(toe, bottom - r * 2), new SKPoint(toe, bottom - r));
+            b.QuadTo(new SKPoint(toe, bottom), new SKPoint(toe - r, bottom));
+            b.LineTo(-heel + r, bottom);
+            b.QuadTo(new SKPoint(-heel, bottom), new SKPoint(-heel, bottom - r));
             b.Close();
         });
     }

@@ -6,9 +6,9 @@ namespace Popshot.Game.Content.Characters.Rig;
 
 /// <summary>
 /// The looping walk: two steps in half a second. It starts with the legs together, so its first
-/// frame is also the standing pose the game holds when the character stops. The hips sink as the
-/// legs spread by just what keeps both soles on the floor; the arms swing against the legs and the
-/// gun arm keeps the gun upright.
+/// frame is also the standing pose the game holds when the character stops. The legs are rigid, so
+/// as they spread the hips move by just what keeps the lowest corner of a tilted sole on the floor;
+/// the arms swing against the legs and the gun arm keeps the gun upright.
 /// </summary>
 internal static class WalkCycle
 {
@@ -38,11 +38,11 @@ internal static class WalkCycle
             // Twice a cycle a foot lands: 0 at the passing pose, 1 at each footfall.
             var footfall = (1 - MathF.Cos(2 * phase)) / 2;
             var legAngle = gait.Stride * swing;
-            var sink = plan.LegLength * (1 - MathF.Cos(legAngle * MathF.PI / 180));
+            var reach = MathF.Max(Depth(plan.LegLength, plan.NearFoot, legAngle), Depth(plan.LegLength, plan.FarFoot, -legAngle));
 
             var lean = -gait.Lean * footfall;
             var armAngle = -gait.ArmSwing * 0.25f * swing;
-            hips[k] = new BoneKey(t, 0, new Vector2(0, -sink));
+            hips[k] = new BoneKey(t, 0, new Vector2(0, reach - plan.LegLength));
             torso[k] = new BoneKey(t, lean, new Vector2(0, -gait.Bob * footfall));
             head[k] = new BoneKey(t, -gait.Nod * footfall + gait.Wobble * MathF.Sin(phase + 0.6f), Vector2.Zero);
             pack[k] = new BoneKey(t, 3f * MathF.Sin(2 * phase - 0.8f), Vector2.Zero);
@@ -63,5 +63,12 @@ internal static class WalkCycle
             new BoneTrack(CharacterRig.Gun, gun),
             new BoneTrack(CharacterRig.NearLeg, nearLeg),
             new BoneTrack(CharacterRig.FarLeg, farLeg));
+    }
+
+    /// <summary>How far below the hip a leg tilted by <paramref name="degrees"/> reaches: a leg swung forward lands on its heel, one swung back on its toe.</summary>
+    private static float Depth(float length, Foot foot, float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
+        return length * cos + (degrees >= 0 ? foot.Heel : foot.Toe) * MathF.Abs(sin);
     }
 }
