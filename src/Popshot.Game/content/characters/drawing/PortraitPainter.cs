@@ -20,8 +20,8 @@ internal static class PortraitPainter
     {
         [CharacterRig.Torso] = -3f,
         [CharacterRig.Head] = 5f,
-        [CharacterRig.UpperArm] = 50f,
-        [CharacterRig.Forearm] = -20f,
+        [CharacterRig.UpperArm] = 32f,
+        [CharacterRig.Forearm] = -2f,
         [CharacterRig.Gun] = -27f,
         [CharacterRig.FarArm] = 12f,
     };

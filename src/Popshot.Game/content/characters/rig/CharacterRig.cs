@@ -5,7 +5,8 @@ namespace Popshot.Game.Content.Characters.Rig;
 
 /// <summary>
 /// The one bone layout every character shares, so one walk and one shot fit them all. The root sits
-/// at the hips; the rest pose is the standing pose, with the harpoon gun held upright at the chest.
+/// at the hips; the rest pose is the standing pose, with the harpoon gun held upright at arm's length
+/// in front of the chest, clear of the face.
 /// </summary>
 internal static class CharacterRig
 {
@@ -20,8 +21,8 @@ internal static class CharacterRig
     public const int FarLeg = 8;
     public const int NearLeg = 9;
 
-    public const float UpperArmRest = 22f;
-    public const float ForearmRest = 78f;
+    public const float UpperArmRest = 40f;
+    public const float ForearmRest = 60f;
     public const float FarArmRest = -7f;
 
     /// <summary>The gun's own resting angle undoes the arm's, so it points straight up.</summary>

@@ -14,15 +14,16 @@ internal static class ShotClip
     public const string Name = "shot";
     public const float Duration = 0.3f;
 
+    /// <summary>A key pose; the arms' angles are measured in the torso's frame, 0 hanging straight down.</summary>
     private readonly record struct Pose(float Time, float Torso, float Head, float UpperArm, float Forearm, float FarArm, float Kick, float Push);
 
     private static readonly Pose[] Poses =
     [
-        new(0f, 0, 0, 0, 0, 0, 0, 0),
-        new(0.06f, -3, 6, 118, -70, 120, 0, 0),
-        new(0.1f, 6, 12, 106, -64, 138, 7, 0.03f),
-        new(0.17f, -1, 4, 124, -72, 148, -2, 0),
-        new(Duration, 1, 6, 118, -70, 140, 0, 0),
+        new(0f, 0, 0, CharacterRig.UpperArmRest, CharacterRig.UpperArmRest + CharacterRig.ForearmRest, CharacterRig.FarArmRest, 0, 0),
+        new(0.06f, -3, 6, 140, 150, 113, 0, 0),
+        new(0.1f, 6, 12, 128, 142, 131, 7, 0.03f),
+        new(0.17f, -1, 4, 146, 152, 141, -2, 0),
+        new(Duration, 1, 6, 140, 150, 133, 0, 0),
     ];
 
     public static SkeletalClip Build()
@@ -38,12 +39,14 @@ internal static class ShotClip
             var p = Poses[i];
             torso[i] = new BoneKey(p.Time, p.Torso, Vector2.Zero);
             head[i] = new BoneKey(p.Time, p.Head, Vector2.Zero);
-            upperArm[i] = new BoneKey(p.Time, p.UpperArm, Vector2.Zero);
-            forearm[i] = new BoneKey(p.Time, p.Forearm, Vector2.Zero);
-            farArm[i] = new BoneKey(p.Time, p.FarArm, Vector2.Zero);
+            var upper = p.UpperArm - CharacterRig.UpperArmRest;
+            var elbow = p.Forearm - p.UpperArm - CharacterRig.ForearmRest;
+            upperArm[i] = new BoneKey(p.Time, upper, Vector2.Zero);
+            forearm[i] = new BoneKey(p.Time, elbow, Vector2.Zero);
+            farArm[i] = new BoneKey(p.Time, p.FarArm - CharacterRig.FarArmRest, Vector2.Zero);
 
             // The kick pushes the gun back down through the fist along the arm.
-            gun[i] = new BoneKey(p.Time, p.Kick - (p.Torso + p.UpperArm + p.Forearm), new Vector2(0, p.Push));
+            gun[i] = new BoneKey(p.Time, p.Kick - (p.Torso + upper + elbow), new Vector2(0, p.Push));
         }
 
         return new SkeletalClip(Name, Duration, false,
