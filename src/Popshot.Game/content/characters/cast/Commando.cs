@@ -243,7 +243,7 @@ internal sealed class Commando : CharacterDesign
         Ink.Outline(canvas, boot, Shade.Lighter(Boot, 0.3f));
     });
 
-    public override PartSketch Gun() => new PartSketch(new SKRect(-0.13f, -0.55f, 0.12f, 0.06f), canvas =>
+    public override PartSketch Gun() => new PartSketch(new SKRect(-0.09f, -0.55f, 0.14f, 0.06f), canvas =>
     {
         using (var grip = Shapes.RoundRect(new SKRect(-0.032f, -0.06f, 0.032f, 0.04f), 0.016f))
             Ink.Paint(canvas, grip, Shade.Hex(0x2E2E30));
@@ -265,12 +265,12 @@ internal sealed class Commando : CharacterDesign
 
         using (var muzzle = Shapes.RoundRect(new SKRect(-0.066f, -0.42f, 0.066f, -0.37f), 0.015f))
             Ink.Paint(canvas, muzzle, Shade.Hex(0x2E2E30));
-        using (var mount = Shapes.RoundRect(new SKRect(-0.09f, -0.3f, -0.05f, -0.27f), 0.008f))
+        using (var mount = Shapes.RoundRect(new SKRect(0.05f, -0.3f, 0.09f, -0.27f), 0.008f))
             Ink.Paint(canvas, mount, Shade.Hex(0x2E2E30));
-        using var scope = Shapes.RoundRect(new SKRect(-0.125f, -0.37f, -0.08f, -0.22f), 0.02f);
+        using var scope = Shapes.RoundRect(new SKRect(0.08f, -0.37f, 0.125f, -0.22f), 0.02f);
         Ink.Paint(canvas, scope, Shade.Hex(0x3A3A3E));
-        using var lens = Ink.Ellipse(-0.1025f, -0.365f, 0.019f, 0.01f);
+        using var lens = Ink.Ellipse(0.1025f, -0.365f, 0.019f, 0.01f);
         canvas.Fill(lens, Shade.Hex(0x6FD8FF));
-        Ink.Glint(canvas, -0.108f, -0.367f, 0.006f);
+        Ink.Glint(canvas, 0.097f, -0.367f, 0.006f);
     }).Scaled(1.08f);
 }

@@ -212,7 +212,7 @@ internal sealed class PumpkinPirate : CharacterDesign
     public override PartSketch Forearm() => new(new SKRect(-0.07f, -0.06f, 0.08f, 0.17f), canvas =>
     {
         StripedSleeve(canvas, 0.06f, 0.076f, 0f);
-        Limbs.Fist(canvas, 0.005f, 0.105f, 0.092f, Shade.Hex(0x8A5A34));
+        Limbs.Fist(canvas, 0.005f, 0.105f, 0.092f, Shade.Hex(0x4A3A36));
     });
 
     public override PartSketch FarArm() => new(new SKRect(-0.08f, -0.075f, 0.1f, 0.3f), canvas =>

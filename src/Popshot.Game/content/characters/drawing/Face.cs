@@ -15,14 +15,14 @@ internal static class Face
     /// One eye: a white, a large iris that darkens towards its top, a pupil and two catch lights.
     /// <paramref name="look"/> moves the iris inside the white (-1 to 1 each way).
     /// </summary>
-    public static void Eye(SKCanvas canvas, float cx, float cy, float width, float height, SKColor iris, SKPoint look, float irisScale = 1f)
+    public static void Eye(SKCanvas canvas, float cx, float cy, float width, float height, SKColor iris, SKPoint look)
     {
         var white = new SKRect(cx - width / 2, cy - height / 2, cx + width / 2, cy + height / 2);
         using var ball = Shapes.Oval(white);
         canvas.Fill(ball, Gradient.Vertical(white.Top, white.Bottom, SKColors.White, Shade.Hex(0xE4E8F2)));
         canvas.Inside(ball, () =>
         {
-            var r = width * 0.44f * irisScale;
+            var r = width * 0.44f;
             var ix = cx + look.X * width * 0.12f;
             var iy = cy + look.Y * height * 0.14f + height * 0.04f;
             using var ring = Shapes.Circle(ix, iy, r);
@@ -73,7 +73,7 @@ internal static class Face
     /// A wide open grin: a flat top, a round bottom, teeth along the top and a tongue below.
     /// <paramref name="tilt"/> lifts the right corner, for a cheekier smile.
     /// </summary>
-    public static void Grin(SKCanvas canvas, float cx, float cy, float width, float depth, float tilt = 0f, bool teeth = true)
+    public static void Grin(SKCanvas canvas, float cx, float cy, float width, float depth, float tilt)
     {
         var left = new SKPoint(cx - width / 2, cy + tilt * 0.5f);
         var right = new SKPoint(cx + width / 2, cy - tilt * 0.5f);
@@ -89,20 +89,10 @@ internal static class Face
         {
             using var tongue = Shapes.Oval(new SKRect(cx - width * 0.3f, cy + depth * 0.45f, cx + width * 0.32f, cy + depth * 1.3f));
             canvas.Fill(tongue, Gradient.Vertical(cy + depth * 0.45f, cy + depth, Shade.Hex(0xFF7A8E), Shade.Hex(0xE0506A)));
-            if (teeth)
-            {
-                using var row = Shapes.Rect(new SKRect(cx - width, cy - depth, cx + width, cy + depth * 0.24f));
-                canvas.Fill(row, SKColors.White);
-            }
+            using var row = Shapes.Rect(new SKRect(cx - width, cy - depth, cx + width, cy + depth * 0.24f));
+            canvas.Fill(row, SKColors.White);
         });
         canvas.Stroke(mouth, Dark, Ink.Line);
-    }
-
-    /// <summary>A closed smile: an arc with little dimples at its ends.</summary>
-    public static void Smile(SKCanvas canvas, float cx, float cy, float width, float depth, SKColor color)
-    {
-        using var arc = Ink.Curve(new SKPoint(cx - width / 2, cy), new SKPoint(cx, cy + depth * 2), new SKPoint(cx + width / 2, cy));
-        canvas.Stroke(arc, color, Ink.Line * 1.2f);
     }
 
     public static void Blush(SKCanvas canvas, float cx, float cy, float width, float strength = 0.5f)

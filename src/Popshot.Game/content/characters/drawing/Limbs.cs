@@ -10,11 +10,8 @@ namespace Popshot.Game.Content.Characters.Drawing;
 /// </summary>
 internal static class Limbs
 {
-    /// <summary>A rounded limb from the joint down to <paramref name="length"/>, shaded across its width.</summary>
-    public static SKPath Segment(float length, float width, float taper = 0f) =>
-        taper == 0
-            ? Shapes.Capsule(new SKPoint(0, 0), new SKPoint(0, length), width)
-            : Tapered(length, width, width * (1 - taper));
+    /// <summary>The outline of a limb of even width from the joint down to <paramref name="length"/>, round at both ends.</summary>
+    public static SKPath Segment(float length, float width) => Shapes.Capsule(new SKPoint(0, 0), new SKPoint(0, length), width);
 
     /// <summary>A limb that narrows from <paramref name="top"/> at the joint to <paramref name="bottom"/> at its end.</summary>
     public static SKPath Tapered(float length, float top, float bottom)

@@ -52,7 +52,9 @@ internal static class PortraitPainter
         var pose = RigPose.Solve(bones, Pose);
         var neck = pose[CharacterRig.Head].Position;
         var head = design.Head().Box;
-        var scale = MathF.Min(size * 0.95f / (Chest - head.Top), size * 0.96f / head.Width);
+        var left = neck.X + head.Left;
+        var right = MathF.Max(neck.X + head.Right, pose[CharacterRig.Gun].Position.X + design.Gun().Box.Right);
+        var scale = MathF.Min(size * 0.95f / (Chest - head.Top), size * 0.96f / (right - left));
 
         using var window = Shapes.Build(b =>
         {
@@ -63,7 +65,7 @@ internal static class PortraitPainter
         canvas.ClipPath(window, SKClipOperation.Intersect, true);
         canvas.Translate(c, size * 0.03f);
         canvas.Scale(scale);
-        canvas.Translate(-neck.X - head.MidX, neck.Y - head.Top);
+        canvas.Translate(-(left + right) / 2, neck.Y - head.Top);
         foreach (var i in Enumerable.Range(0, bones.Count).OrderBy(i => bones[i].DrawOrder))
         {
             if (bones[i].Part is not { } part || design.Sketch(part) is not { } sketch)
