@@ -5,7 +5,8 @@ using Popshot.Game.Content.Characters;
 using SkiaSharp;
 
 // Draws the cast through the engine's skeleton player so the characters can be looked at while
-// they are made: each row is one character walking, shooting, facing left and its portrait.
+// they are made: each row is one character walking, shooting, facing left and its portrait. Each
+// portrait is also written at full size beside the sheet, as portrait-{template}.png.
 //   CharacterPreview [template-name ...] [--zoom PIXELS-PER-UNIT] [--poses 0,6,8] [--out FILE]
 var names = args.Where((a, i) => !a.StartsWith("--") && (i == 0 || !args[i - 1].StartsWith("--"))).ToList();
 if (names.Count == 0)
