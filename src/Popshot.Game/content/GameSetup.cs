@@ -1,6 +1,7 @@
 using Popshot.Engine.Core;
 using Popshot.Game.Common;
 using Popshot.Game.Content.Art;
+using Popshot.Game.Content.Characters;
 using Popshot.Game.Content.Font;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Content.Scenes;
@@ -24,6 +25,7 @@ public static class GameSetup
         if (levels.Count > SceneNames.LevelCount)
             throw new ArgumentException($"the game has {SceneNames.LevelCount} levels, not {levels.Count}", nameof(levels));
         GameArt.Register(world.Pictures);
+        CharacterArt.Register(world.Pictures);
         var look = new GameLook(new GameAssets(world.Pictures), GameFonts.Register(world.Pictures));
         var templates = new GameTemplates(look.Assets);
         world.Scenes.Register(SceneNames.Startup, w => StartupScene.Build(w, look, firstScene));
