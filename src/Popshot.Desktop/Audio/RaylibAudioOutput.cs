@@ -36,6 +36,10 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public int VoiceCount => _voices.Count;
 
+    internal Voice? Find(int voice) => _voices.GetValueOrDefault(voice);
+
+    internal int OneShotsPlaying(AudioClip clip) => _banks.TryGetValue(clip, out var bank) ? bank.Playing : 0;
+
     /// <summary>Opens the default device; when there is none, says so once in the log and stays silent.</summary>
     public static RaylibAudioOutput Open(IClock clock, Log log)
     {

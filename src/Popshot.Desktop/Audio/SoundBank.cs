@@ -18,6 +18,22 @@ internal sealed unsafe class SoundBank : IDisposable
 
     public Sound Source { get; }
 
+    /// <summary>How many instances of the clip the device is playing now.</summary>
+    public int Playing
+    {
+        get
+        {
+            int playing = 0;
+            foreach (var alias in _aliases)
+            {
+                if (Raylib.IsSoundPlaying(alias))
+                    playing++;
+            }
+
+            return playing;
+        }
+    }
+
     public static SoundBank Load(AudioClip clip)
     {
         var samples = clip.Samples;

@@ -30,6 +30,9 @@ internal sealed unsafe class StreamVoice : Voice
         StartAt(cursor.Elapsed);
     }
 
+    /// <summary>Chunks handed to the device so far: more than the first two means the device is taking them.</summary>
+    public int ChunksQueued { get; private set; }
+
     public void Seek(double seconds)
     {
         Raylib.StopAudioStream(_stream);
@@ -74,5 +77,6 @@ internal sealed unsafe class StreamVoice : Voice
         _feed.Fill(_samples, _chunk);
         fixed (short* data = _chunk)
             Raylib.UpdateAudioStream(_stream, data, ChunkFrames);
+        ChunksQueued++;
     }
 }

@@ -39,6 +39,8 @@ internal sealed class FileLogSink : ILogSink, IDisposable
         {
             if (_writer is null)
                 return;
+            if (_writer.BaseStream.Length > _maxBytes)
+                Rotate();
             _writer.Write(stamp);
             _writer.Write(level switch
             {
@@ -48,8 +50,6 @@ internal sealed class FileLogSink : ILogSink, IDisposable
                 _ => " ERROR ",
             });
             _writer.WriteLine(line);
-            if (_writer.BaseStream.Length > _maxBytes)
-                Rotate();
         }
     }
 

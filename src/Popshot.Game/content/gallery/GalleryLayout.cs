@@ -9,11 +9,11 @@ internal static class GalleryLayout
     public const int Rows = 3;
     public const int PerPage = Columns * Rows;
     public const float CellWidth = 144;
-    public const float CellHeight = 150;
+    public const float CellHeight = 138;
     public const float Gap = 8;
-    public const float GridTop = 112;
+    public const float GridTop = 104;
     public const float PictureBoxWidth = 120;
-    public const float PictureBoxHeight = 100;
+    public const float PictureBoxHeight = 90;
     public const int SoundColumns = 7;
     public const float SoundWidth = 164;
     public const float SoundHeight = 34;

@@ -26,12 +26,12 @@ public static class GalleryScene
         var cell = Ui($"Cell {picture.Name}", centre);
         cell.Add(new UiImage { Size = new Vector2(GalleryLayout.CellWidth, GalleryLayout.CellHeight), Tint = GalleryLook.Cell });
 
-        var image = new GameObject($"Picture {picture.Name}") { LocalPosition = new Vector3(0, -14, 0) };
+        var image = new GameObject($"Picture {picture.Name}") { LocalPosition = new Vector3(0, -12, 0) };
         image.Add(new UiImage { Picture = picture, Size = GalleryLayout.Fit(picture.Width, picture.Height) });
         cell.AddChild(image);
 
-        cell.AddChild(Text("Name", new Vector2(0, 52), GalleryLayout.CellWidth - 8, GalleryLayout.Shorten(picture.Name), 14, GalleryLook.CellName));
-        cell.AddChild(Text("Size", new Vector2(0, 66), GalleryLayout.CellWidth - 8, string.Create(CultureInfo.InvariantCulture, $"{picture.Width} x {picture.Height}"), 11, GalleryLook.Muted));
+        cell.AddChild(Text("Name", new Vector2(0, 45), GalleryLayout.CellWidth - 8, GalleryLayout.Shorten(picture.Name), 14, GalleryLook.CellName));
+        cell.AddChild(Text("Size", new Vector2(0, 58), GalleryLayout.CellWidth - 8, string.Create(CultureInfo.InvariantCulture, $"{picture.Width} x {picture.Height}"), 11, GalleryLook.Muted));
         return cell;
     }
 

@@ -1,0 +1,11 @@
+namespace Popshot.Desktop.Tests.Support;
+
+/// <summary>
+/// Tests that use raylib, the display or the popshot executable run one at a time: raylib has one window
+/// and one audio device per process.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class DesktopCollection
+{
+    public const string Name = "Desktop";
+}

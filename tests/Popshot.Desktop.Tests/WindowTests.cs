@@ -1,0 +1,99 @@
+using System.Numerics;
+using Popshot.Desktop.Hosting;
+using Popshot.Desktop.Tests.Support;
+using Popshot.Desktop.Window;
+using Popshot.Engine.Ui;
+using Raylib_cs;
+
+namespace Popshot.Desktop.Tests;
+
+/// <summary>A real window on the display, 1000x700: wider in shape than the reference screen's 16:9.</summary>
+public sealed class GalleryWindow : IDisposable
+{
+    public const int Width = 1000;
+    public const int Height = 700;
+
+    private readonly string _dataDir = Directory.CreateTempSubdirectory("popshot-window-").FullName;
+    private readonly Lazy<DesktopSession> _session;
+
+    public GalleryWindow() => _session = new Lazy<DesktopSession>(() =>
+    {
+        XvfbDisplay.Require();
+        NullAudioDevice.Use();
+        return DesktopSession.Open(
+            new SessionSettings(_dataDir, 7, new GameStartOptions(null, false, false)) { Window = new WindowSettings(Width, Height) },
+            new TestGame());
+    });
+
+    internal DesktopSession Session => _session.Value;
+
+    public string DataDirectory => _dataDir;
+
+    public void Dispose()
+    {
+        if (_session.IsValueCreated)
+            _session.Value.Dispose();
+        Directory.Delete(_dataDir, recursive: true);
+    }
+}
+
+[Collection(DesktopCollection.Name)]
+public sealed class WindowTests(GalleryWindow window) : IClassFixture<GalleryWindow>
+{
+    [DisplayFact]
+    public void The_gallery_is_drawn_at_the_reference_resolution_letterboxed_into_the_window()
+    {
+        var session = window.Session;
+        session.Step();
+        string path = Path.Combine(window.DataDirectory, "letterbox.png");
+
+        session.Renderer.CaptureNextFrame(path);
+        session.Step();
+
+        var shot = Screenshot.Load(path);
+        Assert.Equal((GalleryWindow.Width, GalleryWindow.Height), (shot.Width, shot.Height));
+
+        // 1280x720 scaled by 1000/1280 is 562.5 high: 69 rows of bar above, as many below.
+        Assert.True(shot.RowsAreBlack(0, 69), "no bar above the field");
+        Assert.True(shot.RowsAreBlack(632, GalleryWindow.Height), "no bar below the field");
+        Assert.NotEqual((0, 0, 0), shot.At(0, 70));
+        Assert.NotEqual((0, 0, 0), shot.At(GalleryWindow.Width - 1, 630));
+        Assert.True(shot.DistinctColours(69, 631) > 200, "the field shows no shaded pictures");
+    }
+
+    [DisplayFact]
+    public void A_mouse_click_where_a_button_is_drawn_presses_it()
+    {
+        var session = window.Session;
+        var page = session.World.FindByName("PageLabel")!.Require<Label>();
+        session.Step();
+        string before = page.Text;
+
+        var target = session.World.FindByName("NextPage")!.Position;
+        var inWindow = GameWindow.CurrentLetterbox.ToWindow(new Vector2(target.X, target.Y));
+        var origin = Raylib.GetWindowPosition();
+        using var mouse = new XTestPointer(XvfbDisplay.Require().Name);
+        mouse.MoveTo((int)(origin.X + inWindow.X), (int)(origin.Y + inWindow.Y));
+        Assert.True(StepUntil(() => Vector2.Distance(Raylib.GetMousePosition(), inWindow) < 2), "the pointer never reached the window");
+
+        mouse.Press();
+        Assert.True(StepUntil(() => Raylib.IsMouseButtonDown(MouseButton.Left)), "the press never arrived");
+        mouse.Release();
+        Assert.True(StepUntil(() => page.Text != before), "the button's action did not run");
+
+        Assert.Equal("Page 1 of 2", before);
+        Assert.Equal("Page 2 of 2", page.Text);
+    }
+
+    private bool StepUntil(Func<bool> condition, int frames = 120)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            window.Session.Step();
+            if (condition())
+                return true;
+        }
+
+        return false;
+    }
+}
