@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Popshot.Desktop.Audio;
-using Popshot.Desktop.Input;
 using Popshot.Desktop.Platform;
 using Popshot.Desktop.Rendering;
 using Popshot.Desktop.Window;
@@ -13,8 +12,8 @@ namespace Popshot.Desktop.Hosting;
 
 /// <summary>
 /// The game running in a window: the world on the real clock and the real devices, one frame per
-/// screen refresh. Start-up overlaps what it can: pictures bake on worker threads while the window and
-/// the first scene are made, and are uploaded before the first frame.
+/// screen refresh. Start-up overlaps what it can: the game is installed and its pictures bake on worker
+/// threads while the window opens; the pictures are uploaded before the first frame.
 /// </summary>
 internal sealed class DesktopSession : IDisposable
 {
@@ -29,30 +28,29 @@ internal sealed class DesktopSession : IDisposable
     private const int MinimisedFrameMilliseconds = 16;
 
     private readonly FileLogSink _file;
-    private readonly Log _bootLog;
+    private readonly Log _deviceLog;
+    private readonly PreparedGame _game;
     private readonly RenderList _list = new();
     private bool _disposed;
 
-    private DesktopSession(FileLogSink file, Log bootLog, World world, RaylibAudioOutput audio, GameWindow window, RaylibRenderer renderer, string startScene)
+    private DesktopSession(FileLogSink file, Log deviceLog, PreparedGame game, GameWindow window, RaylibRenderer renderer)
     {
         _file = file;
-        _bootLog = bootLog;
-        World = world;
-        Audio = audio;
+        _deviceLog = deviceLog;
+        _game = game;
         Window = window;
         Renderer = renderer;
-        StartScene = startScene;
     }
 
-    public World World { get; }
+    public World World => _game.World;
 
-    public RaylibAudioOutput Audio { get; }
+    public RaylibAudioOutput Audio => _game.Audio;
 
     public GameWindow Window { get; }
 
     public RaylibRenderer Renderer { get; }
 
-    public string StartScene { get; }
+    public string StartScene => _game.Installed.StartScene;
 
     public string LogFile => _file.FilePath;
 
@@ -60,42 +58,36 @@ internal sealed class DesktopSession : IDisposable
     {
         GameWindow.CheckDisplay();
         var file = new FileLogSink(settings.DataDirectory);
-        var bootLog = new Log();
-        bootLog.AddSink(file);
-        RaylibLogBridge.Attach(bootLog);
+        var deviceLog = new Log();
+        deviceLog.AddSink(file);
+        RaylibLogBridge.Attach(deviceLog);
+
+        // Opening the window is the slowest step of all; the game gets ready on a worker meanwhile.
         var clock = new RealClock();
-        var audio = settings.OpenAudio ? RaylibAudioOutput.Open(clock, bootLog) : RaylibAudioOutput.Silent(clock, bootLog);
-        World? world = null;
+        var preparing = Task.Run(() => PreparedGame.Prepare(settings, module, clock, deviceLog, file));
         GameWindow? window = null;
+        RaylibRenderer? renderer = null;
+        PreparedGame? game = null;
         try
         {
-            var system = new DesktopSystemServices(settings.DataDirectory, LinkOpener.ForThisSystem(), bootLog);
-            world = new World(new Devices(clock, new RaylibInputSource(new GamepadSlot(bootLog)), audio, system, new SeededRandom(settings.Seed)));
-            world.Log.AddSink(file);
-            RaylibLogBridge.Attach(world.Log);
-            world.Log.Info($"data folder {settings.DataDirectory}, seed {settings.Seed}");
-
-            var installed = GameInstaller.Install(module, world, settings.Game);
-            var baker = PictureBaker.Start(world.Pictures.All, world.Log);
-            GameInstaller.PrerenderSounds(installed);
-
-            window = GameWindow.Open(settings.Window, Path.Combine(settings.DataDirectory, "screenshots"), world.Log);
-            var renderer = new RaylibRenderer(new TextureStore(world.Log));
-            renderer.Text.DefaultFont = installed.DefaultFont;
-            world.Scenes.LoadNow(installed.StartScene);
-            foreach (var baked in baker.TakeAll())
+            window = GameWindow.Open(settings.Window, Path.Combine(settings.DataDirectory, "screenshots"), deviceLog);
+            renderer = new RaylibRenderer(new TextureStore(deviceLog));
+            game = preparing.GetAwaiter().GetResult();
+            renderer.Text.DefaultFont = game.Installed.DefaultFont;
+            game.World.Scenes.LoadNow(game.Installed.StartScene);
+            foreach (var baked in game.Baker.TakeAll())
                 renderer.Textures.Upload(baked);
-            world.Log.Info($"{renderer.Textures.Count} pictures uploaded");
-            return new DesktopSession(file, bootLog, world, audio, window, renderer, installed.StartScene);
+            game.World.Log.Info($"{renderer.Textures.Count} pictures uploaded");
+            return new DesktopSession(file, deviceLog, game, window, renderer);
         }
         catch
         {
+            // A failure here may leave the worker still opening the audio device: wait, then close it.
+            game ??= ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne() && preparing.IsCompletedSuccessfully ? preparing.Result : null;
+            game?.Dispose();
+            renderer?.Dispose();
             window?.Dispose();
-            world?.Dispose();
-            audio.Dispose();
-            if (world is not null)
-                RaylibLogBridge.Detach(world.Log);
-            RaylibLogBridge.Detach(bootLog);
+            RaylibLogBridge.Detach(deviceLog);
             file.Dispose();
             throw;
         }
@@ -161,8 +153,7 @@ internal sealed class DesktopSession : IDisposable
         Renderer.Dispose();
         Audio.Dispose();
         Window.Dispose();
-        RaylibLogBridge.Detach(World.Log);
-        RaylibLogBridge.Detach(_bootLog);
+        RaylibLogBridge.Detach(_deviceLog);
         _file.Dispose();
     }
 

@@ -5,8 +5,7 @@ using Raylib_cs;
 namespace Popshot.Desktop.Rendering;
 
 /// <summary>
-/// The GPU textures of the game's pictures, each uploaded once with mipmaps and trilinear filtering so a
-/// picture drawn smaller than it was baked stays smooth. A picture finds its texture by its device
+/// The GPU textures of the game's pictures, each uploaded once with its mipmaps and trilinear filtering. A picture finds its texture by its device
 /// handle; one that was never uploaded (made after start-up) is baked on first use.
 /// </summary>
 internal sealed unsafe class TextureStore(Log log) : IDisposable
@@ -19,20 +18,19 @@ internal sealed unsafe class TextureStore(Log log) : IDisposable
     public void Upload(in BakedPicture baked)
     {
         Texture2D texture;
-        fixed (byte* pixels = baked.Premultiplied)
+        fixed (byte* pixels = baked.Pixels)
         {
             var image = new Image
             {
                 Data = pixels,
                 Width = baked.Width,
                 Height = baked.Height,
-                Mipmaps = 1,
+                Mipmaps = baked.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
 
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         Register(baked.Picture, texture);

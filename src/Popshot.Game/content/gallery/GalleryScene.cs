@@ -15,6 +15,8 @@ namespace Popshot.Game.Content.Gallery;
 /// </summary>
 public static class GalleryScene
 {
+    // Text sizes are whole tens of reference pixels: raylib's built-in font, used until the game sets
+    // its own, stays crisp only at whole multiples of its 10-pixel cell.
     public const string Name = "Gallery";
 
     /// <summary>Registers the scene; it shows the pictures registered in the world by the time it loads.</summary>
@@ -30,8 +32,8 @@ public static class GalleryScene
         image.Add(new UiImage { Picture = picture, Size = GalleryLayout.Fit(picture.Width, picture.Height) });
         cell.AddChild(image);
 
-        cell.AddChild(Text("Name", new Vector2(0, 45), GalleryLayout.CellWidth - 8, GalleryLayout.Shorten(picture.Name), 14, GalleryLook.CellName));
-        cell.AddChild(Text("Size", new Vector2(0, 58), GalleryLayout.CellWidth - 8, string.Create(CultureInfo.InvariantCulture, $"{picture.Width} x {picture.Height}"), 11, GalleryLook.Muted));
+        cell.AddChild(Text("Name", new Vector2(0, 45), GalleryLayout.CellWidth - 8, GalleryLayout.Shorten(picture.Name), 10, GalleryLook.CellName));
+        cell.AddChild(Text("Size", new Vector2(0, 58), GalleryLayout.CellWidth - 8, string.Create(CultureInfo.InvariantCulture, $"{picture.Width} x {picture.Height}"), 10, GalleryLook.Muted));
         return cell;
     }
 
@@ -47,12 +49,12 @@ public static class GalleryScene
         backdrop.Add(new UiImage { Picture = GalleryLook.Backdrop(), Size = new Vector2(1280, 720) });
         root.AddChild(backdrop);
 
-        root.AddChild(Text("Title", new Vector2(336, 40), 600, "Gallery", 36, GalleryLook.Title, TextAlign.Left));
+        root.AddChild(Text("Title", new Vector2(336, 40), 600, "Gallery", 40, GalleryLook.Title, TextAlign.Left));
         root.AddChild(Text("Summary", new Vector2(336, 76), 600,
             string.Create(CultureInfo.InvariantCulture, $"{pictures.Length} pictures, {sounds.Count} sounds    Left/Right: page    Space: next sound"),
-            16, GalleryLook.Muted, TextAlign.Left));
+            20, GalleryLook.Muted, TextAlign.Left));
 
-        var pageLabel = Text("PageLabel", new Vector2(1040, 40), 200, "", 18, GalleryLook.Title);
+        var pageLabel = Text("PageLabel", new Vector2(1040, 40), 200, "", 20, GalleryLook.Title);
         root.AddChild(pageLabel);
         root.AddChild(Button("PreviousPage", new Vector2(900, 40), new Vector2(64, 40), "<", InputKey.Left, () => board.TurnPage(-1)));
         root.AddChild(Button("NextPage", new Vector2(1180, 40), new Vector2(64, 40), ">", InputKey.Right, () => board.TurnPage(1)));
@@ -60,8 +62,8 @@ public static class GalleryScene
         var page = new GameObject("Page");
         root.AddChild(page);
 
-        root.AddChild(Text("SoundsTitle", new Vector2(336, GalleryLayout.SoundsTop - 24), 600, "Sounds", 18, GalleryLook.Title, TextAlign.Left));
-        var nowPlaying = Text("NowPlaying", new Vector2(940, GalleryLayout.SoundsTop - 24), 600, "", 16, GalleryLook.Playing, TextAlign.Right);
+        root.AddChild(Text("SoundsTitle", new Vector2(336, GalleryLayout.SoundsTop - 24), 600, "Sounds", 20, GalleryLook.Title, TextAlign.Left));
+        var nowPlaying = Text("NowPlaying", new Vector2(940, GalleryLayout.SoundsTop - 24), 600, "", 20, GalleryLook.Playing, TextAlign.Right);
         root.AddChild(nowPlaying);
         for (int i = 0; i < sounds.Count; i++)
         {
@@ -96,7 +98,7 @@ public static class GalleryScene
         button.Bind(press);
         if (shortcut != InputKey.None)
             button.AddShortcut(shortcut);
-        o.AddChild(Text("Caption", Vector2.Zero, size.X - 8, caption, caption.Length == 1 ? 26 : 15, GalleryLook.ButtonText));
+        o.AddChild(Text("Caption", Vector2.Zero, size.X - 8, caption, caption.Length == 1 ? 30 : 20, GalleryLook.ButtonText));
         return o;
     }
 }
