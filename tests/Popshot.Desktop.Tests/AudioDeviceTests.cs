@@ -7,11 +7,14 @@ using Popshot.Engine.Timing;
 
 namespace Popshot.Desktop.Tests;
 
-/// <summary>The real audio path, on an ALSA device that plays to nowhere (and faster than real time).</summary>
+/// <summary>
+/// The real audio path, on an ALSA device that plays to nowhere, and far faster than real time: it ends
+/// a minute of sound in well under a tenth of a second, so the clips here are long.
+/// </summary>
 [Collection(DesktopCollection.Name)]
 public sealed class AudioDeviceTests : IDisposable
 {
-    private static readonly AudioClip Tone = StandInSounds.Beep("tone", 660, 8f);
+    private static readonly AudioClip Tone = StandInSounds.Beep("tone", 660, 60f);
     private static readonly AudioClip Music = StandInSounds.All.Single(c => c.Name == "pad");
     private readonly MemoryLogSink _sink = new();
     private RaylibAudioOutput? _audio;
@@ -24,6 +27,9 @@ public sealed class AudioDeviceTests : IDisposable
         var audio = Open(new RealClock());
         Assert.True(audio.IsAvailable, "the null device did not open: " + string.Join("; ", _sink.Lines));
 
+        // The first play loads the clip; once that one has ended, three are started together.
+        audio.PlayOneShot(Tone, default, 0.5f);
+        Assert.True(SpinWait.SpinUntil(() => audio.OneShotsPlaying(Tone) == 0, 5000));
         for (int i = 0; i < 3; i++)
             audio.PlayOneShot(Tone, default, 0.5f);
 

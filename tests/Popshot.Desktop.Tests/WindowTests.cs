@@ -7,7 +7,10 @@ using Raylib_cs;
 
 namespace Popshot.Desktop.Tests;
 
-/// <summary>A real window on the display, 1000x700: wider in shape than the reference screen's 16:9.</summary>
+/// <summary>
+/// A real window on the display, 1000x700: taller in shape than the reference screen's 16:9. It opens no
+/// audio device, so the audio tests have the device to themselves.
+/// </summary>
 public sealed class GalleryWindow : IDisposable
 {
     public const int Width = 1000;
@@ -19,9 +22,8 @@ public sealed class GalleryWindow : IDisposable
     public GalleryWindow() => _session = new Lazy<DesktopSession>(() =>
     {
         XvfbDisplay.Require();
-        NullAudioDevice.Use();
         return DesktopSession.Open(
-            new SessionSettings(_dataDir, 7, new GameStartOptions(null, false, false)) { Window = new WindowSettings(Width, Height) },
+            new SessionSettings(_dataDir, 7, new GameStartOptions(null, false, false)) { Window = new WindowSettings(Width, Height), OpenAudio = false },
             new TestGame());
     });
 
@@ -38,7 +40,7 @@ public sealed class GalleryWindow : IDisposable
 }
 
 [Collection(DesktopCollection.Name)]
-public sealed class WindowTests(GalleryWindow window) : IClassFixture<GalleryWindow>
+public sealed class WindowTests(GalleryWindow window)
 {
     [DisplayFact]
     public void The_gallery_is_drawn_at_the_reference_resolution_letterboxed_into_the_window()
