@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Popshot.Bench;
 
@@ -32,33 +33,42 @@ internal sealed class StartupDisplay : IDisposable
         if (System.Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } given)
             return new StartupDisplay(given, null, asoundrc);
 
-        for (int number = 140; number < 190; number++)
+        // Xvfb picks a free display number itself and writes it out once it accepts connections.
+        var server = Process.Start(new ProcessStartInfo("Xvfb")
         {
-            if (File.Exists($"/tmp/.X{number}-lock"))
-                continue;
-            var server = Process.Start(new ProcessStartInfo("Xvfb")
-            {
-                ArgumentList = { $":{number}", "-screen", "0", "1280x800x24", "-nolisten", "tcp" },
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            })!;
-            var waited = Stopwatch.StartNew();
-            while (!server.HasExited && !File.Exists($"/tmp/.X11-unix/X{number}") && waited.Elapsed < TimeSpan.FromSeconds(10))
-                Thread.Sleep(20);
-            if (!server.HasExited && File.Exists($"/tmp/.X11-unix/X{number}"))
-                return new StartupDisplay($":{number}", server, asoundrc);
-            if (!server.HasExited)
-                server.Kill();
-        }
-
-        throw new InvalidOperationException("no display: DISPLAY is not set and no Xvfb server would start");
+            ArgumentList = { "-displayfd", "1", "-screen", "0", "1280x800x24", "-nolisten", "tcp" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        })!;
+        _ = server.StandardError.ReadToEndAsync();
+        var number = server.StandardOutput.ReadLineAsync();
+        if (number.Wait(TimeSpan.FromSeconds(10)) && !string.IsNullOrWhiteSpace(number.Result))
+            return new StartupDisplay(":" + number.Result.Trim(), server, asoundrc);
+        Stop(server);
+        throw new InvalidOperationException("no display: DISPLAY is not set and Xvfb would not start");
     }
 
     public void Dispose()
     {
-        if (_server is { HasExited: false })
-            _server.Kill();
-        _server?.Dispose();
+        if (_server is not null)
+            Stop(_server);
         File.Delete(_asoundrc);
     }
+
+    /// <summary>A stop signal rather than a kill, so the server removes its lock file and socket.</summary>
+    private static void Stop(Process server)
+    {
+        if (!server.HasExited)
+        {
+            _ = kill(server.Id, 15);
+            if (!server.WaitForExit(5000))
+                server.Kill();
+        }
+
+        server.Dispose();
+    }
+
+    [DllImport("libc")]
+    private static extern int kill(int pid, int signal);
 }

@@ -51,7 +51,7 @@ public sealed class LinkOpenerTests : IDisposable
     private string RecordingOpener()
     {
         string script = Path.Combine(_dir, "opener.sh");
-        File.WriteAllText(script, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$@\" > '{_dir}/args.tmp' && mv '{_dir}/args.tmp' '{_dir}/args'\n");
+        File.WriteAllText(script, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$@\" > '{_dir}/args.tmp' && /bin/mv '{_dir}/args.tmp' '{_dir}/args'\n");
         File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         return script;
     }

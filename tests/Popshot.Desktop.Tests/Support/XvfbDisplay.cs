@@ -26,31 +26,24 @@ public sealed class XvfbDisplay : IDisposable
 
         if (FindXvfb() is not { } xvfb)
             throw new InvalidOperationException("DISPLAY is not set and Xvfb is not installed");
-        for (int number = 90; number < 140 && _server is null; number++)
+
+        // Xvfb picks a free display number itself and writes it out once it accepts connections.
+        var server = Process.Start(new ProcessStartInfo(xvfb)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
-                continue;
-            var server = Process.Start(new ProcessStartInfo(xvfb)
-            {
-                ArgumentList = { $":{number}", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp" },
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            })!;
-            server.ErrorDataReceived += (_, _) => { };
-            server.BeginErrorReadLine();
-            if (WaitForSocket(number, server))
-            {
-                _server = server;
-                Name = $":{number}";
-            }
-            else if (!server.HasExited)
-            {
-                server.Kill();
-            }
+            ArgumentList = { "-displayfd", "1", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var error = server.StandardError.ReadToEndAsync();
+        var number = server.StandardOutput.ReadLineAsync();
+        if (!number.Wait(TimeSpan.FromSeconds(10)) || string.IsNullOrWhiteSpace(number.Result))
+        {
+            Stop(server);
+            throw new InvalidOperationException("Xvfb did not start: " + (error.Wait(1000) ? error.Result.Trim() : "no answer in 10 s"));
         }
 
-        if (Name is null)
-            throw new InvalidOperationException("no Xvfb server could be started on displays :90 to :139");
+        _server = server;
+        Name = ":" + number.Result.Trim();
         NativeEnvironment.Set("DISPLAY", Name);
     }
 
@@ -70,13 +63,8 @@ public sealed class XvfbDisplay : IDisposable
 
     public void Dispose()
     {
-        if (_server is { HasExited: false })
-        {
-            _server.Kill();
-            _server.WaitForExit(5000);
-        }
-
-        _server?.Dispose();
+        if (_server is not null)
+            Stop(_server);
     }
 
     private static (XvfbDisplay?, string?) StartShared()
@@ -105,18 +93,16 @@ public sealed class XvfbDisplay : IDisposable
         return null;
     }
 
-    private static bool WaitForSocket(int number, Process server)
+    /// <summary>Asks the server to stop, so it removes its lock file and socket; kills it only if it will not.</summary>
+    private static void Stop(Process server)
     {
-        var deadline = Stopwatch.StartNew();
-        while (deadline.Elapsed < TimeSpan.FromSeconds(10))
+        if (!server.HasExited)
         {
-            if (server.HasExited)
-                return false;
-            if (File.Exists($"/tmp/.X11-unix/X{number}"))
-                return true;
-            Thread.Sleep(20);
+            NativeEnvironment.Terminate(server.Id);
+            if (!server.WaitForExit(5000))
+                server.Kill();
         }
 
-        return false;
+        server.Dispose();
     }
 }
