@@ -2,6 +2,7 @@ using System.Numerics;
 using Popshot.Desktop.Hosting;
 using Popshot.Desktop.Tests.Support;
 using Popshot.Desktop.Window;
+using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
 using Raylib_cs;
 
@@ -74,7 +75,7 @@ public sealed class WindowTests(GalleryWindow window)
         var target = session.World.FindByName("NextPage")!.Position;
         var inWindow = GameWindow.CurrentLetterbox.ToWindow(new Vector2(target.X, target.Y));
         var origin = Raylib.GetWindowPosition();
-        using var mouse = new XTestPointer(XvfbDisplay.Require().Name);
+        using var mouse = new XTestInput(XvfbDisplay.Require().Name);
         mouse.MoveTo((int)(origin.X + inWindow.X), (int)(origin.Y + inWindow.Y));
         Assert.True(StepUntil(() => Vector2.Distance(Raylib.GetMousePosition(), inWindow) < 2), "the pointer never reached the window");
 
@@ -85,6 +86,24 @@ public sealed class WindowTests(GalleryWindow window)
 
         Assert.Equal("Page 1 of 2", before);
         Assert.Equal("Page 2 of 2", page.Text);
+    }
+
+    [DisplayFact]
+    public void Escape_reaches_the_game_and_does_not_close_the_window()
+    {
+        var session = window.Session;
+        using var keyboard = new XTestInput(XvfbDisplay.Require().Name);
+
+        // raylib raises its close request for one frame only: it is looked at after every frame.
+        bool closeRequested = false;
+        keyboard.Key(XTestInput.EscapeKey, down: true);
+        bool seen = StepUntil(() => (closeRequested |= session.Window.CloseRequested) | session.World.Input.IsHeld(InputKey.Escape));
+        keyboard.Key(XTestInput.EscapeKey, down: false);
+        StepUntil(() => (closeRequested |= session.Window.CloseRequested) | !session.World.Input.IsHeld(InputKey.Escape));
+        StepUntil(() => closeRequested |= session.Window.CloseRequested, frames: 5);
+
+        Assert.True(seen, "the game never saw Escape");
+        Assert.False(closeRequested, "Escape asked the window to close");
     }
 
     private bool StepUntil(Func<bool> condition, int frames = 120)

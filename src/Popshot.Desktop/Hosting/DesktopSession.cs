@@ -83,13 +83,25 @@ internal sealed class DesktopSession : IDisposable
         catch
         {
             // A failure here may leave the worker still opening the audio device: wait, then close it.
-            game ??= ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne() && preparing.IsCompletedSuccessfully ? preparing.Result : null;
-            game?.Dispose();
+            (game ?? Settled(preparing))?.Dispose();
             renderer?.Dispose();
             window?.Dispose();
             RaylibLogBridge.Detach(deviceLog);
             file.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>The prepared game once the worker is done, or null when preparing it failed.</summary>
+    private static PreparedGame? Settled(Task<PreparedGame> preparing)
+    {
+        try
+        {
+            return preparing.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            return null;
         }
     }
 

@@ -3,10 +3,10 @@ using Raylib_cs;
 
 namespace Popshot.Desktop.Input;
 
-/// <summary>Which keyboard keys and gamepad buttons stand for each of the game's keys.</summary>
+/// <summary>Which keyboard keys and gamepad buttons stand for each of the game's keys (arrays, so a frame's walk allocates nothing).</summary>
 internal static class KeyBindings
 {
-    public static readonly IReadOnlyList<(InputKey Key, KeyboardKey Keyboard)> Keyboard =
+    public static readonly (InputKey Key, KeyboardKey Keyboard)[] Keyboard =
     [
         (InputKey.Left, KeyboardKey.Left),
         (InputKey.Right, KeyboardKey.Right),
@@ -27,7 +27,7 @@ internal static class KeyBindings
     ];
 
     /// <summary>By position on the pad: A is the bottom face button whatever its label says.</summary>
-    public static readonly IReadOnlyList<(InputKey Key, GamepadButton Button)> Gamepad =
+    public static readonly (InputKey Key, GamepadButton Button)[] Gamepad =
     [
         (InputKey.GamepadA, GamepadButton.RightFaceDown),
         (InputKey.GamepadB, GamepadButton.RightFaceRight),

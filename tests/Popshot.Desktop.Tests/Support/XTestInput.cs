@@ -3,15 +3,16 @@ using System.Runtime.InteropServices;
 namespace Popshot.Desktop.Tests.Support;
 
 /// <summary>
-/// A synthetic mouse: moves the X server's pointer and presses its button through the XTest extension,
-/// so the game receives the click exactly as it would from a person.
+/// A synthetic mouse and keyboard: moves the X server's pointer, presses its button and its keys through
+/// the XTest extension, so the game receives them exactly as it would from a person.
 /// </summary>
-internal sealed partial class XTestPointer : IDisposable
+internal sealed partial class XTestInput : IDisposable
 {
+    public const ulong EscapeKey = 0xff1b;
     private const int LeftButton = 1;
     private readonly nint _display;
 
-    public XTestPointer(string displayName)
+    public XTestInput(string displayName)
     {
         _display = XOpenDisplay(displayName);
         if (_display == 0)
@@ -28,6 +29,13 @@ internal sealed partial class XTestPointer : IDisposable
     public void Press() => Button(true);
 
     public void Release() => Button(false);
+
+    /// <summary>Presses or releases the key with this X key symbol.</summary>
+    public void Key(ulong symbol, bool down)
+    {
+        XTestFakeKeyEvent(_display, XKeysymToKeycode(_display, symbol), down ? 1 : 0, 0);
+        XSync(_display, 0);
+    }
 
     public void Dispose() => XCloseDisplay(_display);
 
@@ -48,6 +56,12 @@ internal sealed partial class XTestPointer : IDisposable
 
     [LibraryImport("libXtst.so.6")]
     private static partial int XTestFakeMotionEvent(nint display, int screen, int x, int y, ulong delay);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial byte XKeysymToKeycode(nint display, ulong symbol);
+
+    [LibraryImport("libXtst.so.6")]
+    private static partial int XTestFakeKeyEvent(nint display, uint keycode, int isPress, ulong delay);
 
     [LibraryImport("libXtst.so.6")]
     private static partial int XTestFakeButtonEvent(nint display, uint button, int isPress, ulong delay);
