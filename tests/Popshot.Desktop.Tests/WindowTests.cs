@@ -106,6 +106,32 @@ public sealed class WindowTests(GalleryWindow window)
         Assert.False(closeRequested, "Escape asked the window to close");
     }
 
+    [DisplayFact]
+    public void F11_fills_the_screen_with_the_letterboxed_game_and_goes_back_to_the_window()
+    {
+        var session = window.Session;
+        using var keyboard = new XTestInput(XvfbDisplay.Require().Name);
+
+        Tap(keyboard, XTestInput.F11Key);
+        bool filled = StepUntil(() => Raylib.GetScreenWidth() == XvfbDisplay.ScreenWidth && Raylib.GetScreenHeight() == XvfbDisplay.ScreenHeight);
+        var box = GameWindow.CurrentLetterbox;
+        Tap(keyboard, XTestInput.F11Key);
+        bool back = StepUntil(() => Raylib.GetScreenWidth() == GalleryWindow.Width && Raylib.GetScreenHeight() == GalleryWindow.Height);
+
+        Assert.True(filled, $"the window did not fill the screen: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+        Assert.Equal(new Letterbox(0, 40, 1), box);
+        Assert.True(back, $"the window did not come back: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+        Assert.False(session.Window.IsFullscreen);
+    }
+
+    private void Tap(XTestInput keyboard, ulong key)
+    {
+        keyboard.Key(key, down: true);
+        StepUntil(() => false, frames: 3);
+        keyboard.Key(key, down: false);
+        StepUntil(() => false, frames: 3);
+    }
+
     private bool StepUntil(Func<bool> condition, int frames = 120)
     {
         for (int i = 0; i < frames; i++)

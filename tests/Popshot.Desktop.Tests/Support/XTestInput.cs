@@ -9,6 +9,7 @@ namespace Popshot.Desktop.Tests.Support;
 internal sealed partial class XTestInput : IDisposable
 {
     public const ulong EscapeKey = 0xff1b;
+    public const ulong F11Key = 0xffc8;
     private const int LeftButton = 1;
     private readonly nint _display;
 
