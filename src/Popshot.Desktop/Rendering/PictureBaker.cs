@@ -19,12 +19,12 @@ internal sealed class PictureBaker
     public static PictureBaker Start(IReadOnlyList<Picture> pictures, Log log)
     {
         var baker = new PictureBaker();
-        var todo = pictures.ToArray();
+        var all = pictures.ToArray();
         Task.Run(() =>
         {
             try
             {
-                Parallel.ForEach(todo, picture =>
+                Parallel.ForEach(all, picture =>
                 {
                     try
                     {
