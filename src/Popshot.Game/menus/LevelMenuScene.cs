@@ -20,10 +20,10 @@ public sealed class LevelMenuScene
     public const string Name = "LevelMenu";
 
     private const int Columns = 8;
-    private const float TopBarY = 58;
-    private const float BottomBarY = 648;
-    private const float FirstRowY = 160;
-    private const float RowPitch = 92;
+    private const float TopBarY = 52;
+    private const float BottomBarY = 596;
+    private const float FirstRowY = 146;
+    private const float RowPitch = 86;
     private const float FirstColumnX = 360;
     private const float ColumnPitch = 110;
     private const float TileSize = 84;
