@@ -41,7 +41,7 @@ public sealed class ExecutableTests : IDisposable
     {
         var noScene = Popshot(["--headless", "--scene", "Nowhere"], display: null);
         Assert.Equal(1, noScene.ExitCode);
-        Assert.Contains("there is no scene \"Nowhere\"; the scenes are: Empty, Gallery", noScene.Error);
+        Assert.Contains("there is no scene \"Nowhere\"; the scenes are: Gallery, Level0, Level1", noScene.Error);
 
         var noDisplay = Popshot(["--frames", "1"], display: null);
         Assert.Equal(2, noDisplay.ExitCode);

@@ -20,6 +20,8 @@ internal sealed class PopshotGameModule : IGameModule
         OfflineServices.Install(world, new OverlayLook(look.Assets, look.Text));
         var sounds = look.Assets.Sounds.All;
         GalleryScene.Register(world, sounds);
+        if (options.Scene is { } asked && !world.Scenes.Exists(asked))
+            throw new UnknownSceneException(asked, world.Scenes.Names);
         return new GameInstallation(SceneNames.Startup) { DefaultFont = look.Text, Sounds = sounds };
     }
 }
