@@ -23,7 +23,9 @@ internal static class HeadlessSession
                 installed = GameInstaller.Install(module, world, settings.Game);
             },
             settings.Seed,
-            settings.DataDirectory);
+            settings.DataDirectory,
+            input: scripted => module.Input(scripted, settings.Game, settings.Seed),
+            logLevel: LogLevel.Info);
         if (host.World.Scenes.Current != installed!.StartScene)
             host.Load(installed.StartScene);
         int frame = 0;

@@ -1,6 +1,7 @@
 using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
+using Popshot.Engine.Input;
 
 namespace Popshot.Desktop.Hosting;
 
@@ -13,6 +14,12 @@ public interface IGameModule
     /// with it (and without it) is the game's decision. The desktop loads the scene once the window is up.
     /// </summary>
     GameInstallation Install(World world, GameStartOptions options);
+
+    /// <summary>
+    /// The input the world reads: the person's devices, or something that plays in the person's place
+    /// (the built-in player of <c>--autoplay</c>). Called before <see cref="Install"/>.
+    /// </summary>
+    IInputSource Input(IInputSource person, GameStartOptions options, int seed) => person;
 }
 
 /// <summary>What the command line passes on to the game.</summary>

@@ -21,7 +21,8 @@ internal sealed record PreparedGame(World World, RaylibAudioOutput Audio, GameIn
         try
         {
             var system = new DesktopSystemServices(settings.DataDirectory, LinkOpener.ForThisSystem(), deviceLog);
-            world = new World(new Devices(clock, new RaylibInputSource(new GamepadSlot(deviceLog)), audio, system, new SeededRandom(settings.Seed)));
+            var input = module.Input(new RaylibInputSource(new GamepadSlot(deviceLog)), settings.Game, settings.Seed);
+            world = new World(new Devices(clock, input, audio, system, new SeededRandom(settings.Seed)));
             world.Log.AddSink(file);
             world.Log.Info($"data folder {settings.DataDirectory}, seed {settings.Seed}");
             var installed = GameInstaller.Install(module, world, settings.Game);
