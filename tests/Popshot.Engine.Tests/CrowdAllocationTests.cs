@@ -19,7 +19,14 @@ public class CrowdAllocationTests
                 crowd.Add(w.Add(o));
             }
         });
-        host.Step(10);
+
+        // A few of them coming and going, so the code is warm while the buffers stay as small as they began.
+        for (int i = 0; i < 200; i++)
+        {
+            foreach (var o in crowd.Take(4))
+                o.SetShown(i % 2 == 0);
+            host.Step();
+        }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         foreach (var o in crowd)

@@ -24,14 +24,10 @@ internal sealed class LevelScenario : IDisposable
     {
     }
 
-    public LevelScenario(IReadOnlyList<LevelDesign> designs, int level, Action<GameController>? setUp = null, int seed = 1, Action<World>? extraScenes = null)
+    public LevelScenario(IReadOnlyList<LevelDesign> designs, int level, Action<GameController>? setUp = null, int seed = 1)
     {
         ResetClassWideState();
-        Host = new HeadlessHost(w =>
-        {
-            extraScenes?.Invoke(w);
-            GameSetup.Install(w, designs, SceneNames.Level(level));
-        }, seed);
+        Host = new HeadlessHost(w => GameSetup.Install(w, designs, SceneNames.Level(level)), seed);
         setUp?.Invoke(Game);
         Host.Step();
     }

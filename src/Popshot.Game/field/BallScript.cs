@@ -4,6 +4,7 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Physics;
 using Popshot.Engine.Timing;
 using Popshot.Game.Common;
+using Popshot.Game.Content;
 using Popshot.Game.Level;
 
 namespace Popshot.Game.Field;
@@ -36,6 +37,7 @@ public sealed class BallScript : Behaviour
     public IReadOnlyList<Template> collectableItems = [];
 
     private PlayerScript.Explode? _onExplode;
+    private float _radius;
 
     private bool IsSmallest => Owner.Tag == Tags.SmallestBall;
 
@@ -47,6 +49,7 @@ public sealed class BallScript : Behaviour
     {
         _onExplode = Explode;
         PlayerScript.explode += _onExplode;
+        _radius = Owner.Get<CircleShape>() is { } shape ? shape.Radius * MathF.Abs(Owner.Scale.X) : 0;
         if (IsSmallest)
             GameplayController.smallBallsCount++;
         SetBallSpeed();
@@ -92,6 +95,20 @@ public sealed class BallScript : Behaviour
             Owner.Move(new Vector3(-step, 0, 0));
         if (moveRight)
             Owner.Move(new Vector3(step, 0, 0));
+        KeepInsideTheWalls();
+    }
+
+    /// <summary>
+    /// A ball still touching a side wall when a brick turns it back towards that wall begins no new wall
+    /// contact, and would drift out of the field for good; the wall turns it as a contact would.
+    /// </summary>
+    private void KeepInsideTheWalls()
+    {
+        float x = Owner.Position.X;
+        if (moveLeft && x - _radius < FieldGeometry.InnerLeft)
+            SetMoveRight(true);
+        else if (moveRight && x + _radius > FieldGeometry.InnerRight)
+            SetMoveLeft(true);
     }
 
     public void SetMoveLeft(bool moveLeft)
