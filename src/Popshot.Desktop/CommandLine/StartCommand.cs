@@ -20,12 +20,13 @@ internal sealed class StartCommand
     private readonly Option<string> _screenshot = new("--screenshot") { Description = "Save the last frame drawn to FILE (.png) before quitting", HelpName = "FILE" };
     private readonly Option<int> _seed = new("--seed") { Description = "Seed the game's random source with N, to repeat a run", HelpName = "N", CustomParser = WholeNumber };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the built-in player play" };
+    private readonly Option<bool> _offline = new("--offline") { Description = "Play as with no network: no advert ever loads" };
 
     public StartCommand(Func<StartOptions, int> launch)
     {
         Root = new RootCommand("Popshot: walk the floor, fire harpoons up at bouncing balls, and pop them all.")
         {
-            _dataDir, _fullscreen, _windowed, _headless, _frames, _scene, _screenshot, _seed, _autoplay,
+            _dataDir, _fullscreen, _windowed, _headless, _frames, _scene, _screenshot, _seed, _autoplay, _offline,
         };
         _screenshot.Validators.Add(result =>
         {
@@ -100,5 +101,6 @@ internal sealed class StartCommand
         Screenshot = result.GetValue(_screenshot) is { } shot ? Path.GetFullPath(shot) : null,
         Seed = Given(result.RootCommandResult, _seed) ? result.GetValue(_seed) : null,
         Autoplay = result.GetValue(_autoplay),
+        Offline = result.GetValue(_offline),
     };
 }

@@ -20,4 +20,7 @@ internal sealed record StartOptions
     public int? Seed { get; init; }
 
     public bool Autoplay { get; init; }
+
+    /// <summary>The outside services behave as with no network.</summary>
+    public bool Offline { get; init; }
 }

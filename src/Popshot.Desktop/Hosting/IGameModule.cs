@@ -23,7 +23,7 @@ public interface IGameModule
 }
 
 /// <summary>What the command line passes on to the game.</summary>
-public sealed record GameStartOptions(string? Scene, bool Autoplay, bool Headless);
+public sealed record GameStartOptions(string? Scene, bool Autoplay, bool Headless, bool Offline = false);
 
 /// <summary>What the desktop needs to know of the installed game.</summary>
 public sealed record GameInstallation(string StartScene)

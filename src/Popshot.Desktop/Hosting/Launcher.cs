@@ -23,7 +23,7 @@ internal static class Launcher
             var settings = new SessionSettings(
                 DataDirectory.Resolve(options.DataDirectory),
                 options.Seed ?? Random.Shared.Next(),
-                new GameStartOptions(options.Scene, options.Autoplay, options.Headless))
+                new GameStartOptions(options.Scene, options.Autoplay, options.Headless, options.Offline))
             {
                 Window = new WindowSettings(Fullscreen: options.Fullscreen ?? false),
             };

@@ -1,4 +1,6 @@
 using Popshot.Engine.Core;
+using Popshot.Engine.Input;
+using Popshot.Game.Autoplay;
 using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Content.Gallery;
@@ -14,10 +16,23 @@ namespace Popshot.Desktop.Hosting;
 /// </summary>
 internal sealed class PopshotGameModule : IGameModule
 {
+    private AutoPlayer? _autoPlayer;
+
+    /// <summary>With <c>--autoplay</c> the built-in player plays in the person's place: the attract mode.</summary>
+    public IInputSource Input(IInputSource person, GameStartOptions options, int seed)
+    {
+        if (!options.Autoplay)
+            return person;
+        _autoPlayer = new AutoPlayer(seed, person);
+        return _autoPlayer;
+    }
+
     public GameInstallation Install(World world, GameStartOptions options)
     {
+        if (_autoPlayer is not null)
+            _autoPlayer.World = world;
         var look = GameSetup.Install(world, LevelLoader.LoadAll(), options.Scene);
-        OfflineServices.Install(world, new OverlayLook(look.Assets, look.Text));
+        OfflineServices.Install(world, new OverlayLook(look.Assets, look.Text), options.Offline ? new OfflineAdSettings { FillRate = 0 } : null);
         var sounds = look.Assets.Sounds.All;
         GalleryScene.Register(world, sounds);
         if (options.Scene is { } asked && !world.Scenes.Exists(asked))
