@@ -10,6 +10,9 @@ internal struct Plan
     public bool Safe;
 }
 
+/// <summary>A spot on the floor to walk to, and the shot from there.</summary>
+internal readonly record struct Spot(int Column, int FireAt, HarpoonOutcome Shot, float Worth);
+
 /// <summary>What limits the plans this frame: when the character may walk and fire, and what protects it.</summary>
 internal readonly record struct PlanLimits(int HoldSteps, int ReadyStep, bool CanFireNow, int ProtectedSteps);
 
@@ -54,6 +57,8 @@ internal sealed class MovePlanner
     private readonly SafetyGrid[] _grids = new SafetyGrid[GridPool];
     private readonly int[] _lowStart = new int[BallForecast.Steps + 1];
     private int[] _low = new int[256];
+    private readonly Spot[] _spots = new Spot[Spots + 1];
+    private readonly int[] _order = new int[Spots + 1];
     private int _gridsBuilt;
     private float _lastTarget = float.NaN;
 
@@ -85,30 +90,56 @@ internal sealed class MovePlanner
             }
         }
 
+        // Each spot's shot first, then the spots from the best shot down: once a safe plan is found, a spot
+        // whose shot and every bonus together cannot beat it is not weighed further.
         for (int i = 0; i <= Spots; i++)
         {
             float spot = i == Spots ? view.X : grid.ColumnX(grid.First + (grid.Last - grid.First) * i / (Spots - 1));
             int column = grid.ColumnOf(spot);
-            float target = grid.ColumnX(column);
             int arrive = hold + Math.Abs(column);
             int fireAt = Math.Max(arrive, limits.ReadyStep);
             var shot = fireAt < BallForecast.Steps - 5
-                ? harpoons.Follow(view, balls, target, fireAt, view.TipStart, rising: true, view.Sticky, 0)
+                ? harpoons.Follow(view, balls, grid.ColumnX(column), fireAt, view.TipStart, rising: true, view.Sticky, 0)
                 : NoShot;
             float worth = Worth(balls, shot);
-            if (worth <= 0)
-                shot = NoShot;
-            int end = worth > 0 ? fireAt + ShotSteps : arrive;
-            int life = Life(view, balls, limits, hold, column, end, shot, out float room);
+            _spots[i] = new Spot(column, fireAt, worth > 0 ? shot : NoShot, MathF.Max(worth, 0));
+            int at = i;
+            while (at > 0 && _spots[_order[at - 1]].Worth < _spots[i].Worth)
+            {
+                _order[at] = _order[at - 1];
+                at--;
+            }
+
+            _order[at] = i;
+        }
+
+        float bonus = MostBonus(view);
+        for (int o = 0; o <= Spots; o++)
+        {
+            ref readonly var s = ref _spots[_order[o]];
+            if (bestLife >= BallForecast.Steps && s.Worth + bonus <= bestScore)
+                break;
+            float target = grid.ColumnX(s.Column);
+            int end = s.Worth > 0 ? s.FireAt + ShotSteps : hold + Math.Abs(s.Column);
+            int life = Life(view, balls, limits, hold, s.Column, end, s.Shot, out float room);
             if (life < bestLife)
                 continue;
-            float score = worth + room + Comfort(view, balls, target, hold, shot) + Pull(balls, target) + Room(view, target) + Preference(target, Math.Abs(target - view.X), random);
-            Consider(new Plan { Target = target, FireNow = worth > 0 && fireAt == 0 }, life, score, ref best, ref bestLife, ref bestScore);
+            float score = s.Worth + room + Comfort(view, balls, target, hold, s.Shot) + Pull(balls, target) + Room(view, target) + Preference(target, Math.Abs(target - view.X), random);
+            Consider(new Plan { Target = target, FireNow = s.Worth > 0 && s.FireAt == 0 }, life, score, ref best, ref bestLife, ref bestScore);
         }
 
         best.Safe = bestLife >= BallForecast.Steps;
         _lastTarget = best.Target;
         return best;
+    }
+
+    /// <summary>The most that anything but the shot can add to a plan's score.</summary>
+    private static float MostBonus(FieldView view)
+    {
+        float items = 0;
+        for (int i = 0; i < view.ItemCount; i++)
+            items += MathF.Max(view.Items[i].Worth, 0);
+        return FreedomWorth + items + StayBonus + 0.01f;
     }
 
     /// <summary>A plan that keeps the character clear for longer wins; between plans that last equally, the better score.</summary>
@@ -154,10 +185,22 @@ internal sealed class MovePlanner
 
     /// <summary>
     /// Whether the split takes the ball out of the character's way: its children start where it was
-    /// and fly up, so it must be split clear above the character's head.
+    /// and fly up, so it must be split clear above the character's head. A ball that would never come
+    /// down to the character after the split anyway changes nothing, and needs no grid of its own.
     /// </summary>
-    private static bool Spares(FieldView view, BallForecast balls, in HarpoonOutcome shot) =>
-        shot.Hits && balls.Y(shot.Ball, shot.HitStep) - balls.Radius[shot.Ball] > view.Head + SplitClearance;
+    private static bool Spares(FieldView view, BallForecast balls, in HarpoonOutcome shot)
+    {
+        if (!shot.Hits || balls.Y(shot.Ball, shot.HitStep) - balls.Radius[shot.Ball] <= view.Head + SplitClearance)
+            return false;
+        float low = view.Head + balls.Radius[shot.Ball] + HardMargin;
+        for (int k = shot.HitStep + SpareDelay + 1; k < BallForecast.Steps; k++)
+        {
+            if (balls.InPlay(shot.Ball, k) && balls.Y(shot.Ball, k) < low)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The way out when nothing better offers: the step that keeps the character clear the longest.</summary>
     private static Plan Escape(FieldView view, SafetyGrid grid, int hold, out int life)

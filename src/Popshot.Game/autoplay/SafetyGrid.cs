@@ -68,9 +68,10 @@ internal sealed class SafetyGrid
         int reach = MaxColumns / 2;
         _first = -Math.Min((int)MathF.Ceiling((_x0 - _lo) / WalkStep), reach);
         _last = Math.Min((int)MathF.Ceiling((_hi - _x0) / WalkStep), reach);
-        int width = _last - _first + 1;
+
+        // A plan walks at most a column a step, so step k only needs the columns within k + 1 of now.
         for (int k = 0; k < Steps; k++)
-            Array.Clear(_touched, k * MaxColumns, width);
+            Array.Clear(_touched, Index(k, From(k)), To(k) - From(k) + 1);
 
         for (int b = 0; b < balls.BallCount; b++)
         {
@@ -87,57 +88,64 @@ internal sealed class SafetyGrid
             }
         }
 
+        var touched = _touched;
+        var life = _life;
+        var lo = _reachLo;
+        var hi = _reachHi;
         for (int k = Steps - 1; k >= 0; k--)
         {
-            int row = k * MaxColumns;
-            for (int c = _first; c <= _last; c++)
+            int from = From(k), to = To(k);
+            int i = Index(k, from);
+            for (int c = from; c <= to; c++, i++)
             {
-                int i = row + c - _first;
-                _reachLo[i] = short.MaxValue;
-                _reachHi[i] = short.MinValue;
-                if (_touched[i])
+                short low = short.MaxValue, high = short.MinValue;
+                int best = 0;
+                if (touched[i])
                 {
-                    _life[i] = 0;
-                    continue;
+                    life[i] = 0;
+                }
+                else if (k + 1 == Steps)
+                {
+                    life[i] = 1;
+                    low = high = (short)c;
+                }
+                else
+                {
+                    int next = i + MaxColumns;
+                    for (int n = c > _first ? next - 1 : next, last = c < _last ? next + 1 : next; n <= last; n++)
+                    {
+                        if (life[n] > best)
+                            best = life[n];
+                        if (lo[n] <= hi[n])
+                        {
+                            if (lo[n] < low)
+                                low = lo[n];
+                            if (hi[n] > high)
+                                high = hi[n];
+                        }
+                    }
+
+                    life[i] = (byte)(best + 1);
                 }
 
-                if (k + 1 == Steps)
-                {
-                    _life[i] = 1;
-                    _reachLo[i] = _reachHi[i] = (short)c;
-                    continue;
-                }
-
-                int next = row + MaxColumns + c - _first;
-                int best = Follow(i, next);
-                if (c > _first)
-                    best = Math.Max(best, Follow(i, next - 1));
-                if (c < _last)
-                    best = Math.Max(best, Follow(i, next + 1));
-                _life[i] = (byte)(best + 1);
+                lo[i] = low;
+                hi[i] = high;
             }
         }
     }
 
-    /// <summary>Takes in what the cell at <paramref name="next"/> offers the cell at <paramref name="i"/>: its life, and its reach when it is safe.</summary>
-    private int Follow(int i, int next)
-    {
-        if (_reachLo[next] <= _reachHi[next])
-        {
-            _reachLo[i] = Math.Min(_reachLo[i], _reachLo[next]);
-            _reachHi[i] = Math.Max(_reachHi[i], _reachHi[next]);
-        }
+    private int From(int step) => Math.Max(_first, -(step + 1));
 
-        return _life[next];
-    }
+    private int To(int step) => Math.Min(_last, step + 1);
 
     private void Mark(int step, float from, float to)
     {
-        int c = Math.Max(_first, (int)MathF.Floor((from - _x0) / WalkStep));
-        while (c <= _last && ColumnX(c) <= from)
+        int first = From(step), last = To(step);
+        int c = Math.Max(first, (int)MathF.Floor((from - _x0) / WalkStep));
+        while (c <= last && ColumnX(c) <= from)
             c++;
-        int end = Math.Min(_last, (int)MathF.Ceiling((to - _x0) / WalkStep));
-        while (end >= _first && ColumnX(end) >= to)
+        int end = Math.Min(last, (int)MathF.Ceiling((to - _x0) / WalkStep));
+        while (end >= first && ColumnX(end) >= to)
             end--;
         int row = step * MaxColumns - _first;
         for (; c <= end; c++)
