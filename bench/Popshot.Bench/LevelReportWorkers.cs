@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Globalization;
+using Popshot.Game.Autoplay;
+
+namespace Popshot.Bench;
+
+/// <summary>
+/// Plays the levels of the report in child processes of this command, a level each, a few at a time,
+/// and reads their runs back. Each child starts the same executable, so it plays exactly as a run in
+/// this process would.
+/// </summary>
+internal static class LevelReportWorkers
+{
+    private const string RunTag = "run";
+
+    public static IReadOnlyList<LevelReportRow> Run(IReadOnlyList<int> levels, IReadOnlyList<int> seeds, int jobs, Action<LevelReportRow> done)
+    {
+        var designs = LevelReport.LoadDesigns();
+        var rows = new LevelReportRow?[levels.Count];
+        using var gate = new SemaphoreSlim(jobs);
+        var tasks = new List<Task>();
+        for (int i = 0; i < levels.Count; i++)
+        {
+            int slot = i;
+            tasks.Add(Task.Run(async () =>
+            {
+                await gate.WaitAsync();
+                try
+                {
+                    int level = levels[slot];
+                    var runs = await PlayInChild(level, seeds);
+                    var row = new LevelReportRow(level, designs[level].Name, designs[level].Time, runs);
+                    rows[slot] = row;
+                    lock (rows)
+                        done(row);
+                }
+                finally
+                {
+                    gate.Release();
+                }
+            }));
+        }
+
+        Task.WaitAll([.. tasks]);
+        return [.. rows.Select(row => row!)];
+    }
+
+    public static string Format(LevelRunResult run) => string.Format(
+        CultureInfo.InvariantCulture,
+        "{0} {1} {2} {3} {4:R} {5}",
+        RunTag,
+        run.Level,
+        run.Seed,
+        run.Won ? 1 : 0,
+        run.TimeUsed,
+        run.LivesLost);
+
+    private static async Task<List<LevelRunResult>> PlayInChild(int level, IReadOnlyList<int> seeds)
+    {
+        var start = ChildStart(LevelReportCommand.WorkerArguments(level, seeds));
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("the report could not start a child process");
+        var errors = child.StandardError.ReadToEndAsync();
+        var runs = new List<LevelRunResult>();
+        while (await child.StandardOutput.ReadLineAsync() is { } line)
+        {
+            var parts = line.Split(' ');
+            if (parts.Length != 6 || parts[0] != RunTag)
+                continue;
+            runs.Add(new LevelRunResult(
+                int.Parse(parts[1], CultureInfo.InvariantCulture),
+                int.Parse(parts[2], CultureInfo.InvariantCulture),
+                parts[3] == "1",
+                float.Parse(parts[4], CultureInfo.InvariantCulture),
+                int.Parse(parts[5], CultureInfo.InvariantCulture)));
+        }
+
+        await child.WaitForExitAsync();
+        if (child.ExitCode != 0 || runs.Count != seeds.Count)
+            throw new InvalidOperationException($"the child playing level {level} failed ({child.ExitCode}): {await errors}");
+        return runs;
+    }
+
+    /// <summary>This same program again: its own executable, or the host with its assembly when run through the host.</summary>
+    private static ProcessStartInfo ChildStart(string arguments)
+    {
+        string process = Environment.ProcessPath ?? throw new InvalidOperationException("the report does not know its own executable");
+        string assembly = typeof(LevelReportWorkers).Assembly.Location;
+        bool throughHost = Path.GetFileNameWithoutExtension(process) == "dotnet";
+        return new ProcessStartInfo(process, throughHost ? $"\"{assembly}\" {arguments}" : arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+    }
+}
