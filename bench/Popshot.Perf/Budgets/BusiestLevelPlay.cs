@@ -15,9 +15,10 @@ internal static class BusiestLevelPlay
 {
     private const int MeasuredFrames = 10_000;
 
-    // The just-in-time compiler moves the hot code to its optimised tier over the first few attempts.
-    private const int WarmUpFrames = 20_000;
-    private const int MeasuredAttempts = 5;
+    // The just-in-time compiler moves the hot code to its optimised tier over the first attempts: the
+    // more code the game has, the longer it waits before it starts (measured: some 50,000 frames).
+    private const int WarmUpFrames = 80_000;
+    private const int MeasuredAttempts = 9;
     private const int MinuteOfFrames = 60 * 60;
     private const double RealTimeFrameMicroseconds = 1_000_000.0 / 60;
 
@@ -68,12 +69,13 @@ internal static class BusiestLevelPlay
 
     /// <summary>
     /// Steady frames are those in which the rules create nothing: no object joins the world, no timed
-    /// sequence starts (a C# iterator and its sequence, made by the rules) and no label builds a text.
+    /// sequence starts (a C# iterator and its sequence, made by the rules), no label builds a text and no
+    /// outside service posts its answer.
     /// </summary>
     private static BudgetRow SteadyRow(string id, string budget, FrameAllocations a) => new(
         id, budget, "0 B over >= 10,000 steady frames",
         $"{Number(a.BytesPerSteadyFrame, "N2")} B/frame over {Number(a.SteadyFrames)} steady frames ({Number(a.SteadyFramesAllocating)} allocating, largest {Number(a.LargestSteadyFrame)} B)",
-        $"frames making a sequence or text: {Number(a.PerFrame(FrameKind.SequenceOrText))} B over {Number(a.FramesOf(FrameKind.SequenceOrText))}; objects: {Number(a.PerFrame(FrameKind.Objects))} B over {Number(a.FramesOf(FrameKind.Objects))}",
+        $"frames making a sequence, text or callback: {Number(a.PerFrame(FrameKind.RulesWork))} B over {Number(a.FramesOf(FrameKind.RulesWork))}; objects: {Number(a.PerFrame(FrameKind.Objects))} B over {Number(a.FramesOf(FrameKind.Objects))}",
         "-",
         a.SteadyFrames >= MeasuredFrames && a.SteadyBytes == 0);
 

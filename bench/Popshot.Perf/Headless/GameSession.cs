@@ -3,19 +3,23 @@ using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
 using Popshot.Game.Common;
 using Popshot.Game.Content;
+using Popshot.Game.Content.Gallery;
 using Popshot.Game.Content.Levels;
+using Popshot.Game.Content.Scenes;
 using Popshot.Game.Field;
 using Popshot.Game.Level;
 using Popshot.Game.Menus;
 using Popshot.Game.Services;
+using Popshot.Game.Services.Offline;
 using Popshot.Game.State;
 
 namespace Popshot.Perf.Headless;
 
 /// <summary>
-/// The whole game on the headless host, opened on one level as the level select opens it. Debug lines
-/// are off and the sound recorder keeps no record, as on the desktop, so a long run measures the game
-/// rather than the test devices.
+/// The whole game on the headless host, installed as the desktop installs it (the level files, the
+/// offline services, the gallery), opened on one level as the level select opens it. Debug lines are
+/// off and the sound recorder keeps no record, as on the desktop, so a long run measures the game rather
+/// than the test devices.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
@@ -31,7 +35,10 @@ internal sealed class GameSession : IDisposable
             w =>
             {
                 registerMore?.Invoke(w);
-                GameSetup.Install(w, Levels, SceneNames.Level(level));
+                var look = GameSetup.Install(w, Levels, SceneNames.Level(level));
+                OfflineServices.Install(w, new OverlayLook(look.Assets, look.Text));
+                GalleryScene.Register(w, look.Assets.Sounds.All);
+                Look = look;
             },
             seed,
             logLevel: LogLevel.Info);
@@ -40,6 +47,9 @@ internal sealed class GameSession : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The game's art and sound, made once when the game was installed.</summary>
+    public GameLook Look { get; private set; } = null!;
 
     public int Level { get; }
 

@@ -43,19 +43,21 @@ internal sealed class LevelPlay(GameSession session)
             Frame(allocations);
     }
 
+    private static long RulesWork(Engine.Core.World world) => world.SequencesStarted + world.Ui.TextsBuilt + world.MainThread.Posted;
+
     private void Frame(FrameAllocations allocations)
     {
         var host = session.Host;
         var world = host.World;
         _player.BeforeFrame();
         long joined = world.ObjectsJoined;
-        long made = world.SequencesStarted + world.Ui.TextsBuilt;
+        long made = RulesWork(world);
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.Step();
         host.Draw(_screen);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         allocations.Add(bytes, world.ObjectsJoined != joined ? FrameKind.Objects
-            : world.SequencesStarted + world.Ui.TextsBuilt != made ? FrameKind.SequenceOrText
+            : RulesWork(world) != made ? FrameKind.RulesWork
             : FrameKind.Steady);
     }
 }
