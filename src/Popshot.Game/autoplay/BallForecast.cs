@@ -1,0 +1,122 @@
+using Popshot.Game.Content;
+
+namespace Popshot.Game.Autoplay;
+
+/// <summary>
+/// Where every ball in sight will be over the next second and a half, stepped as the physics steps it:
+/// gravity, the floor's bounce to the ball's class height, the side walls, and the faces of bricks and
+/// pushing walls. A ball turns at a face only when it moves into it, which is what the game's one
+/// reaction per contact amounts to. A ball that a harpoon already out will split leaves the forecast
+/// at that step.
+/// </summary>
+internal sealed class BallForecast
+{
+    public const float Step = 0.02f;
+    public const int Steps = 100;
+
+    private const float Skin = 0.005f;
+    private const float BrickTopThrow = 7f;
+    private const float BrickBottomThrow = -2f;
+
+    private float[] _x = new float[32 * Steps];
+    private float[] _y = new float[32 * Steps];
+
+    public int BallCount { get; private set; }
+
+    public float[] Radius { get; private set; } = new float[32];
+
+    /// <summary>Each ball's class, 0 for the largest to 4 for the smallest.</summary>
+    public int[] Rank { get; private set; } = new int[32];
+
+    /// <summary>The first step at which the ball is out of play; <see cref="Steps"/> while it stays.</summary>
+    public int[] Gone { get; private set; } = new int[32];
+
+    /// <summary>The centre's x of ball <paramref name="ball"/> at step <paramref name="step"/> (0 is one step from now).</summary>
+    public float X(int ball, int step) => _x[ball * Steps + step];
+
+    public float Y(int ball, int step) => _y[ball * Steps + step];
+
+    public bool InPlay(int ball, int step) => step < Gone[ball];
+
+    public void Run(FieldView view)
+    {
+        BallCount = view.BallCount;
+        if (Radius.Length < BallCount)
+        {
+            Radius = new float[view.Balls.Length];
+            Rank = new int[view.Balls.Length];
+            Gone = new int[view.Balls.Length];
+            _x = new float[view.Balls.Length * Steps];
+            _y = new float[view.Balls.Length * Steps];
+        }
+
+        for (int b = 0; b < BallCount; b++)
+        {
+            Follow(view, b);
+            Gone[b] = Steps;
+        }
+    }
+
+    /// <summary>A harpoon splits the ball at this step: it is out of play from the next one.</summary>
+    public void Split(int ball, int step) => Gone[ball] = Math.Min(Gone[ball], step + 1);
+
+    private void Follow(FieldView view, int b)
+    {
+        var ball = view.Balls[b];
+        float r = ball.Radius;
+        Radius[b] = r;
+        Rank[b] = ball.Rank;
+        float x = ball.X, y = ball.Y, vx = ball.Vx, vy = ball.Vy;
+        float left = FieldGeometry.InnerLeft + r + Skin;
+        float right = FieldGeometry.InnerRight - r - Skin;
+        float floor = FieldGeometry.FloorTop + r + Skin;
+        var faces = view.Faces;
+        int faceCount = view.FaceCount;
+        int at = b * Steps;
+        for (int k = 0; k < Steps; k++)
+        {
+            vy -= ball.Gravity * Step;
+            y += vy * Step;
+            x += vx * Step;
+            if (x <= left && vx < 0 || x >= right && vx > 0)
+                vx = -vx;
+            if (y <= floor && vy < 0)
+                vy = ball.BounceSpeed;
+            for (int f = 0; f < faceCount; f++)
+            {
+                ref readonly var face = ref faces[f];
+                if (y + r < face.Bottom || y - r > face.Top || x + r < face.Left || x - r > face.Right || !Touches(x, y, r, face))
+                    continue;
+                switch (face.Turn)
+                {
+                    case FaceTurn.Up when vy < 0:
+                        vy = BrickTopThrow;
+                        break;
+                    case FaceTurn.Down when vy > 0:
+                        vy = BrickBottomThrow;
+                        break;
+                    case FaceTurn.Left when vx > 0:
+                        vx = -vx;
+                        break;
+                    case FaceTurn.Right when vx < 0:
+                        vx = -vx;
+                        break;
+                    case FaceTurn.Push when vy > 0:
+                        vy = -ball.BounceSpeed;
+                        break;
+                }
+            }
+
+            _x[at + k] = x;
+            _y[at + k] = y;
+        }
+    }
+
+    private static bool Touches(float x, float y, float r, in FaceSight face)
+    {
+        float dx = x - Math.Clamp(x, face.Left, face.Right);
+        float dy = y - Math.Clamp(y, face.Bottom, face.Top);
+        float reach = r + Skin;
+        return dx * dx + dy * dy <= reach * reach;
+    }
+}

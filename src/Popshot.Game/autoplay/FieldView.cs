@@ -1,0 +1,355 @@
+using System.Numerics;
+using Popshot.Engine.Core;
+using Popshot.Engine.Physics;
+using Popshot.Game.Common;
+using Popshot.Game.Content;
+using Popshot.Game.Field;
+using Popshot.Game.Level;
+
+namespace Popshot.Game.Autoplay;
+
+/// <summary>A ball as a player sees it on one frame: where it is, where it is heading and how it bounces.</summary>
+internal struct BallSight
+{
+    public float X;
+    public float Y;
+    public float Vx;
+    public float Vy;
+    public float Radius;
+    public float BounceSpeed;
+    public float Gravity;
+
+    /// <summary>The ball's class, 0 for the largest to 4 for the smallest.</summary>
+    public int Rank;
+}
+
+/// <summary>What touching a brick face or a pushing wall does to a ball.</summary>
+internal enum FaceTurn
+{
+    Up,
+    Down,
+    Left,
+    Right,
+    Push,
+}
+
+/// <summary>One face of a brick or a pushing wall, as a box in world units.</summary>
+internal struct FaceSight
+{
+    public float Left;
+    public float Right;
+    public float Bottom;
+    public float Top;
+    public FaceTurn Turn;
+    public bool StopsHarpoon;
+    public bool Breaks;
+}
+
+/// <summary>An item lying or falling on the field, with what it is worth to the player.</summary>
+internal struct ItemSight
+{
+    public float X;
+    public float Y;
+    public float Worth;
+}
+
+/// <summary>A harpoon in flight: its column, the height of its point, and whether it still rises.</summary>
+internal struct HarpoonSight
+{
+    public float X;
+    public float Tip;
+    public bool Rising;
+    public bool Sticky;
+    public bool FirstSlot;
+}
+
+/// <summary>
+/// Everything on the field a player can see, read once a frame into reused buffers: the character, the
+/// balls, the brick faces, the items, the harpoons and the clock.
+/// </summary>
+internal sealed class FieldView
+{
+    private static readonly string[] BallTags =
+        [Tags.LargestBall, Tags.LargeBall, Tags.MediumBall, Tags.SmallBall, Tags.SmallestBall];
+
+    private static readonly string[] ItemTags =
+    [
+        Tags.SingleArrow, Tags.DoubleArrow, Tags.SingleStickyArrow, Tags.DoubleStickyArrow, Tags.Watch,
+        Tags.SandWatch, Tags.Coin, Tags.Shield, Tags.Dynamite, Tags.InGameCollectable,
+    ];
+
+    private static readonly string[] FaceTags =
+    [
+        Tags.UnbreakableBrickTop, Tags.UnbreakableBrickBottom, Tags.UnbreakableBrickLeft, Tags.UnbreakableBrickRight,
+        Tags.UnbreakableBrickTopVertical, Tags.UnbreakableBrickBottomVertical, Tags.UnbreakableBrickLeftVertical,
+        Tags.UnbreakableBrickRightVertical, Tags.BrokenBrickTop, Tags.BrokenBrickBottom, Tags.BrokenBrickLeft,
+        Tags.BrokenBrickRight, Tags.DynamicWall,
+    ];
+
+    private static readonly string[] HarpoonTags =
+        [Tags.FirstArrow, Tags.SecondArrow, Tags.FirstStickyArrow, Tags.SecondStickyArrow];
+
+    private const float DynamiteClearance = 4f;
+
+    private readonly List<GameObject> _found = [];
+
+    public BallSight[] Balls { get; private set; } = new BallSight[32];
+
+    public int BallCount { get; private set; }
+
+    public FaceSight[] Faces { get; private set; } = new FaceSight[32];
+
+    public int FaceCount { get; private set; }
+
+    public ItemSight[] Items { get; private set; } = new ItemSight[8];
+
+    public int ItemCount { get; private set; }
+
+    public HarpoonSight[] Harpoons { get; } = new HarpoonSight[4];
+
+    public int HarpoonCount { get; private set; }
+
+    public float X { get; private set; }
+
+    public float HalfWidth { get; private set; }
+
+    public float Feet { get; private set; }
+
+    public float Head { get; private set; }
+
+    /// <summary>Where the point of a harpoon fired now starts.</summary>
+    public float TipStart { get; private set; }
+
+    public bool CanWalk { get; private set; }
+
+    public bool FirstReady { get; private set; }
+
+    public bool SecondReady { get; private set; }
+
+    public bool HasDouble { get; private set; }
+
+    public bool Sticky { get; private set; }
+
+    public bool Protected { get; private set; }
+
+    public bool Shielded { get; private set; }
+
+    public float TimeLeft { get; private set; }
+
+    public void Read(World world, PlayerScript player, GameplayController level)
+    {
+        ReadCharacter(player);
+        TimeLeft = level.levelTime;
+        ReadBalls(world);
+        ReadFaces(world);
+        ReadItems(world);
+        ReadHarpoons(world);
+    }
+
+    private void ReadCharacter(PlayerScript player)
+    {
+        var o = player.Owner;
+        var p = o.Position;
+        X = p.X;
+        var scale = o.Scale;
+        if (o.Get<BoxShape>() is { } box)
+        {
+            HalfWidth = box.Size.X * MathF.Abs(scale.X) / 2;
+            float middle = p.Y + box.Offset.Y * MathF.Abs(scale.Y);
+            float half = box.Size.Y * MathF.Abs(scale.Y) / 2;
+            Feet = middle - half;
+            Head = middle + half;
+        }
+        else
+        {
+            HalfWidth = 0.45f;
+            Feet = FieldGeometry.FloorTop;
+            Head = Feet + 1.75f;
+        }
+
+        TipStart = player.arrowpos.Position.Y + FieldGeometry.ArrowTipAbovePosition;
+        CanWalk = player.canWalk;
+        HasDouble = player.doubleArrows || player.doubleStickyArrows;
+        FirstReady = player.shootOnce;
+        SecondReady = HasDouble && player.shootTwice;
+        Sticky = player.arrow == PlayerScript.StickyArrow;
+        Shielded = player.hasShield;
+        Protected = player.hasShield || player.isInvincible;
+    }
+
+    private void ReadBalls(World world)
+    {
+        BallCount = 0;
+        for (int rank = 0; rank < BallTags.Length; rank++)
+        {
+            string tag = BallTags[rank];
+            _found.Clear();
+            world.FindAllWithTag(tag, _found);
+            foreach (var o in _found)
+            {
+                if (o.Get<BallScript>() is not { } ball || o.Get<CircleShape>() is not { } circle)
+                    continue;
+                var p = o.Position;
+                var scale = o.Scale;
+                var body = ball.myRigidBody;
+                Add(new BallSight
+                {
+                    X = p.X,
+                    Y = p.Y,
+                    Vx = ball.moveLeft ? -ball.forceX : ball.moveRight ? ball.forceX : 0,
+                    Vy = body.Velocity.Y,
+                    Radius = circle.Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)),
+                    BounceSpeed = ball.forceY,
+                    Gravity = Body.Gravity * body.GravityScale,
+                    Rank = rank,
+                });
+            }
+        }
+    }
+
+    private void Add(in BallSight ball)
+    {
+        if (BallCount == Balls.Length)
+        {
+            var grown = Balls;
+            Array.Resize(ref grown, Balls.Length * 2);
+            Balls = grown;
+        }
+
+        Balls[BallCount++] = ball;
+    }
+
+    private void ReadFaces(World world)
+    {
+        FaceCount = 0;
+        foreach (var tag in FaceTags)
+        {
+            _found.Clear();
+            world.FindAllWithTag(tag, _found);
+            foreach (var o in _found)
+            {
+                if (o.Get<BoxShape>() is not { } box)
+                    continue;
+                var p = o.Position;
+                var s = o.Scale;
+                var centre = new Vector2(p.X + box.Offset.X * MathF.Abs(s.X), p.Y + box.Offset.Y * MathF.Abs(s.Y));
+                var half = new Vector2(box.Size.X * MathF.Abs(s.X) / 2, box.Size.Y * MathF.Abs(s.Y) / 2);
+                Add(new FaceSight
+                {
+                    Left = centre.X - half.X,
+                    Right = centre.X + half.X,
+                    Bottom = centre.Y - half.Y,
+                    Top = centre.Y + half.Y,
+                    Turn = TurnOf(tag),
+                    StopsHarpoon = tag is Tags.UnbreakableBrickTop or Tags.UnbreakableBrickBottom or Tags.UnbreakableBrickLeft
+                        or Tags.UnbreakableBrickRight or Tags.UnbreakableBrickBottomVertical,
+                    Breaks = tag is Tags.BrokenBrickTop or Tags.BrokenBrickBottom or Tags.BrokenBrickLeft or Tags.BrokenBrickRight,
+                });
+            }
+        }
+    }
+
+    private void Add(in FaceSight face)
+    {
+        if (FaceCount == Faces.Length)
+        {
+            var grown = Faces;
+            Array.Resize(ref grown, Faces.Length * 2);
+            Faces = grown;
+        }
+
+        Faces[FaceCount++] = face;
+    }
+
+    private static FaceTurn TurnOf(string tag) => tag switch
+    {
+        Tags.UnbreakableBrickTop or Tags.BrokenBrickTop or Tags.UnbreakableBrickTopVertical => FaceTurn.Up,
+        Tags.UnbreakableBrickBottom or Tags.BrokenBrickBottom or Tags.UnbreakableBrickBottomVertical => FaceTurn.Down,
+        Tags.UnbreakableBrickLeft or Tags.BrokenBrickLeft or Tags.UnbreakableBrickLeftVertical => FaceTurn.Left,
+        Tags.UnbreakableBrickRight or Tags.BrokenBrickRight or Tags.UnbreakableBrickRightVertical => FaceTurn.Right,
+        _ => FaceTurn.Push,
+    };
+
+    private void ReadItems(World world)
+    {
+        ItemCount = 0;
+        foreach (var tag in ItemTags)
+        {
+            float worth = WorthOf(tag);
+            if (worth == 0)
+                continue;
+            _found.Clear();
+            world.FindAllWithTag(tag, _found);
+            foreach (var o in _found)
+            {
+                if (ItemCount == Items.Length)
+                {
+                    var grown = Items;
+                    Array.Resize(ref grown, Items.Length * 2);
+                    Items = grown;
+                }
+
+                var p = o.Position;
+                Items[ItemCount++] = new ItemSight { X = p.X, Y = p.Y, Worth = tag == Tags.Dynamite ? DynamiteWorth(p.X) : worth };
+            }
+        }
+    }
+
+    /// <summary>
+    /// What an item is worth now: a plain single harpoon after a double one is a loss, so the player steps
+    /// round it; time counts for more as the clock runs down.
+    /// </summary>
+    private float WorthOf(string tag) => tag switch
+    {
+        Tags.Shield => Shielded ? 0.2f : 3f,
+        Tags.DoubleArrow => HasDouble && !Sticky ? 0 : 2.5f,
+        Tags.DoubleStickyArrow => HasDouble && Sticky ? 0 : HasDouble ? 0.5f : 2f,
+        Tags.SingleStickyArrow => HasDouble ? -1.5f : Sticky ? 0 : 0.5f,
+        Tags.SingleArrow => HasDouble ? -1.5f : Sticky ? -0.3f : 0,
+        Tags.Watch or Tags.SandWatch => TimeLeft < 30 ? 3f : 1f,
+        Tags.Dynamite => 1.5f,
+        Tags.Coin => 0.5f,
+        Tags.InGameCollectable => 1.5f,
+        _ => 0,
+    };
+
+    /// <summary>
+    /// The dynamite breaks every ball down where it is, half a second a class, in ways no forecast
+    /// follows: worth taking only with no ball anywhere near, and otherwise worth stepping round.
+    /// </summary>
+    private float DynamiteWorth(float x)
+    {
+        for (int b = 0; b < BallCount; b++)
+        {
+            if (MathF.Abs(Balls[b].X - x) < DynamiteClearance)
+                return -1f;
+        }
+
+        return 1.5f;
+    }
+
+    private void ReadHarpoons(World world)
+    {
+        HarpoonCount = 0;
+        foreach (var tag in HarpoonTags)
+        {
+            _found.Clear();
+            world.FindAllWithTag(tag, _found);
+            foreach (var o in _found)
+            {
+                if (HarpoonCount == Harpoons.Length || o.Get<ArrowScript>() is not { } arrow)
+                    continue;
+                bool sticky = tag is Tags.FirstStickyArrow or Tags.SecondStickyArrow;
+                var p = o.Position;
+                Harpoons[HarpoonCount++] = new HarpoonSight
+                {
+                    X = p.X,
+                    Tip = p.Y + FieldGeometry.ArrowTipAbovePosition,
+                    Rising = !sticky || arrow.canShootStickyArrow,
+                    Sticky = sticky,
+                    FirstSlot = tag is Tags.FirstArrow or Tags.FirstStickyArrow,
+                };
+            }
+        }
+    }
+}

@@ -1,0 +1,136 @@
+using Popshot.Game.Content;
+
+namespace Popshot.Game.Autoplay;
+
+/// <summary>What a harpoon will meet first: a ball (its index and the step), or the end of its flight.</summary>
+internal struct HarpoonOutcome
+{
+    public const int None = -1;
+
+    public int Ball;
+    public int HitStep;
+
+    /// <summary>The step at which the harpoon leaves play if it meets no ball.</summary>
+    public int EndStep;
+
+    /// <summary>The harpoon ends on a breakable brick, which it breaks.</summary>
+    public bool Breaks;
+
+    public readonly bool Hits => Ball != None;
+
+    /// <summary>The step at which its slot is ready again.</summary>
+    public readonly int FreeStep => Hits ? HitStep : EndStep;
+}
+
+/// <summary>
+/// Follows a harpoon up its column against the ball forecast. The whole rope, from the floor to just
+/// below the point, is a hit, so a ball that walks into the column is met as surely as one the point
+/// rises into. The point stops at the ceiling or at the first brick face over the column that stops or
+/// breaks a harpoon; a sticky one then hangs there as a trap.
+/// </summary>
+internal sealed class HarpoonForecast
+{
+    public const float RiseSpeed = 7f;
+    public const int StickySteps = (int)(2f / BallForecast.Step);
+
+    private const float HalfWidth = 0.08f;
+    private const float PointClearance = 0.02f;
+    private const float Skin = 0.005f;
+    private const float RopeBottom = FieldGeometry.FloorTop + 0.02f;
+    private const float CeilingStop = FieldGeometry.CeilingUnderside + PointClearance;
+
+    private float[] _lowestX = new float[32];
+    private float[] _highestX = new float[32];
+
+    /// <summary>Takes in a new ball forecast.</summary>
+    public void Prepare(BallForecast balls)
+    {
+        int n = balls.BallCount;
+        if (_lowestX.Length < n)
+        {
+            _lowestX = new float[balls.Radius.Length];
+            _highestX = new float[balls.Radius.Length];
+        }
+
+        for (int b = 0; b < n; b++)
+        {
+            float lo = float.MaxValue, hi = float.MinValue;
+            for (int k = 0; k < BallForecast.Steps; k++)
+            {
+                float x = balls.X(b, k);
+                lo = MathF.Min(lo, x);
+                hi = MathF.Max(hi, x);
+            }
+
+            float reach = balls.Radius[b] + HalfWidth + Skin;
+            _lowestX[b] = lo - reach;
+            _highestX[b] = hi + reach;
+        }
+    }
+
+    /// <summary>The height at which a harpoon rising in this column stops, and whether it breaks what stops it.</summary>
+    public static float StopHeight(FieldView view, float column, float tip, out bool breaks)
+    {
+        float stop = CeilingStop;
+        breaks = false;
+        var faces = view.Faces;
+        for (int f = 0; f < view.FaceCount; f++)
+        {
+            ref readonly var face = ref faces[f];
+            if (!(face.StopsHarpoon || face.Breaks) || face.Left > column + HalfWidth || face.Right < column - HalfWidth)
+                continue;
+            float at = face.Bottom + PointClearance;
+            if (at >= tip && at < stop)
+            {
+                stop = at;
+                breaks = face.Breaks;
+            }
+        }
+
+        return stop;
+    }
+
+    /// <summary>
+    /// A harpoon in <paramref name="column"/> whose point is at <paramref name="tip"/> at step
+    /// <paramref name="fromStep"/>, still rising or already hanging for <paramref name="hangSteps"/> more.
+    /// </summary>
+    public HarpoonOutcome Follow(FieldView view, BallForecast balls, float column, int fromStep, float tip, bool rising, bool sticky, int hangSteps)
+    {
+        float stop = StopHeight(view, column, tip, out bool breaks);
+        int riseSteps = rising ? (int)MathF.Ceiling(MathF.Max(stop - tip, 0) / (RiseSpeed * BallForecast.Step)) : 0;
+        int end = fromStep + riseSteps;
+        if (sticky && !breaks)
+            end += rising ? StickySteps : hangSteps;
+        var outcome = new HarpoonOutcome { Ball = HarpoonOutcome.None, HitStep = int.MaxValue, EndStep = end, Breaks = breaks };
+        int first = Math.Max(fromStep, 0);
+        int last = Math.Min(end, BallForecast.Steps - 1);
+        for (int b = 0; b < balls.BallCount; b++)
+        {
+            if (column < _lowestX[b] || column > _highestX[b])
+                continue;
+            float r = balls.Radius[b];
+            float reach = (r + Skin) * (r + Skin);
+            int until = Math.Min(Math.Min(last, balls.Gone[b] - 1), outcome.HitStep - 1);
+            for (int k = first; k <= until; k++)
+            {
+                float dx = MathF.Abs(balls.X(b, k) - column) - HalfWidth;
+                if (dx > r)
+                    continue;
+                float point = rising ? MathF.Min(tip + RiseSpeed * BallForecast.Step * (k - fromStep + 1), stop) : tip;
+                float dy = balls.Y(b, k) - (point - PointClearance);
+                if (balls.Y(b, k) + r < RopeBottom)
+                    continue;
+                dx = MathF.Max(dx, 0);
+                dy = MathF.Max(dy, 0);
+                if (dx * dx + dy * dy <= reach)
+                {
+                    outcome.Ball = b;
+                    outcome.HitStep = k;
+                    break;
+                }
+            }
+        }
+
+        return outcome;
+    }
+}
