@@ -25,7 +25,7 @@ internal static class SceneLoads
 
     public static IEnumerable<BudgetRow> Measure(LevelCensus busiest)
     {
-        using var session = new GameSession(busiest.Level, registerMore: w => w.Scenes.Register(EmptyScene, _ => { }));
+        using var session = new GameSession(busiest.Level, Player.Script, registerMore: w => w.Scenes.Register(EmptyScene, _ => { }));
         var host = session.Host;
         var world = host.World;
         string level = SceneNames.Level(busiest.Level);

@@ -1,6 +1,7 @@
 using Popshot.Engine.Core;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
+using Popshot.Game.Autoplay;
 using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Content.Gallery;
@@ -17,9 +18,9 @@ namespace Popshot.Perf.Headless;
 
 /// <summary>
 /// The whole game on the headless host, installed as the desktop installs it (the level files, the
-/// offline services, the gallery), opened on one level as the level select opens it. Debug lines are
-/// off and the sound recorder keeps no record, as on the desktop, so a long run measures the game rather
-/// than the test devices.
+/// offline services, the gallery), opened on one level as the level select opens it, played by the
+/// built-in player or by <see cref="WalkAndShoot"/>. Debug lines are off and the sound recorder keeps no
+/// record, as on the desktop, so a long run measures the game rather than the test devices.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
@@ -27,10 +28,12 @@ internal sealed class GameSession : IDisposable
 
     /// <param name="level">The level the game opens on.</param>
     /// <param name="seed">Seed of the world's random source.</param>
+    /// <param name="player">Who plays.</param>
     /// <param name="registerMore">Registers scenes of the measurement's own before the game is installed.</param>
-    public GameSession(int level, int seed = 1, Action<World>? registerMore = null)
+    public GameSession(int level, Player player = Player.BuiltIn, int seed = 1, Action<World>? registerMore = null)
     {
         ResetClassWideState();
+        AutoPlayer? builtIn = null;
         Host = new HeadlessHost(
             w =>
             {
@@ -41,10 +44,17 @@ internal sealed class GameSession : IDisposable
                 Look = look;
             },
             seed,
+            input: scripted => player == Player.BuiltIn ? builtIn = new AutoPlayer(seed, scripted) : scripted,
             logLevel: LogLevel.Info);
+        if (builtIn is not null)
+            builtIn.World = Host.World;
+        else
+            _walker = new WalkAndShoot(Host);
         Host.Audio.Records = false;
         Level = level;
     }
+
+    private readonly WalkAndShoot? _walker;
 
     public HeadlessHost Host { get; }
 
@@ -58,6 +68,9 @@ internal sealed class GameSession : IDisposable
     /// <summary>The attempt is over: the level is won, or the game waits on a panel with play stopped.</summary>
     public static bool IsOver => GameplayController.instance is { } level && !level.levelInProgress && !level.hasLevelBegan && level.World.Time.Scale == 0
         && (level.levelFinishedPanel.IsShown || level.playerDiedPanel.IsShown);
+
+    /// <summary>Gives the scripted player its say before a frame; the built-in one reads the world as the frame starts.</summary>
+    public void BeforeFrame() => _walker?.BeforeFrame();
 
     /// <summary>The class-wide registrations of an earlier session's world, which is gone.</summary>
     public static void ResetClassWideState()
