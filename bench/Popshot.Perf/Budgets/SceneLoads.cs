@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Game.Common;
+using Popshot.Game.Content.Gallery;
 using Popshot.Perf.Headless;
 using Popshot.Perf.Table;
 using static Popshot.Perf.Table.BudgetTable;
@@ -10,9 +12,10 @@ namespace Popshot.Perf.Budgets;
 
 /// <summary>
 /// Budget 4: scene changes timed one by one after warm-up, median of many: the busiest level replacing
-/// itself (its ball trees built in full), and the start-up scene built into an emptied world. The
+/// itself (its ball trees built in full), the start-up scene built into an emptied world, and the
+/// level select and the gallery, each replacing itself. The
 /// baseline is a change to an empty scene, the engine's own part of any change. Then every scene is
-/// loaded and the art is checked: the pictures are the game's, registered once, none made by a scene.
+/// loaded twice and the art is checked: the pictures are registered once, none is made by each load.
 /// </summary>
 internal static class SceneLoads
 {
@@ -22,7 +25,7 @@ internal static class SceneLoads
 
     public static IEnumerable<BudgetRow> Measure(LevelCensus busiest)
     {
-        using var session = new GameSession(busiest.Level, registerMore: w => w.Scenes.Register(EmptyScene, _ => { }));
+        using var session = new GameSession(busiest.Level, Player.Script, registerMore: w => w.Scenes.Register(EmptyScene, _ => { }));
         var host = session.Host;
         var world = host.World;
         string level = SceneNames.Level(busiest.Level);
@@ -37,46 +40,73 @@ internal static class SceneLoads
             levelBuild < 1000);
 
         double startup = Median(() => world.Scenes.LoadNow(SceneNames.Startup), () => Empty(host));
-        yield return new BudgetRow(
-            "4b", "Loading a menu scene: Startup", "< 1 ms",
-            $"{Time(startup)} median of {Timed}",
-            $"empty scene change {Time(empty)}",
-            Ratio(startup / empty),
-            startup < 1000);
+        yield return MenuRow("4b", "Startup (into an emptied world)", startup, empty);
+        yield return MenuRow("4b", "LevelMenu (the level select)", Median(() => world.Scenes.LoadNow(SceneNames.LevelMenu), () => { }), empty);
+        yield return MenuRow("4b", "Gallery (every picture)", Median(() => world.Scenes.LoadNow(GalleryScene.Name), () => { }), empty);
 
-        yield return ArtRow(world);
+        yield return ArtRow(world, session.Look.Assets.Sounds.All);
     }
 
-    /// <summary>Every scene loaded in turn: the picture library must not grow, and every picture drawn must be one of it.</summary>
-    private static BudgetRow ArtRow(World world)
+    private static BudgetRow MenuRow(string id, string scene, double micro, double empty) => new(
+        id, $"Loading a menu scene: {scene}", "< 1 ms",
+        $"{Time(micro)} median of {Timed}",
+        $"empty scene change {Time(empty)}",
+        Ratio(micro / empty),
+        micro < 1000);
+
+    /// <summary>
+    /// Every scene loaded twice: the picture library must not grow, the second load must draw no picture
+    /// the first did not, outside the library, for such a picture would be baked at each load, and every
+    /// sound a scene's sources hold must be one of the game's, rendered once.
+    /// </summary>
+    private static BudgetRow ArtRow(World world, IReadOnlyList<AudioClip> sounds)
     {
+        var gameSounds = new HashSet<AudioClip>(sounds);
+        var foreignSounds = new SortedSet<string>(StringComparer.Ordinal);
         int registered = world.Pictures.All.Count;
         var library = new HashSet<Picture>(world.Pictures.All);
-        int foreign = 0;
-        int loads = 0;
+        var scenes = world.Scenes.Names.ToList();
+        var first = new Dictionary<string, HashSet<Picture>>();
+        var perLoad = new SortedSet<string>(StringComparer.Ordinal);
         var list = new RenderList();
-        foreach (var scene in world.Scenes.Names.ToList())
+        foreach (bool again in new[] { false, true })
         {
-            world.Scenes.LoadNow(scene);
-            loads++;
-            list.Clear();
-            world.Draw(list);
-            foreach (var c in list.Items)
+            foreach (var scene in scenes)
             {
-                if (c.Picture is { } p && !library.Contains(p))
-                    foreign++;
+                world.Scenes.LoadNow(scene);
+                list.Clear();
+                world.Draw(list);
+                var drawn = new HashSet<Picture>();
+                foreach (var c in list.Items)
+                {
+                    if (c.Picture is { } p && !library.Contains(p))
+                        drawn.Add(p);
+                }
+
+                foreach (var o in world.Objects)
+                {
+                    if (o.IsAlive && o.Get<AudioSource>() is { Clip: { } clip } && !gameSounds.Contains(clip))
+                        foreignSounds.Add($"{scene}: {clip.Name}");
+                }
+
+                if (!again)
+                    first[scene] = drawn;
+                else
+                    perLoad.UnionWith(drawn.Where(p => !first[scene].Contains(p)).Select(p => $"{scene}: {p.Name}"));
             }
         }
 
         int baked = world.Pictures.All.Count(p => p.IsBaked);
         int added = world.Pictures.All.Count - registered;
         return new BudgetRow(
-            "4c", "Art made per scene load", "0 (baked once at start-up)",
-            $"{added} pictures added, {foreign} drawn from outside the library, {baked} baked headless, over {loads} scene loads",
-            $"{registered} pictures registered at start-up",
+            "4c", "Art and sound made per scene load", "0 (made once at start-up)",
+            $"{added} pictures added to the library, {perLoad.Count} made anew at each load{List(perLoad)}, {foreignSounds.Count} sounds not the game's{List(foreignSounds)}, {baked} pictures and {sounds.Count(c => c.IsRendered)} sounds made headless, over {scenes.Count * 2} loads",
+            $"{registered} pictures, {sounds.Count} sounds registered at start-up",
             "-",
-            added == 0 && foreign == 0 && baked == 0);
+            added == 0 && perLoad.Count == 0 && foreignSounds.Count == 0 && baked == 0);
     }
+
+    private static string List(IEnumerable<string> what) => what.Any() ? $" ({string.Join(", ", what)})" : "";
 
     private static void Empty(Engine.Headless.HeadlessHost host)
     {

@@ -10,7 +10,7 @@ internal readonly record struct LevelCensus(int Level, int Objects, int Balls, i
     public static LevelCensus Busiest()
     {
         LevelCensus busiest = default;
-        using var session = new GameSession(0);
+        using var session = new GameSession(0, Player.Script);
         var host = session.Host;
         for (int level = 0; level < SceneNames.LevelCount; level++)
         {

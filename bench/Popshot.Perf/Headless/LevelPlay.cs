@@ -6,14 +6,14 @@ namespace Popshot.Perf.Headless;
 /// <summary>
 /// Plays attempts at levels in one running game, as fast as the headless host goes: each from the
 /// level's start as the level select starts it, through the loading overlay and the countdown, played
-/// by <see cref="WalkAndShoot"/>, every frame also drawn into a draw list. The game's buffers stay warm
-/// from one attempt to the next, as in a long session of play.
+/// until the player wins or reaches the prompt to watch a video (three lives lost), every frame also
+/// drawn into a draw list. The game's buffers stay warm from one attempt to the next, as in a
+/// long session of play.
 /// </summary>
 internal sealed class LevelPlay(GameSession session)
 {
     private const int MaxFrames = 60 * 60 * 10;
 
-    private readonly WalkAndShoot _player = new(session.Host);
     private readonly NullScreen _screen = new();
 
     /// <summary>Plays the level until it is won or lost.</summary>
@@ -43,19 +43,21 @@ internal sealed class LevelPlay(GameSession session)
             Frame(allocations);
     }
 
+    private static long RulesWork(Engine.Core.World world) => world.SequencesStarted + world.Ui.TextsBuilt + world.MainThread.Posted;
+
     private void Frame(FrameAllocations allocations)
     {
         var host = session.Host;
         var world = host.World;
-        _player.BeforeFrame();
+        session.BeforeFrame();
         long joined = world.ObjectsJoined;
-        long made = world.SequencesStarted + world.Ui.TextsBuilt;
+        long made = RulesWork(world);
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.Step();
         host.Draw(_screen);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         allocations.Add(bytes, world.ObjectsJoined != joined ? FrameKind.Objects
-            : world.SequencesStarted + world.Ui.TextsBuilt != made ? FrameKind.SequenceOrText
+            : RulesWork(world) != made ? FrameKind.RulesWork
             : FrameKind.Steady);
     }
 }
