@@ -15,6 +15,7 @@ internal sealed class BallForecast
     public const int Steps = 100;
 
     private const float Skin = 0.005f;
+    private const float FrameLag = 1f / 120;
     private const float BrickTopThrow = 7f;
     private const float BrickBottomThrow = -2f;
 
@@ -66,7 +67,9 @@ internal sealed class BallForecast
         float r = ball.Radius;
         Radius[b] = r;
         Rank[b] = ball.Rank;
-        float x = ball.X, y = ball.Y, vx = ball.Vx, vy = ball.Vy;
+        // The game moves balls sideways after the physics steps of a frame, so a step finds a ball where
+        // the last frame left it: half a frame behind its time on the whole.
+        float x = ball.X - ball.Vx * FrameLag, y = ball.Y, vx = ball.Vx, vy = ball.Vy;
         float left = FieldGeometry.InnerLeft + r + Skin;
         float right = FieldGeometry.InnerRight - r - Skin;
         float floor = FieldGeometry.FloorTop + r + Skin;
