@@ -44,18 +44,7 @@ internal sealed class LevelScenario : IDisposable
 
     public bool IsPlaying => Level.levelInProgress && World.Time.Scale == 1;
 
-    public static void ResetClassWideState()
-    {
-        GameController.instance = null;
-        GameplayController.instance = null;
-        GameplayController.smallBallsCount = 0;
-        PlayerScript.instance = null;
-        PlayerScript.explode = null;
-        LoadingScreen.instance = null;
-        MusicController.instance = null;
-        ReklamController.instance = null;
-        AchivementsController.instance = null;
-    }
+    public static void ResetClassWideState() => ClassWideState.Reset();
 
     /// <summary>Runs through the loading overlay and the countdown until play runs.</summary>
     public LevelScenario Play()
