@@ -1,1 +1,4 @@
-System.Console.WriteLine("Popshot");
+using Popshot.Desktop.CommandLine;
+using Popshot.Desktop.Hosting;
+
+return new StartCommand(options => Launcher.Run(options, GameInstall.Module, Console.Error)).Run(args, Console.Out, Console.Error);

@@ -85,6 +85,27 @@ public class UiTests
     }
 
     [Fact]
+    public void A_key_presses_one_button_even_when_that_press_shows_another_with_the_same_key()
+    {
+        var journal = new List<string>();
+        using var host = Fixture.Scene(w =>
+        {
+            w.Add(Control("pause", 100, 100, journal));
+            w.Add(Control("resume", 300, 100, journal)).Hide();
+        });
+        var pause = host.Find("pause").Require<Button>();
+        var resume = host.Find("resume");
+        pause.AddShortcut(InputKey.Escape);
+        resume.Require<Button>().AddShortcut(InputKey.Escape);
+        pause.Bind(resume.Show);
+
+        host.Tap(InputKey.Escape);
+        Assert.Equal(["pause"], journal);
+        host.Tap(InputKey.Escape);
+        Assert.Equal(["pause", "pause"], journal);
+    }
+
+    [Fact]
     public void The_pressed_control_is_the_selected_one_while_its_actions_run()
     {
         using var host = Fixture.Scene(_ => { });

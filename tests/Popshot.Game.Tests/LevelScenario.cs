@@ -24,14 +24,10 @@ internal sealed class LevelScenario : IDisposable
     {
     }
 
-    public LevelScenario(IReadOnlyList<LevelDesign> designs, int level, Action<GameController>? setUp = null, int seed = 1, Action<World>? extraScenes = null)
+    public LevelScenario(IReadOnlyList<LevelDesign> designs, int level, Action<GameController>? setUp = null, int seed = 1)
     {
         ResetClassWideState();
-        Host = new HeadlessHost(w =>
-        {
-            extraScenes?.Invoke(w);
-            GameSetup.Install(w, designs, SceneNames.Level(level));
-        }, seed);
+        Host = new HeadlessHost(w => GameSetup.Install(w, designs, SceneNames.Level(level)), seed);
         setUp?.Invoke(Game);
         Host.Step();
     }
@@ -48,18 +44,7 @@ internal sealed class LevelScenario : IDisposable
 
     public bool IsPlaying => Level.levelInProgress && World.Time.Scale == 1;
 
-    public static void ResetClassWideState()
-    {
-        GameController.instance = null;
-        GameplayController.instance = null;
-        GameplayController.smallBallsCount = 0;
-        PlayerScript.instance = null;
-        PlayerScript.explode = null;
-        LoadingScreen.instance = null;
-        MusicController.instance = null;
-        ReklamController.instance = null;
-        AchivementsController.instance = null;
-    }
+    public static void ResetClassWideState() => ClassWideState.Reset();
 
     /// <summary>Runs through the loading overlay and the countdown until play runs.</summary>
     public LevelScenario Play()

@@ -54,18 +54,21 @@ public sealed class RecordingAudioOutput(Func<double> realTime) : IAudioOutput
 
     public IReadOnlyList<AudioEvent> Events => _events;
 
+    /// <summary>When cleared, nothing more is recorded, so a long measured run does not grow the record.</summary>
+    public bool Records { get; set; } = true;
+
     public int Start(AudioClip clip, float volume, bool loop, float startSeconds)
     {
         int id = _next++;
         _voices[id] = new Voice(clip, loop) { Position = startSeconds };
-        _events.Add(new AudioEvent(AudioEventKind.Start, clip.Name, realTime(), startSeconds, default));
+        Record(new AudioEvent(AudioEventKind.Start, clip.Name, realTime(), startSeconds, default));
         return id;
     }
 
     public void Stop(int voice)
     {
         if (_voices.Remove(voice, out var v))
-            _events.Add(new AudioEvent(AudioEventKind.Stop, v.Clip.Name, realTime(), v.Position, default));
+            Record(new AudioEvent(AudioEventKind.Stop, v.Clip.Name, realTime(), v.Position, default));
     }
 
     public bool IsPlaying(int voice) => _voices.ContainsKey(voice);
@@ -77,7 +80,7 @@ public sealed class RecordingAudioOutput(Func<double> realTime) : IAudioOutput
         if (!_voices.TryGetValue(voice, out var v))
             return;
         v.Position = seconds;
-        _events.Add(new AudioEvent(AudioEventKind.Seek, v.Clip.Name, realTime(), seconds, default));
+        Record(new AudioEvent(AudioEventKind.Seek, v.Clip.Name, realTime(), seconds, default));
     }
 
     public void SetVolume(int voice, float volume)
@@ -85,7 +88,7 @@ public sealed class RecordingAudioOutput(Func<double> realTime) : IAudioOutput
     }
 
     public void PlayOneShot(AudioClip clip, Vector3 at, float volume) =>
-        _events.Add(new AudioEvent(AudioEventKind.OneShot, clip.Name, realTime(), 0, at));
+        Record(new AudioEvent(AudioEventKind.OneShot, clip.Name, realTime(), 0, at));
 
     public void Update(float realDelta)
     {
@@ -105,6 +108,12 @@ public sealed class RecordingAudioOutput(Func<double> realTime) : IAudioOutput
             return;
         foreach (var id in ended)
             _voices.Remove(id);
+    }
+
+    private void Record(in AudioEvent e)
+    {
+        if (Records)
+            _events.Add(e);
     }
 
     private sealed class Voice(AudioClip clip, bool loop)

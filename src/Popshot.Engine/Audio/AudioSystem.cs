@@ -28,7 +28,7 @@ public sealed class AudioSystem
     {
         foreach (var o in _world.Objects)
         {
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
             {
                 if (c is AudioSource s)
                     s.Stop();

@@ -26,6 +26,10 @@ namespace Popshot.Engine.Core;
 public abstract class Behaviour : Component
 {
     private static readonly ConcurrentDictionary<Type, Moments> MomentsByType = new();
+
+    // Looked up once per behaviour type and name: an item asks for its delayed vanishing at every drop.
+    private static readonly ConcurrentDictionary<(Type Type, string Name), MethodInfo> Operations = new();
+    [KeptOnReuse]
     private readonly List<Sequence> _sequences = [];
 
     internal Moments Overrides => MomentsByType.GetOrAdd(GetType(), Moments.Of);
@@ -116,9 +120,15 @@ public abstract class Behaviour : Component
         method.Invoke(this, null);
     }
 
-    private MethodInfo FindOperation(string name) =>
-        GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
-        ?? throw new MissingMethodException(GetType().Name, name);
+    private MethodInfo FindOperation(string name)
+    {
+        var key = (GetType(), name);
+        if (Operations.TryGetValue(key, out var method))
+            return method;
+        method = key.Item1.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+            ?? throw new MissingMethodException(key.Item1.Name, name);
+        return Operations.GetOrAdd(key, method);
+    }
 
     /// <summary>Which moments a behaviour type overrides, so the engine calls only those.</summary>
     internal readonly record struct Moments(bool Frame, bool PhysicsStep)

@@ -56,11 +56,22 @@ public sealed class GameObject
     /// <summary>Its creation moments have run (or are running).</summary>
     internal bool IsCreated { get; set; }
 
+    /// <summary>The pooled template this tree is a copy of, when it is the root of one.</summary>
+    internal Template? Source { get; set; }
+
+    /// <summary>Counts the times a pooled copy's tree was reused, so what was meant for an earlier copy does not reach a later one.</summary>
+    internal int Incarnation { get; private set; }
+
     public GameObject? Parent { get; private set; }
 
     public IReadOnlyList<GameObject> Children => _children;
 
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The lists themselves, so the engine's loops over them use the list's own enumerator rather than a boxed one.</summary>
+    internal List<Component> ComponentList => _components;
+
+    internal List<GameObject> ChildList => _children;
 
     /// <summary>The object's own flag.</summary>
     public bool IsShownSelf => _shownSelf;
@@ -181,6 +192,10 @@ public sealed class GameObject
             return;
         _shownSelf = shown;
         RefreshShown(Parent?._shownInScene ?? true);
+
+        // After the whole tree has had its hidden moments.
+        if (!shown && Source is not null && Parent is null && IsAlive && _world is not null)
+            _world.Spent(this);
     }
 
     /// <summary>Destroys the object and its children at the end of the frame; absent at once.</summary>
@@ -233,6 +248,21 @@ public sealed class GameObject
     }
 
     internal void LeaveWorld() => _world = null;
+
+    /// <summary>Makes a spent object, out of any world, what <paramref name="pristine"/> is: alive, not yet created.</summary>
+    internal void Revive(GameObject pristine)
+    {
+        Name = pristine.Name;
+        _tag = pristine._tag;
+        _localPosition = pristine._localPosition;
+        _localScale = pristine._localScale;
+        _shownSelf = pristine._shownSelf;
+        _shownInScene = pristine._shownInScene;
+        SurvivesSceneChange = pristine.SurvivesSceneChange;
+        IsAlive = true;
+        IsCreated = false;
+        Incarnation++;
+    }
 
     private void RefreshShown(bool parentShown)
     {

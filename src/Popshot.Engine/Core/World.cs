@@ -31,7 +31,9 @@ public sealed class World : IDisposable
     private readonly List<Behaviour> _physicsBehaviours = [];
     private readonly List<Behaviour> _awaitingFirstFrame = [];
     private readonly List<GameObject> _destroyed = [];
-    private readonly List<(GameObject Target, double Start, float Seconds)> _destroyLater = [];
+    private readonly List<(GameObject Target, int Incarnation, double Start, float Seconds)> _destroyLater = [];
+    private readonly List<GameObject> _leftForReuse = [];
+    private readonly CopyPool _pool = new();
     private readonly HashSet<List<GameObject>> _tagListsToCompact = [];
     private int _nextId = 1;
     private bool _disposed;
@@ -80,6 +82,12 @@ public sealed class World : IDisposable
     /// </summary>
     public IReadOnlyList<GameObject> Objects => _objects;
 
+    /// <summary>How many objects have joined the world so far, each object of a tree counted, so a measurement can tell the frames that create objects.</summary>
+    public long ObjectsJoined => _nextId - 1;
+
+    /// <summary>How many timed sequences the game has started so far (each is an object the rules create).</summary>
+    public long SequencesStarted => Sequences.Started;
+
     /// <summary>Puts a new object tree into the world; its creation moments run at once, depth first.</summary>
     public GameObject Add(GameObject root)
     {
@@ -89,10 +97,24 @@ public sealed class World : IDisposable
         return root;
     }
 
-    /// <summary>Creates a copy of a template, named after it with "(Clone)"; its creation moments run before this returns.</summary>
+    /// <summary>
+    /// Creates a copy of a template, named after it with "(Clone)"; its creation moments run before this
+    /// returns. A pooled template's copy may be a spent copy's tree set back to the template's values.
+    /// </summary>
     public GameObject Instantiate(Template template, Vector3? position = null)
     {
-        var root = template.Build();
+        GameObject root;
+        if (template.Pooled)
+        {
+            _pool.Retire(template);
+            root = _pool.Take(template) ?? template.Build();
+            root.Source = template;
+        }
+        else
+        {
+            root = template.Build();
+        }
+
         if (position is { } p)
             root.LocalPosition = p;
         Adopt(root);
@@ -209,7 +231,7 @@ public sealed class World : IDisposable
 
     internal void ShownChanged(GameObject o, bool shown)
     {
-        foreach (var c in o.Components)
+        foreach (var c in o.ComponentList)
         {
             c.ShownChanged(shown);
             if (c is not Behaviour b || !o.IsAlive)
@@ -233,7 +255,10 @@ public sealed class World : IDisposable
         _destroyed.Add(o);
     }
 
-    internal void DestroyLater(GameObject o, float seconds) => _destroyLater.Add((o, Time.Elapsed, seconds));
+    /// <summary>A pooled copy has been hidden: it waits, hidden, for the next copy of its template.</summary>
+    internal void Spent(GameObject copy) => _pool.Hidden(copy);
+
+    internal void DestroyLater(GameObject o, float seconds) => _destroyLater.Add((o, o.Incarnation, Time.Elapsed, seconds));
 
     /// <summary>Removes every object that does not survive scene changes, at once.</summary>
     internal void ClearScene()
@@ -295,9 +320,9 @@ public sealed class World : IDisposable
         o.JoinWorld(this, _nextId++);
         _objects.Add(o);
         IndexTag(o, o.Tag);
-        foreach (var c in o.Components)
+        foreach (var c in o.ComponentList)
             RegisterComponent(c);
-        foreach (var child in o.Children)
+        foreach (var child in o.ChildList)
             Join(child);
     }
 
@@ -393,8 +418,8 @@ public sealed class World : IDisposable
     {
         for (int i = _destroyLater.Count - 1; i >= 0; i--)
         {
-            var (target, start, seconds) = _destroyLater[i];
-            if (!target.IsAlive)
+            var (target, incarnation, start, seconds) = _destroyLater[i];
+            if (!target.IsAlive || target.Incarnation != incarnation)
             {
                 _destroyLater.RemoveAt(i);
             }
@@ -408,13 +433,13 @@ public sealed class World : IDisposable
 
     private void StopAllSequences(GameObject o)
     {
-        foreach (var c in o.Components)
+        foreach (var c in o.ComponentList)
         {
             if (c is Behaviour b)
                 b.StopSequences();
         }
 
-        foreach (var child in o.Children)
+        foreach (var child in o.ChildList)
             StopAllSequences(child);
     }
 
@@ -439,22 +464,30 @@ public sealed class World : IDisposable
         _tagListsToCompact.Clear();
         Physics.Compact();
         Drawables.Compact();
+
+        // Only now that no list of the world holds them any more may spent copies be made again.
+        foreach (var copy in _leftForReuse)
+            _pool.Return(copy);
+        _leftForReuse.Clear();
     }
 
-    private void Remove(GameObject o)
+    private void Remove(GameObject o) => Remove(o, keepTree: o.Source is not null && o.Parent is null);
+
+    /// <param name="keepTree">The object is part of a pooled copy leaving as a whole, which keeps its children for its reuse.</param>
+    private void Remove(GameObject o, bool keepTree)
     {
         if (!o.IsInWorld)
             return;
 
-        // Backwards: each removed child leaves this list.
+        // Backwards: each removed child leaves this list, unless the tree is kept.
         var children = o.Children;
         for (int i = children.Count - 1; i >= 0; i--)
         {
             if (i < children.Count)
-                Remove(children[i]);
+                Remove(children[i], keepTree);
         }
 
-        foreach (var c in o.Components)
+        foreach (var c in o.ComponentList)
         {
             if (c is Behaviour b)
                 Guard(b, static x => x.OnDestroyed());
@@ -463,8 +496,10 @@ public sealed class World : IDisposable
 
         if (_byTag.TryGetValue(o.Tag, out var list))
             _tagListsToCompact.Add(list);
-        if (o.Parent is { IsInWorld: true })
+        if (!keepTree && o.Parent is { IsInWorld: true })
             o.DetachFromParent();
         o.LeaveWorld();
+        if (keepTree && o.Parent is null)
+            _leftForReuse.Add(o);
     }
 }

@@ -28,7 +28,7 @@ public sealed class Body : Component
 
     internal override void Register(World world)
     {
-        foreach (var c in Owner.Components)
+        foreach (var c in Owner.ComponentList)
         {
             if (c is Shape shape)
                 shape.Body = this;

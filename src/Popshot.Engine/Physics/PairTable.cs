@@ -21,6 +21,13 @@ internal sealed class PairTable
         Count = 0;
     }
 
+    /// <summary>Makes room for this many pairs before the table has to grow.</summary>
+    public void Reserve(int pairs)
+    {
+        while (pairs * 2 >= _keys.Length)
+            Grow();
+    }
+
     /// <summary>Adds the pair unless it is there already. A key is never 0.</summary>
     public bool TryAdd(long key, long stamp)
     {

@@ -30,6 +30,8 @@ public sealed class PhysicsWorld
     /// <summary>Shapes this close count as touching, so a resting item keeps one contact with the floor.</summary>
     public const float Skin = 0.005f;
 
+    private const int PairsPerShape = 4;
+
     private readonly World _world;
     private readonly List<Body> _bodies = [];
     private readonly List<Shape> _shapes = [];
@@ -46,7 +48,21 @@ public sealed class PhysicsWorld
 
     internal void AddBody(Body body) => _bodies.Add(body);
 
-    internal void AddShape(Shape shape) => _shapes.Add(shape);
+    /// <summary>
+    /// Registers a shape, growing the step's buffers for every shape there is, shown or not, and for a few
+    /// contacts each (a ball tree released at one point overlaps itself): growing them when a crowd first
+    /// appears would allocate in the middle of play.
+    /// </summary>
+    internal void AddShape(Shape shape)
+    {
+        _shapes.Add(shape);
+        int pairs = _shapes.Count * PairsPerShape;
+        _solids.Reserve(_shapes.Count);
+        _all.Reserve(_shapes.Count);
+        _touching.Reserve(pairs);
+        _touchingNext.Reserve(pairs);
+        _begun.EnsureCapacity(pairs);
+    }
 
     /// <summary>Marks that shapes or bodies have left the world; they are dropped by the next <see cref="Compact"/>.</summary>
     internal void Removed() => _needsCompacting = true;

@@ -93,6 +93,13 @@ internal sealed class SweepAndPrune
     public static bool OverlapY(in Proxy a, in Proxy b, float margin) =>
         b.MinY <= a.MaxY + margin && a.MinY <= b.MaxY + margin;
 
+    /// <summary>Makes room for this many proxies, so gathering them allocates nothing.</summary>
+    public void Reserve(int count)
+    {
+        while (_gathered.Length < count)
+            Grow();
+    }
+
     private void Add(int at, Shape shape)
     {
         shape.Bounds(out var c, out var h);

@@ -7,8 +7,12 @@ internal sealed class SequenceScheduler(World world)
 {
     private readonly List<Sequence> _running = [];
 
+    /// <summary>How many sequences have been started so far, those refused on a hidden object included.</summary>
+    public long Started { get; private set; }
+
     public Sequence Start(Behaviour owner, IEnumerator<Wait> steps)
     {
+        Started++;
         var sequence = new Sequence(owner, steps) { LastRunFrame = world.Time.Frame };
         if (!owner.Owner.IsAlive || !owner.Owner.IsShown)
         {

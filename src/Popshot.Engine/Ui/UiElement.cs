@@ -113,8 +113,8 @@ public sealed class Label : UiElement
             return;
         _prefix = prefix;
         _number = value;
-        var digits = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Text = _formatted = prefix.Length == 0 ? digits : prefix + digits;
+        var digits = NumberTexts.Of(value);
+        Show(prefix.Length == 0 ? digits : prefix + digits, built: prefix.Length > 0 || !NumberTexts.Has(value));
     }
 
     /// <summary>Shows a time with no decimals, as "F0" formats it, building text only when the shown value changes.</summary>
@@ -128,7 +128,17 @@ public sealed class Label : UiElement
             return;
         _prefix = null;
         _number = key;
-        Text = _formatted = value.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
+        string text = rounded == 0 && float.IsNegative(value) ? NumberTexts.NegativeZero
+            : NumberTexts.Has(rounded) ? NumberTexts.Of((long)rounded)
+            : value.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
+        Show(text, built: !NumberTexts.Has(rounded));
+    }
+
+    private void Show(string text, bool built)
+    {
+        Text = _formatted = text;
+        if (built && Owner.IsInWorld)
+            Owner.World.Ui.CountTextBuilt();
     }
 
     internal override void Emit(RenderList list, Camera camera)

@@ -17,6 +17,7 @@ public sealed class UiSystem
     private readonly List<Joystick> _joysticks = [];
     private readonly List<FocusScope> _scopes = [];
     private readonly List<Button> _candidates = [];
+    private readonly bool[] _keyUsed = new bool[Enum.GetValues<InputKey>().Length];
     private Button? _pressedByPointer;
     private Joystick? _dragged;
     private Button? _focused;
@@ -33,6 +34,9 @@ public sealed class UiSystem
     public Button? Focused => _focused is { CanPress: true } ? _focused : null;
 
     public IReadOnlyList<Button> Buttons => _buttons;
+
+    /// <summary>How many texts the labels have built for numbers they show, so a measurement can tell the frames that made one.</summary>
+    public long TextsBuilt { get; private set; }
 
     internal void AddButton(Button b) => _buttons.Add(b);
 
@@ -59,6 +63,8 @@ public sealed class UiSystem
     internal void RemoveScope(FocusScope s) => _scopes.Remove(s);
 
     internal long NextShownStamp() => ++_shownStamps;
+
+    internal void CountTextBuilt() => TextsBuilt++;
 
     /// <summary>
     /// The top-most shown button under a point in reference pixels, when it can be pressed. A button that
@@ -167,16 +173,24 @@ public sealed class UiSystem
         _dragged.SetRaw((input.Pointer.X - centre.X) / _dragged.Radius);
     }
 
+    /// <summary>
+    /// A key press goes to the first pressable button that has it as a shortcut, and to no other: a press
+    /// that shows a second button with the same key (pause, then resume) must not press that one too.
+    /// </summary>
     private void HandleShortcuts(InputState input)
     {
+        Array.Clear(_keyUsed);
         for (int i = 0; i < _buttons.Count; i++)
         {
             var b = _buttons[i];
             var shortcuts = b.ShortcutList;
             for (int k = 0; k < shortcuts.Count; k++)
             {
-                if (input.WasPressed(shortcuts[k]) && b.Press())
-                    break;
+                var key = shortcuts[k];
+                if (_keyUsed[(int)key] || !input.WasPressed(key) || !b.Press())
+                    continue;
+                _keyUsed[(int)key] = true;
+                break;
             }
         }
     }

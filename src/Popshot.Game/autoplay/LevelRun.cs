@@ -3,11 +3,7 @@ using Popshot.Engine.Platform;
 using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Content.Levels;
-using Popshot.Game.Field;
 using Popshot.Game.Level;
-using Popshot.Game.Menus;
-using Popshot.Game.Services;
-using Popshot.Game.State;
 
 namespace Popshot.Game.Autoplay;
 
@@ -30,7 +26,7 @@ public static class LevelRun
 
     public static LevelRunResult Play(IReadOnlyList<LevelDesign> levels, int level, int seed)
     {
-        ResetClassWideState();
+        ClassWideState.Reset();
         AutoPlayer? player = null;
         using var host = new HeadlessHost(
             w => GameSetup.Install(w, levels, SceneNames.Level(level)),
@@ -69,17 +65,4 @@ public static class LevelRun
         throw new InvalidOperationException($"level {level} with seed {seed} neither ended nor was won in {limit} frames");
     }
 
-    /// <summary>The game's controllers register themselves class-wide; a new world must not meet the last one's.</summary>
-    private static void ResetClassWideState()
-    {
-        GameController.instance = null;
-        GameplayController.instance = null;
-        GameplayController.smallBallsCount = 0;
-        PlayerScript.instance = null;
-        PlayerScript.explode = null;
-        LoadingScreen.instance = null;
-        MusicController.instance = null;
-        ReklamController.instance = null;
-        AchivementsController.instance = null;
-    }
 }

@@ -1,9 +1,11 @@
 using Popshot.Engine.Core;
 using Popshot.Game.Common;
 using Popshot.Game.Content.Art;
+using Popshot.Game.Content.Characters;
 using Popshot.Game.Content.Font;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Content.Scenes;
+using Popshot.Game.Menus;
 
 namespace Popshot.Game.Content;
 
@@ -14,24 +16,46 @@ public static class GameSetup
     /// Adds the game's pictures and fonts to the world, registers the start-up scene and one level
     /// scene per design ("Level0" on), then loads the start-up scene. Its controllers open
     /// <paramref name="firstScene"/> when it names a registered scene (a level is started as from the
-    /// level select); otherwise the main menu, or the first level while there is no main menu. Other
+    /// level select); otherwise the main menu, or the level select while there is no main menu. Other
     /// scenes and the service providers must be in place before the first frame. Returns the look the
     /// scenes are drawn with, for the screens of the outside services.
     /// </summary>
-    public static GameLook Install(World world, IReadOnlyList<LevelDesign> levels, string? firstScene = null)
+    public static GameLook Install(World world, IReadOnlyList<LevelDesign> levels, string? firstScene = null) =>
+        Install(world, [.. levels.Select(d => (LevelDesign?)d)], firstScene);
+
+    /// <summary>
+    /// Installs the game with the level files as loaded: a level whose file could not be read gets no
+    /// scene (its button leads nowhere) and its errors go to the log, so one broken file never stops the
+    /// game.
+    /// </summary>
+    public static GameLook Install(World world, IReadOnlyList<LevelLoadResult> files, string? firstScene = null)
     {
-        if (levels.Count > SceneNames.LevelCount)
-            throw new ArgumentException($"the game has {SceneNames.LevelCount} levels, not {levels.Count}", nameof(levels));
+        foreach (var file in files)
+        {
+            if (!file.Succeeded)
+                world.Log.Error($"level file left out: {file.Message}");
+        }
+
+        return Install(world, [.. files.Select(f => f.Design)], firstScene);
+    }
+
+    private static GameLook Install(World world, LevelDesign?[] levels, string? firstScene)
+    {
+        if (levels.Length > SceneNames.LevelCount)
+            throw new ArgumentException($"the game has {SceneNames.LevelCount} levels, not {levels.Length}", nameof(levels));
         GameArt.Register(world.Pictures);
+        CharacterArt.Register(world.Pictures);
         var look = new GameLook(new GameAssets(world.Pictures), GameFonts.Register(world.Pictures));
         var templates = new GameTemplates(look.Assets);
         world.Scenes.Register(SceneNames.Startup, w => StartupScene.Build(w, look, firstScene));
-        for (int i = 0; i < levels.Count; i++)
+        for (int i = 0; i < levels.Length; i++)
         {
-            var design = levels[i];
+            if (levels[i] is not { } design)
+                continue;
             world.Scenes.Register(SceneNames.Level(i), w => LevelSceneBuilder.Build(w, design, look, templates));
         }
 
+        LevelMenuScene.Register(world, look.Assets, look.Fonts);
         world.Scenes.Changed += scene => world.Ui.FreeFocus = !SceneNames.IsLevel(scene);
         world.Scenes.LoadNow(SceneNames.Startup);
         return look;

@@ -4,6 +4,7 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Physics;
 using Popshot.Engine.Timing;
 using Popshot.Game.Common;
+using Popshot.Game.Content;
 using Popshot.Game.Level;
 
 namespace Popshot.Game.Field;
@@ -36,12 +37,19 @@ public sealed class BallScript : Behaviour
     public IReadOnlyList<Template> collectableItems = [];
 
     private PlayerScript.Explode? _onExplode;
+    private float _radius;
 
     private bool IsSmallest => Owner.Tag == Tags.SmallestBall;
 
+    /// <summary>
+    /// Every ball listens for the dynamite from its creation to its destruction, and a hidden one lets it
+    /// pass: subscribing on each show and hide would build a new listener list at every split and pop.
+    /// </summary>
     protected override void OnCreated()
     {
         _onExplode = Explode;
+        PlayerScript.explode += _onExplode;
+        _radius = Owner.Get<CircleShape>() is { } shape ? shape.Radius * MathF.Abs(Owner.Scale.X) : 0;
         if (IsSmallest)
             GameplayController.smallBallsCount++;
         SetBallSpeed();
@@ -54,10 +62,6 @@ public sealed class BallScript : Behaviour
             ball2Script.fastBall = true;
         }
     }
-
-    protected override void OnShown() => PlayerScript.explode += _onExplode;
-
-    protected override void OnHidden() => PlayerScript.explode -= _onExplode;
 
     protected override void OnDestroyed() => PlayerScript.explode -= _onExplode;
 
@@ -91,6 +95,20 @@ public sealed class BallScript : Behaviour
             Owner.Move(new Vector3(-step, 0, 0));
         if (moveRight)
             Owner.Move(new Vector3(step, 0, 0));
+        KeepInsideTheWalls();
+    }
+
+    /// <summary>
+    /// A ball still touching a side wall when a brick turns it back towards that wall begins no new wall
+    /// contact, and would drift out of the field for good; the wall turns it as a contact would.
+    /// </summary>
+    private void KeepInsideTheWalls()
+    {
+        float x = Owner.Position.X;
+        if (moveLeft && x - _radius < FieldGeometry.InnerLeft)
+            SetMoveRight(true);
+        else if (moveRight && x + _radius > FieldGeometry.InnerRight)
+            SetMoveLeft(true);
     }
 
     public void SetMoveLeft(bool moveLeft)
@@ -166,7 +184,11 @@ public sealed class BallScript : Behaviour
         Owner.Hide();
     }
 
-    public void Explode(bool touchedGoldBall) => Run(ExplodeBalls(touchedGoldBall));
+    public void Explode(bool touchedGoldBall)
+    {
+        if (Owner.IsAlive && Owner.IsShown)
+            Run(ExplodeBalls(touchedGoldBall));
+    }
 
     public IEnumerable<Wait> ExplodeBalls(bool touchedGoldBall)
     {

@@ -191,20 +191,9 @@ public sealed partial class GameplayController
         game.Save();
     }
 
-    /// <summary>The level select, or the first level afresh while the game has no level select.</summary>
     private void GoToLevelSelect()
     {
-        if (World.Scenes.Exists(SceneNames.LevelMenu))
-        {
-            World.Scenes.Load(SceneNames.LevelMenu);
-        }
-        else
-        {
-            Game.currentLevel = 0;
-            Game.isGameStartedFromLevelMenu = true;
-            World.Scenes.Load(SceneNames.Level(0));
-        }
-
+        World.Scenes.Load(SceneNames.LevelMenu);
         Overlay?.PlayLoadingScreen();
     }
 

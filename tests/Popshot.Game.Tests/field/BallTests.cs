@@ -40,6 +40,28 @@ public class BallTests
         Assert.True(game.Player.shootOnce);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABallTurnedBackIntoTheWallItTouchesStaysInTheField(bool leftWall)
+    {
+        using var game = new LevelScenario(Designs.OneBallAside(Tags.LargeBall)).Play().Untouchable();
+        var ball = game.Ball(Tags.LargeBall);
+        var script = ball.Require<BallScript>();
+        float radius = FieldGeometry.BallRadius(Tags.LargeBall);
+        float x = leftWall ? FieldGeometry.InnerLeft + radius - 0.1f : FieldGeometry.InnerRight - radius + 0.1f;
+        ball.Position = new Vector3(x, 1, 0);
+        game.Host.Step(3);
+
+        // A brick's face turns it back towards the wall it is still touching.
+        script.SetMoveLeft(leftWall);
+        game.Host.Step(60);
+
+        float centre = ball.Position.X;
+        Assert.InRange(centre, FieldGeometry.InnerLeft, FieldGeometry.InnerRight);
+        Assert.Equal(leftWall, script.moveRight);
+    }
+
     [Fact]
     public void AShotPopsASmallestBallForNothingButTheCount()
     {

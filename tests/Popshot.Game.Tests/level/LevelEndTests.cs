@@ -130,8 +130,8 @@ public class LevelEndTests
         Assert.Equal((75, 1f), (game.Game.highScore, game.World.Time.Scale));
         game.Host.Step();
 
-        Assert.NotSame(prompted, game.Level);
-        Assert.True(game.Game.isGameStartedFromLevelMenu);
+        Assert.Equal(SceneNames.LevelMenu, game.World.Scenes.Current);
+        Assert.False(Singleton.IsLive(prompted));
     }
 
     [Fact]
@@ -153,7 +153,7 @@ public class LevelEndTests
     }
 
     [Fact]
-    public void TheMapControlWhileFrozenRestoresTimeAndStartsAFreshRunWhileThereIsNoLevelSelect()
+    public void TheMapControlWhileFrozenRestoresTimeBanksAndGoesToTheLevelSelect()
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play();
         game.Level.playerScore = 40;
@@ -163,16 +163,6 @@ public class LevelEndTests
         Assert.Equal(1, game.World.Time.Scale);
         Assert.Equal((15, 40), (game.Game.coins, game.Game.highScore));
 
-        game.Host.Step();
-        game.Host.Step();
-        Assert.Equal(("x2", "Score x0"), (game.Host.LabelText("LiveText"), game.Host.LabelText("ScoreText")));
-    }
-
-    [Fact]
-    public void TheMapControlGoesToTheLevelSelectOnceItExists()
-    {
-        using var game = new LevelScenario([Designs.OneBallAside()], 0, extraScenes: w => w.Scenes.Register(SceneNames.LevelMenu, _ => { })).Play();
-        game.Level.GoToMapButton();
         game.Host.Step();
         Assert.Equal(SceneNames.LevelMenu, game.World.Scenes.Current);
     }

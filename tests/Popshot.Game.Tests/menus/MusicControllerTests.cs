@@ -8,7 +8,7 @@ namespace Popshot.Game.Tests.Menus;
 public class MusicControllerTests
 {
     private static LevelScenario WithLevelSelect(bool musicOn) =>
-        new([Designs.OneBallAside()], 0, g => g.isMusicOn = musicOn, extraScenes: w => w.Scenes.Register(SceneNames.LevelMenu, _ => { }));
+        new([Designs.OneBallAside()], 0, g => g.isMusicOn = musicOn);
 
     [Fact]
     public void ALevelButtonSilencesTheMusicAndTheLevelSelectResumesItWhereItStopped()

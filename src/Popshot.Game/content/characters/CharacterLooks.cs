@@ -1,16 +1,26 @@
-using System.Numerics;
 using Popshot.Engine.Animation;
+using Popshot.Engine.Graphics;
+using Popshot.Game.Content.Characters.Cast;
+using Popshot.Game.Content.Characters.Rig;
 
 namespace Popshot.Game.Content.Characters;
 
 /// <summary>
 /// The six playable characters by template name, as skeletons with a "walk" and a "shot" animation.
-/// Each stands with its feet <see cref="FieldGeometry.FeetBelowOrigin"/> below its position.
+/// Shown at <see cref="StageScale"/> (mirrored to face left), each stands with its feet
+/// <see cref="FieldGeometry.FeetBelowOrigin"/> below its position.
 /// </summary>
 public static class CharacterLooks
 {
     /// <summary>Template names in character index order (0 to 5).</summary>
     public static readonly IReadOnlyList<string> TemplateNames = ["Player", "Homosapien", "Joker", "Pirate", "Zombie", "Spartan"];
+
+    /// <summary>The scale the level gives a character's object both ways (negative across when it faces left).</summary>
+    public const float StageScale = 1.4f;
+
+    public const string Walk = WalkCycle.Name;
+
+    public const string Shot = ShotClip.Name;
 
     /// <summary>Height added to the floor's height to place each character.</summary>
     public static float SpawnOffset(string templateName) => templateName switch
@@ -24,12 +34,19 @@ public static class CharacterLooks
         _ => 1.19f,
     };
 
-    public static SkeletonData Skeleton(string templateName, Engine.Graphics.PictureLibrary pictures)
+    /// <summary>The rig of a character whose pictures <see cref="CharacterArt.Register"/> has put in <paramref name="pictures"/>.</summary>
+    public static SkeletonData Skeleton(string templateName, PictureLibrary pictures)
     {
-        float feet = FieldGeometry.FeetBelowOrigin(SpawnOffset(templateName));
-        var body = new Bone("body", -1, new Vector2(0, -feet + 0.9f), 0, null, new Vector2(0.9f, 1.8f), new Vector2(0.5f, 0.5f), 0);
-        var walk = new SkeletalClip("walk", 0.5f, true);
-        var shot = new SkeletalClip("shot", 0.3f, false);
-        return new SkeletonData([body], [walk, shot]);
+        var design = Roster.Of(templateName);
+        var feet = FieldGeometry.FeetBelowOrigin(SpawnOffset(templateName)) / StageScale;
+        var bones = CharacterRig.Bones(design.Plan, design.Plan.LegLength - feet).Select(bone =>
+        {
+            var sketch = bone.Part is { } part ? design.Sketch(part) : null;
+            return sketch is null
+                ? new Bone(bone.Name, bone.Parent, bone.Offset, bone.Rotation, null, default, default, bone.DrawOrder)
+                : new Bone(bone.Name, bone.Parent, bone.Offset, bone.Rotation, pictures.Get(CharacterArt.PartPicture(templateName, bone.Part!.Value)),
+                    sketch.Size, sketch.Pivot, bone.DrawOrder);
+        }).ToList();
+        return new SkeletonData(bones, [WalkCycle.Build(design.Plan, design.Gait), ShotClip.Build()]);
     }
 }

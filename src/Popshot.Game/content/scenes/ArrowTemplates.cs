@@ -24,6 +24,7 @@ internal static class ArrowTemplates
         Make(assets, Tags.SecondStickyArrow, sticky: true),
     ];
 
+    /// <summary>Pooled: the rules hide a spent arrow and never show it again, so each shot reuses one.</summary>
     private static Template Make(GameAssets assets, string tag, bool sticky) => new(tag, () =>
     {
         var arrow = new GameObject(tag, tag);
@@ -38,5 +39,8 @@ internal static class ArrowTemplates
         arrow.Add(new ArrowScript { clip = assets.Stick });
         arrow.Add(new ArrowRope { box = box, rope = rope, tipLength = TipSize.Y });
         return arrow;
-    });
+    })
+    {
+        Pooled = true,
+    };
 }

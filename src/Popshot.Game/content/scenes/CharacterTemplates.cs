@@ -19,6 +19,9 @@ internal static class CharacterTemplates
     private const float BodyHeight = 1.75f;
     private static readonly Vector2 ShieldSize = new(1.625f, 2.25f);
 
+    /// <summary>Height of the harpoon's start above the character's position, in world units.</summary>
+    private const float ArrowHeight = 0.7f;
+
     private static readonly Color32[] Stands =
     [
         new(70, 120, 230), new(200, 150, 90), new(170, 60, 200), new(60, 60, 70), new(90, 170, 80), new(200, 60, 50),
@@ -42,21 +45,23 @@ internal static class CharacterTemplates
         float feet = FieldGeometry.FeetBelowOrigin(CharacterLooks.SpawnOffset(name));
         float middle = -feet + BodyHeight / 2;
 
-        // The character faces by its horizontal scale, so widths are given before that scale.
+        // The character is drawn at its facing scale both ways (the rig is made for it), so sizes and
+        // offsets are given before that scale.
         float unscaled = 1 / PlayerScript.FacingScale;
-        var character = new GameObject(name, Tags.Player) { LocalScale = new Vector3(PlayerScript.FacingScale, 1, 1) };
+        var character = new GameObject(name, Tags.Player) { LocalScale = new Vector3(PlayerScript.FacingScale, PlayerScript.FacingScale, 1) };
         character.Add(new Body { Kind = BodyKind.Kinematic, GravityScale = 0 });
-        character.Add(new BoxShape(new Vector2(BodyWidth * unscaled, BodyHeight)) { Offset = new Vector2(0, middle) });
+        character.Add(new BoxShape(new Vector2(BodyWidth, BodyHeight) * unscaled) { Offset = new Vector2(0, middle * unscaled) });
         var skeleton = CharacterLooks.Skeleton(name, assets.Pictures);
         character.Add(new SkeletonAnimation(skeleton) { AnimationName = "walk" });
         if (!HasPictures(skeleton))
-            Sprites.Add(character, null, stand, new Vector2(BodyWidth * unscaled, BodyHeight), 20).Offset = new Vector2(0, middle);
+            Sprites.Add(character, null, stand, new Vector2(BodyWidth, BodyHeight) * unscaled, 20).Offset = new Vector2(0, middle * unscaled);
 
-        var arrowpos = new GameObject("arrowpos");
+        // The harpoon rises on the character's own column (where the player aims), from head height.
+        var arrowpos = new GameObject("arrowpos") { LocalPosition = new Vector3(0, ArrowHeight * unscaled, 0) };
         character.AddChild(arrowpos);
         var shield = new GameObject("shield");
-        Sprites.Add(shield, assets.Effect("shield"), new Color32(110, 210, 255, 110), new Vector2(ShieldSize.X * unscaled, ShieldSize.Y), Sprites.Shield)
-            .Offset = new Vector2(0, middle);
+        Sprites.Add(shield, assets.Effect("shield"), new Color32(110, 210, 255, 110), ShieldSize * unscaled, Sprites.Shield)
+            .Offset = new Vector2(0, middle * unscaled);
         character.AddChild(shield);
         shield.Hide();
 

@@ -6,8 +6,8 @@ namespace Popshot.Game.Content.Scenes;
 
 /// <summary>
 /// Opens the game once every long-lived controller exists: on the scene asked for, a level being
-/// started as the level select starts it, or else on the main menu, or the first level while the game
-/// has no menus.
+/// started as the level select starts it, or else on the main menu, or the level select while there is
+/// no main menu, or the first level while the game has no menus.
 /// </summary>
 public sealed class FirstSceneLoader : Behaviour
 {
@@ -20,6 +20,7 @@ public sealed class FirstSceneLoader : Behaviour
             World.Log.Warning($"no scene named \"{asked}\": opening the game as usual");
         string? name = firstScene is { } wanted && scenes.Exists(wanted) ? wanted
             : scenes.Exists(SceneNames.MainMenu) ? SceneNames.MainMenu
+            : scenes.Exists(SceneNames.LevelMenu) ? SceneNames.LevelMenu
             : null;
         if (name is null && !scenes.Exists(SceneNames.Level(0)))
             World.Log.Error("the game has neither a main menu nor a level to open on");

@@ -8,7 +8,10 @@ using Popshot.Game.Field;
 
 namespace Popshot.Game.Content.Scenes;
 
-/// <summary>The items a split may drop, in the balls' drop order, and the level's special item.</summary>
+/// <summary>
+/// The items a split may drop, in the balls' drop order, and the level's special item. All pooled: the
+/// rules hide an item that is taken or vanishes and never show it again.
+/// </summary>
 internal sealed class ItemTemplates
 {
     private static readonly Vector2 ItemSize = new(0.625f, 0.625f);
@@ -32,7 +35,7 @@ internal sealed class ItemTemplates
             Dropped(Tags.Shield, new Color32(96, 210, 255)),
             Dropped(Tags.Dynamite, new Color32(220, 50, 40)),
         ];
-        Special = new Template(Tags.InGameCollectable, () => Build(Tags.InGameCollectable, new Color32(200, 110, 255), BodyKind.Kinematic, assets.Pickup));
+        Special = new Template(Tags.InGameCollectable, () => Build(Tags.InGameCollectable, new Color32(200, 110, 255), BodyKind.Kinematic, assets.Pickup)) { Pooled = true };
     }
 
     public IReadOnlyList<Template> Drops { get; }
@@ -52,7 +55,7 @@ internal sealed class ItemTemplates
     private Template Dropped(string tag, Color32 stand)
     {
         var sounds = PickupSound(tag);
-        return new Template(tag, () => Build(tag, stand, BodyKind.Dynamic, sounds));
+        return new Template(tag, () => Build(tag, stand, BodyKind.Dynamic, sounds)) { Pooled = true };
     }
 
     private GameObject Build(string tag, Color32 stand, BodyKind kind, IReadOnlyList<AudioClip> sounds)

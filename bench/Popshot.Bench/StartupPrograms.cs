@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Popshot.Bench;
+
+/// <summary>
+/// The two programs the start-up benchmark times, published as a player gets them: self-contained for
+/// this machine, compiled ahead of time, each into a folder of its own.
+/// </summary>
+internal sealed class StartupPrograms
+{
+    private StartupPrograms(string root)
+    {
+        string output = Path.Combine(root, "bench", "Popshot.Bench", "bin", "startup");
+        Popshot = Path.Combine(output, "popshot", "popshot");
+        BareRaylib = Path.Combine(output, "bare", "Popshot.BareRaylib");
+        DataDirectory = Path.Combine(output, "data");
+    }
+
+    public string Popshot { get; }
+
+    public string BareRaylib { get; }
+
+    public string DataDirectory { get; }
+
+    public static StartupPrograms Build()
+    {
+        string root = RepositoryRoot();
+        var programs = new StartupPrograms(root);
+        PublishInto(root, "src/Popshot.Desktop/Popshot.Desktop.csproj", Path.GetDirectoryName(programs.Popshot)!);
+        PublishInto(root, "bench/Popshot.BareRaylib/Popshot.BareRaylib.csproj", Path.GetDirectoryName(programs.BareRaylib)!);
+        return programs;
+    }
+
+    /// <summary>Starts the program and returns once it says its first frame is on the screen; it then exits by itself.</summary>
+    public static Process RunToFirstFrame(string program, string[] args, IReadOnlyDictionary<string, string> environment)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        var process = Process.Start(start)!;
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line == "first-frame")
+                return process;
+        }
+
+        throw new InvalidOperationException($"{Path.GetFileName(program)} exited with {process.ExitCode} before its first frame");
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Popshot.sln")))
+                return dir.FullName;
+        }
+
+        throw new InvalidOperationException("run the benchmark from inside the repository");
+    }
+
+    private static void PublishInto(string root, string project, string output)
+    {
+        var build = Process.Start(new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { "publish", Path.Combine(root, project), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "--self-contained", "-o", output, "-v", "q", "-nologo" },
+            UseShellExecute = false,
+        })!;
+        build.WaitForExit();
+        if (build.ExitCode != 0)
+            throw new InvalidOperationException($"publishing {project} failed");
+    }
+}

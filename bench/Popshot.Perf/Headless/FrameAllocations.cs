@@ -1,0 +1,52 @@
+namespace Popshot.Perf.Headless;
+
+/// <summary>What the rules made in a frame, from nothing to objects that joined the world.</summary>
+internal enum FrameKind
+{
+    /// <summary>Nothing: the world only moved on.</summary>
+    Steady,
+
+    /// <summary>
+    /// No object joined, but the rules made other objects: a timed sequence (a C# iterator), a label's
+    /// text for a new number, or work posted to the main thread (an outside service's answer).
+    /// </summary>
+    RulesWork,
+
+    /// <summary>Objects joined the world: built, or copies of a pooled template made again.</summary>
+    Objects,
+}
+
+/// <summary>Bytes allocated frame by frame, by what the rules made in each frame.</summary>
+internal sealed class FrameAllocations
+{
+    private readonly long[] _frames = new long[3];
+    private readonly long[] _bytes = new long[3];
+
+    public long Frames => _frames[0] + _frames[1] + _frames[2];
+
+    public long SteadyFrames => _frames[(int)FrameKind.Steady];
+
+    public long SteadyBytes => _bytes[(int)FrameKind.Steady];
+
+    /// <summary>Steady frames that allocated anything at all.</summary>
+    public long SteadyFramesAllocating { get; private set; }
+
+    public long LargestSteadyFrame { get; private set; }
+
+    public double BytesPerSteadyFrame => PerFrame(FrameKind.Steady);
+
+    public long FramesOf(FrameKind kind) => _frames[(int)kind];
+
+    public double PerFrame(FrameKind kind) => _frames[(int)kind] == 0 ? 0 : (double)_bytes[(int)kind] / _frames[(int)kind];
+
+    public void Add(long bytes, FrameKind kind)
+    {
+        _frames[(int)kind]++;
+        _bytes[(int)kind] += bytes;
+        if (kind != FrameKind.Steady)
+            return;
+        if (bytes > 0)
+            SteadyFramesAllocating++;
+        LargestSteadyFrame = Math.Max(LargestSteadyFrame, bytes);
+    }
+}

@@ -1,0 +1,33 @@
+using Popshot.Perf.Budgets;
+using Popshot.Perf.Headless;
+using Popshot.Perf.Micro;
+using Popshot.Perf.Table;
+
+namespace Popshot.Perf;
+
+/// <summary>
+/// Measures every performance budget of the game in one run on this machine and prints one table:
+/// the budget, its limit, the figure, the baseline measured in the same run, and their ratio.
+/// Arguments: the folder for BenchmarkDotNet's logs (optional), and --headless-only to leave out the
+/// BenchmarkDotNet runs, which take most of the time.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        bool headlessOnly = args.Contains("--headless-only");
+        string artifacts = Path.GetFullPath(args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal)) ?? "BenchmarkDotNet.Artifacts/perf");
+        Directory.CreateDirectory(artifacts);
+        var busiest = LevelCensus.Busiest();
+        var rows = new List<BudgetRow>();
+        rows.AddRange(WindowBudgets.Measure());
+        rows.AddRange(BusiestLevelPlay.Measure(busiest));
+        rows.AddRange(SceneLoads.Measure(busiest));
+        rows.AddRange(headlessOnly ? MicroBenchmarks.Skipped() : MicroBenchmarks.Measure(artifacts));
+        Console.WriteLine();
+        Console.Write(BudgetTable.Render(rows));
+        Console.WriteLine($"Machine: {Machine.Describe()}");
+        Console.WriteLine($"BenchmarkDotNet logs: {artifacts}");
+        return rows.Any(r => r.Met is false) ? 1 : 0;
+    }
+}

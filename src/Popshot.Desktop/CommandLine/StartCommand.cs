@@ -1,0 +1,106 @@
+using System.CommandLine;
+using System.CommandLine.Invocation;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Popshot.Desktop.CommandLine;
+
+/// <summary>
+/// The command line: its options, their checks, and the help text. A bad option or value prints what is
+/// wrong and exits with 1 before anything opens.
+/// </summary>
+internal sealed class StartCommand
+{
+    private readonly Option<string> _dataDir = new("--data-dir") { Description = "Keep the save file and the log in DIR instead of the per-user data folder", HelpName = "DIR" };
+    private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start full screen (F11 switches)" };
+    private readonly Option<bool> _windowed = new("--windowed") { Description = "Start in a window (the default)" };
+    private readonly Option<bool> _headless = new("--headless") { Description = "Run with no window and no sound, 60 frames a second as fast as the machine goes" };
+    private readonly Option<int> _frames = new("--frames") { Description = "Quit cleanly after N frames", HelpName = "N", CustomParser = PositiveWholeNumber };
+    private readonly Option<string> _scene = new("--scene") { Description = "Start in the scene NAME", HelpName = "NAME" };
+    private readonly Option<string> _screenshot = new("--screenshot") { Description = "Save the last frame drawn to FILE (.png) before quitting", HelpName = "FILE" };
+    private readonly Option<int> _seed = new("--seed") { Description = "Seed the game's random source with N, to repeat a run", HelpName = "N", CustomParser = WholeNumber };
+    private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the built-in player play" };
+    private readonly Option<bool> _offline = new("--offline") { Description = "Play as with no network: no advert ever loads" };
+
+    public StartCommand(Func<StartOptions, int> launch)
+    {
+        Root = new RootCommand("Popshot: walk the floor, fire harpoons up at bouncing balls, and pop them all.")
+        {
+            _dataDir, _fullscreen, _windowed, _headless, _frames, _scene, _screenshot, _seed, _autoplay, _offline,
+        };
+        _screenshot.Validators.Add(result =>
+        {
+            if (!string.Equals(Path.GetExtension(result.GetValueOrDefault<string>()), ".png", StringComparison.OrdinalIgnoreCase))
+                result.AddError("--screenshot needs a file name ending in .png");
+        });
+        _scene.Validators.Add(result =>
+        {
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
+                result.AddError("--scene needs a scene name");
+        });
+        Root.Validators.Add(Check);
+        Root.SetAction(result => launch(Read(result)));
+    }
+
+    public RootCommand Root { get; }
+
+    public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var parsed = Root.Parse(args);
+
+        // The errors alone, and where to look: the whole help text would bury them.
+        if (parsed.Action is ParseErrorAction errors)
+        {
+            errors.ShowHelp = false;
+            int code = parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            error.WriteLine("Run popshot --help to see the options.");
+            return code;
+        }
+
+        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
+    }
+
+    private static int WholeNumber(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+            return value;
+        result.AddError($"{OptionName(result)} needs a whole number, not \"{text}\"");
+        return 0;
+    }
+
+    private static int PositiveWholeNumber(ArgumentResult result)
+    {
+        int value = WholeNumber(result);
+        if (value < 1 && result.Tokens.Count > 0 && int.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, out _))
+            result.AddError($"{OptionName(result)} must be 1 or more, not {value}");
+        return value;
+    }
+
+    private static string OptionName(ArgumentResult result) => result.Parent is OptionResult option ? option.Option.Name : "the value";
+
+    private static bool Given(CommandResult result, Option option) => result.GetResult(option) is not null;
+
+    private void Check(CommandResult result)
+    {
+        if (result.GetValue(_fullscreen) && result.GetValue(_windowed))
+            result.AddError("--fullscreen and --windowed cannot be used together");
+        if (result.GetValue(_headless) && Given(result, _screenshot))
+            result.AddError("--screenshot needs a window: it cannot be used with --headless");
+        if (result.GetValue(_headless) && (result.GetValue(_fullscreen) || result.GetValue(_windowed)))
+            result.AddError("--headless opens no window: leave out --fullscreen and --windowed");
+    }
+
+    private StartOptions Read(ParseResult result) => new()
+    {
+        DataDirectory = result.GetValue(_dataDir) is { } dir ? Path.GetFullPath(dir) : null,
+        Fullscreen = result.GetValue(_fullscreen) ? true : result.GetValue(_windowed) ? false : null,
+        Headless = result.GetValue(_headless),
+        Frames = Given(result.RootCommandResult, _frames) ? result.GetValue(_frames) : null,
+        Scene = result.GetValue(_scene),
+        Screenshot = result.GetValue(_screenshot) is { } shot ? Path.GetFullPath(shot) : null,
+        Seed = Given(result.RootCommandResult, _seed) ? result.GetValue(_seed) : null,
+        Autoplay = result.GetValue(_autoplay),
+        Offline = result.GetValue(_offline),
+    };
+}

@@ -1,0 +1,26 @@
+namespace Popshot.Desktop.CommandLine;
+
+/// <summary>What the command line asked for, checked and with paths made absolute.</summary>
+internal sealed record StartOptions
+{
+    public string? DataDirectory { get; init; }
+
+    /// <summary>True for --fullscreen, false for --windowed, null when neither was given.</summary>
+    public bool? Fullscreen { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Quit cleanly after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    public string? Scene { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public int? Seed { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    /// <summary>The outside services behave as with no network.</summary>
+    public bool Offline { get; init; }
+}

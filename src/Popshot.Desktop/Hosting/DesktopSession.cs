@@ -1,0 +1,183 @@
+using System.Diagnostics;
+using Popshot.Desktop.Audio;
+using Popshot.Desktop.Platform;
+using Popshot.Desktop.Rendering;
+using Popshot.Desktop.Window;
+using Popshot.Engine.Core;
+using Popshot.Engine.Graphics;
+using Popshot.Engine.Platform;
+using Popshot.Engine.Timing;
+
+namespace Popshot.Desktop.Hosting;
+
+/// <summary>
+/// The game running in a window: the world on the real clock and the real devices, one frame per
+/// screen refresh. Start-up overlaps what it can: the game is installed and its pictures bake on worker
+/// threads while the window opens; the pictures are uploaded before the first frame.
+/// </summary>
+internal sealed class DesktopSession : IDisposable
+{
+    /// <summary>Set to any value to have "first-frame" printed on standard output once the first frame is shown.</summary>
+    public const string StartupProbeVariable = "POPSHOT_STARTUP_PROBE";
+
+    // Frames of a window in the background are clamped harder: the system may throttle it to a few a second.
+    private const float MaxFrameTime = 0.1f;
+    private const float MaxBackgroundFrameTime = 0.05f;
+
+    // vsync does not pace a minimised window.
+    private const int MinimisedFrameMilliseconds = 16;
+
+    private readonly FileLogSink _file;
+    private readonly Log _deviceLog;
+    private readonly PreparedGame _game;
+    private readonly RenderList _list = new();
+    private bool _disposed;
+
+    private DesktopSession(FileLogSink file, Log deviceLog, PreparedGame game, GameWindow window, RaylibRenderer renderer)
+    {
+        _file = file;
+        _deviceLog = deviceLog;
+        _game = game;
+        Window = window;
+        Renderer = renderer;
+    }
+
+    public World World => _game.World;
+
+    public RaylibAudioOutput Audio => _game.Audio;
+
+    public GameWindow Window { get; }
+
+    public RaylibRenderer Renderer { get; }
+
+    public string StartScene => _game.Installed.StartScene;
+
+    public string LogFile => _file.FilePath;
+
+    public static DesktopSession Open(SessionSettings settings, IGameModule module)
+    {
+        GameWindow.CheckDisplay();
+        var file = new FileLogSink(settings.DataDirectory);
+        var deviceLog = new Log();
+        deviceLog.AddSink(file);
+        RaylibLogBridge.Attach(deviceLog);
+
+        // Opening the window is the slowest step of all; the game gets ready on a worker meanwhile.
+        var clock = new RealClock();
+        var preparing = Task.Run(() => PreparedGame.Prepare(settings, module, clock, deviceLog, file));
+        GameWindow? window = null;
+        RaylibRenderer? renderer = null;
+        PreparedGame? game = null;
+        try
+        {
+            window = GameWindow.Open(settings.Window, Path.Combine(settings.DataDirectory, "screenshots"), deviceLog);
+            renderer = new RaylibRenderer(new TextureStore(deviceLog));
+            game = preparing.GetAwaiter().GetResult();
+            renderer.Text.DefaultFont = game.Installed.DefaultFont;
+            if (game.World.Scenes.Current != game.Installed.StartScene)
+                game.World.Scenes.LoadNow(game.Installed.StartScene);
+            foreach (var baked in game.Baker.TakeAll())
+                renderer.Textures.Upload(baked);
+            game.World.Log.Info($"{renderer.Textures.Count} pictures uploaded");
+            return new DesktopSession(file, deviceLog, game, window, renderer);
+        }
+        catch
+        {
+            // A failure here may leave the worker still opening the audio device: wait, then close it.
+            (game ?? Settled(preparing))?.Dispose();
+            renderer?.Dispose();
+            window?.Dispose();
+            RaylibLogBridge.Detach(deviceLog);
+            file.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The prepared game once the worker is done, or null when preparing it failed.</summary>
+    private static PreparedGame? Settled(Task<PreparedGame> preparing)
+    {
+        try
+        {
+            return preparing.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>One frame: the window's keys, the world's frame, and the picture of it on the screen.</summary>
+    public void Step()
+    {
+        Window.HandleKeys();
+        bool background = Window.IsMinimised || !World.Input.Focused;
+        World.Time.MaxFrameTime = background ? MaxBackgroundFrameTime : MaxFrameTime;
+        if (Window.IsMinimised)
+            Thread.Sleep(MinimisedFrameMilliseconds);
+        World.RunFrame();
+        Redraw();
+        if (Renderer.FramesPresented == 1)
+            ReportFirstFrame();
+    }
+
+    /// <summary>Draws the world as it is now, without running a frame.</summary>
+    public void Redraw()
+    {
+        _list.Clear();
+        World.Draw(_list);
+        Renderer.Present(_list);
+    }
+
+    /// <summary>
+    /// Runs until the window is closed, <paramref name="stop"/> is set, or <paramref name="frames"/> have run;
+    /// the last frame drawn goes to <paramref name="screenshot"/> when one is asked for.
+    /// </summary>
+    public void Run(int? frames, string? screenshot, StopSignal stop)
+    {
+        int frame = 0;
+        bool captured = false;
+        while (!Window.CloseRequested && !stop.Requested && (frames is not { } n || frame < n))
+        {
+            if (screenshot is not null && frame + 1 == frames)
+            {
+                Renderer.CaptureNextFrame(screenshot);
+                captured = true;
+            }
+
+            Step();
+            frame++;
+        }
+
+        if (screenshot is not null && !captured)
+        {
+            Renderer.CaptureNextFrame(screenshot);
+            Redraw();
+        }
+
+        World.Log.Info($"stopped after {frame} frames");
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        World.Dispose();
+        Renderer.Dispose();
+        Audio.Dispose();
+        Window.Dispose();
+        RaylibLogBridge.Detach(_deviceLog);
+        _file.Dispose();
+    }
+
+    private void ReportFirstFrame()
+    {
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        World.Log.Info($"first frame presented {(long)sinceStart.TotalMilliseconds} ms after the process started");
+        if (Environment.GetEnvironmentVariable(StartupProbeVariable) is not null)
+        {
+            Console.Out.WriteLine("first-frame");
+            Console.Out.Flush();
+        }
+    }
+}

@@ -1,0 +1,20 @@
+using Popshot.Engine.Core;
+
+namespace Popshot.Desktop.Hosting;
+
+/// <summary>Installs the game into a world and checks that the scene it opens on exists.</summary>
+internal static class GameInstaller
+{
+    public static GameInstallation Install(IGameModule module, World world, GameStartOptions options)
+    {
+        var installed = module.Install(world, options);
+        if (!world.Scenes.Exists(installed.StartScene))
+            throw new UnknownSceneException(installed.StartScene, world.Scenes.Names);
+        world.Log.Info($"game installed: {world.Pictures.All.Count} pictures, {installed.Sounds.Count} sounds; opening \"{installed.StartScene}\"");
+        return installed;
+    }
+
+    /// <summary>Renders every clip on worker threads, so none is rendered on the main thread when first played.</summary>
+    public static void PrerenderSounds(GameInstallation installed) =>
+        Task.Run(() => Parallel.ForEach(installed.Sounds, clip => _ = clip.Samples));
+}

@@ -1,0 +1,40 @@
+using Popshot.Desktop.Platform;
+using Popshot.Engine.Headless;
+using Popshot.Engine.Platform;
+
+namespace Popshot.Desktop.Hosting;
+
+/// <summary>
+/// The game with no window and no sound device: the engine's headless host, its clock stepped 1/60 s a
+/// frame as fast as the machine goes. Faults in game code stop the run, so a broken build cannot pass.
+/// </summary>
+internal static class HeadlessSession
+{
+    public static void Run(SessionSettings settings, IGameModule module, int? frames, StopSignal stop)
+    {
+        using var file = new FileLogSink(settings.DataDirectory);
+        GameInstallation? installed = null;
+        using var host = new HeadlessHost(
+            world =>
+            {
+                world.Log.AddSink(file);
+                world.Log.MinimumLevel = LogLevel.Info;
+                world.Log.Info($"headless, data folder {settings.DataDirectory}, seed {settings.Seed}");
+                installed = GameInstaller.Install(module, world, settings.Game);
+            },
+            settings.Seed,
+            settings.DataDirectory,
+            input: scripted => module.Input(scripted, settings.Game, settings.Seed),
+            logLevel: LogLevel.Info);
+        if (host.World.Scenes.Current != installed!.StartScene)
+            host.Load(installed.StartScene);
+        int frame = 0;
+        while (!stop.Requested && (frames is not { } n || frame < n))
+        {
+            host.Step();
+            frame++;
+        }
+
+        host.World.Log.Info($"stopped after {frame} frames");
+    }
+}

@@ -1,0 +1,42 @@
+using Popshot.Engine.Core;
+using Popshot.Engine.Input;
+using Popshot.Game.Autoplay;
+using Popshot.Game.Common;
+using Popshot.Game.Content;
+using Popshot.Game.Content.Gallery;
+using Popshot.Game.Content.Levels;
+using Popshot.Game.Services.Offline;
+
+namespace Popshot.Desktop.Hosting;
+
+/// <summary>
+/// The game as the desktop runs it: every scene and picture, the forty levels as their files read, the
+/// outside services served by the offline providers, and the developer gallery of every picture and
+/// sound. It opens on the start-up scene, which goes on to the scene asked for or the game's first screen.
+/// </summary>
+internal sealed class PopshotGameModule : IGameModule
+{
+    private AutoPlayer? _autoPlayer;
+
+    /// <summary>With <c>--autoplay</c> the built-in player plays in the person's place: the attract mode.</summary>
+    public IInputSource Input(IInputSource person, GameStartOptions options, int seed)
+    {
+        if (!options.Autoplay)
+            return person;
+        _autoPlayer = new AutoPlayer(seed, person);
+        return _autoPlayer;
+    }
+
+    public GameInstallation Install(World world, GameStartOptions options)
+    {
+        if (_autoPlayer is not null)
+            _autoPlayer.World = world;
+        var look = GameSetup.Install(world, LevelLoader.LoadAll(), options.Scene);
+        OfflineServices.Install(world, new OverlayLook(look.Assets, look.Text), options.Offline ? new OfflineAdSettings { FillRate = 0 } : null);
+        var sounds = look.Assets.Sounds.All;
+        GalleryScene.Register(world, sounds);
+        if (options.Scene is { } asked && !world.Scenes.Exists(asked))
+            throw new UnknownSceneException(asked, world.Scenes.Names);
+        return new GameInstallation(SceneNames.Startup) { DefaultFont = look.Text, Sounds = sounds };
+    }
+}

@@ -1,0 +1,36 @@
+using Popshot.Engine.Graphics;
+using System.Numerics;
+using Popshot.Desktop.Window;
+using Popshot.Engine.Input;
+using Raylib_cs;
+
+namespace Popshot.Desktop.Input;
+
+/// <summary>
+/// Keyboard, mouse (touch arrives as the mouse on the desktop) and gamepad, read from raylib at the
+/// start of each frame. The pointer is given in reference pixels, the letterbox taken off.
+/// </summary>
+internal sealed class RaylibInputSource(GamepadSlot pads) : IInputSource
+{
+    public void Poll(InputFrame frame)
+    {
+        foreach (var (key, _) in KeyBindings.Keyboard)
+            frame[key] = false;
+        foreach (var (key, keyboard) in KeyBindings.Keyboard)
+            frame[key] |= Raylib.IsKeyDown(keyboard);
+
+        var box = GameWindow.CurrentLetterbox;
+        bool touched = Raylib.GetTouchPointCount() > 0;
+        frame.Pointer = box.ToReference(touched ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition());
+        frame.PointerDown = touched || Raylib.IsMouseButtonDown(MouseButton.Left);
+        frame.SecondaryDown = Raylib.IsMouseButtonDown(MouseButton.Right);
+        frame.Focused = Raylib.IsWindowFocused();
+
+        int pad = pads.Find();
+        foreach (var (key, button) in KeyBindings.Gamepad)
+            frame[key] = pad >= 0 && Raylib.IsGamepadButtonDown(pad, button);
+        frame.StickX = pad < 0 ? 0 : StickDeadZone.Apply(new Vector2(
+            Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
+            Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY))).X;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Popshot.Engine.Platform;
+using Raylib_cs;
+
+namespace Popshot.Desktop.Platform;
+
+/// <summary>
+/// Routes raylib's own messages into our log instead of the console. raylib keeps one process-wide
+/// callback, so the bridge is one too; it may be called from the audio thread.
+/// </summary>
+internal static unsafe class RaylibLogBridge
+{
+    private static volatile Log? _target;
+
+    public static void Attach(Log log)
+    {
+        _target = log;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+        Raylib.SetTraceLogCallback(&OnMessage);
+    }
+
+    /// <summary>Stops routing to <paramref name="log"/>; raylib's later messages are dropped until the next attach.</summary>
+    public static void Detach(Log log) => Interlocked.CompareExchange(ref _target, null, log);
+
+    public static LogLevel LevelOf(int raylibLevel) => (TraceLogLevel)raylibLevel switch
+    {
+        TraceLogLevel.Trace or TraceLogLevel.Debug => LogLevel.Debug,
+        TraceLogLevel.Info => LogLevel.Info,
+        TraceLogLevel.Warning => LogLevel.Warning,
+        _ => LogLevel.Error,
+    };
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnMessage(int level, sbyte* text, sbyte* args)
+    {
+        if (_target is not { } log)
+            return;
+        var ours = LevelOf(level);
+        if (!log.IsEnabled(ours))
+            return;
+        log.Write(ours, "raylib: " + Logging.GetLogMessage((nint)text, (nint)args));
+    }
+}

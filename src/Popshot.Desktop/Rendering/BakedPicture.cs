@@ -1,0 +1,95 @@
+using Popshot.Engine.Graphics;
+
+namespace Popshot.Desktop.Rendering;
+
+/// <summary>
+/// A picture's pixels ready for the GPU: premultiplied alpha, so filtering never darkens edges, with
+/// every mipmap level after the full-size one, so a picture drawn smaller than it was baked stays
+/// smooth. The levels are made here, on the baking thread: a software GL (Mesa on a CI machine)
+/// spends a tenth of a second compiling its own mipmap generator for each new texture shape.
+/// </summary>
+internal readonly record struct BakedPicture(Picture Picture, int Width, int Height, int Levels, byte[] Pixels)
+{
+    public static BakedPicture Of(Picture picture)
+    {
+        var image = picture.Pixels;
+        int levels = LevelCount(image.Width, image.Height);
+        var pixels = new byte[LevelsSize(image.Width, image.Height, levels)];
+        Premultiply(image.Rgba, pixels);
+        int w = image.Width;
+        int h = image.Height;
+        int at = 0;
+        for (int level = 1; level < levels; level++)
+        {
+            int next = at + w * h * 4;
+            HalveInto(pixels, at, w, h, next);
+            at = next;
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+        }
+
+        return new BakedPicture(picture, image.Width, image.Height, levels, pixels);
+    }
+
+    public static int LevelCount(int width, int height)
+    {
+        int levels = 1;
+        while (width > 1 || height > 1)
+        {
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
+            levels++;
+        }
+
+        return levels;
+    }
+
+    public static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> into)
+    {
+        for (int i = 0; i < straight.Length; i += 4)
+        {
+            int a = straight[i + 3];
+            into[i] = (byte)((straight[i] * a + 127) / 255);
+            into[i + 1] = (byte)((straight[i + 1] * a + 127) / 255);
+            into[i + 2] = (byte)((straight[i + 2] * a + 127) / 255);
+            into[i + 3] = (byte)a;
+        }
+    }
+
+    private static int LevelsSize(int width, int height, int levels)
+    {
+        int size = 0;
+        for (int level = 0; level < levels; level++)
+        {
+            size += width * height * 4;
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
+        }
+
+        return size;
+    }
+
+    /// <summary>Writes the level below: each pixel the average of a 2x2 block (an odd last row or column folds in).</summary>
+    private static void HalveInto(byte[] pixels, int from, int width, int height, int to)
+    {
+        int w = Math.Max(1, width / 2);
+        int h = Math.Max(1, height / 2);
+        for (int y = 0; y < h; y++)
+        {
+            int y0 = Math.Min(2 * y, height - 1);
+            int y1 = Math.Min(2 * y + 1, height - 1);
+            for (int x = 0; x < w; x++)
+            {
+                int x0 = Math.Min(2 * x, width - 1);
+                int x1 = Math.Min(2 * x + 1, width - 1);
+                int a = from + (y0 * width + x0) * 4;
+                int b = from + (y0 * width + x1) * 4;
+                int c = from + (y1 * width + x0) * 4;
+                int d = from + (y1 * width + x1) * 4;
+                int o = to + (y * w + x) * 4;
+                for (int k = 0; k < 4; k++)
+                    pixels[o + k] = (byte)((pixels[a + k] + pixels[b + k] + pixels[c + k] + pixels[d + k] + 2) / 4);
+            }
+        }
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Popshot.Desktop.Window;
+using Popshot.Engine.Graphics;
+using Raylib_cs;
+
+namespace Popshot.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's draw list into the window: the reference screen scaled into the letterbox and
+/// clipped to it, black bars around it. Everything is a textured quad of a texture baked once, so raylib
+/// batches runs of the same texture into one draw call. Blending is premultiplied alpha throughout.
+/// </summary>
+internal sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    private string? _captureTo;
+
+    public RaylibRenderer(TextureStore textures)
+    {
+        Textures = textures;
+        Text = new TextPainter(textures);
+    }
+
+    public TextureStore Textures { get; }
+
+    public TextPainter Text { get; }
+
+    public int FramesPresented { get; private set; }
+
+    /// <summary>Saves the next frame presented to this PNG file.</summary>
+    public void CaptureNextFrame(string path) => _captureTo = path;
+
+    public void Present(RenderList list)
+    {
+        var box = GameWindow.CurrentLetterbox;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.BeginScissorMode((int)box.Offset.X, (int)box.Offset.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
+        Raylib.BeginMode2D(new Camera2D { Offset = box.Offset, Zoom = box.Scale });
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawRectangleRec(new Rectangle(0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight), Colours.Premultiplied(list.Background));
+        foreach (ref readonly var command in list.Items)
+            Draw(command, box);
+        Raylib.EndBlendMode();
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
+        if (_captureTo is { } path)
+        {
+            _captureTo = null;
+            ScreenCapture.SaveCurrentFrame(path);
+        }
+
+        Raylib.EndDrawing();
+        FramesPresented++;
+    }
+
+    public void Dispose()
+    {
+        Text.Dispose();
+        Textures.Dispose();
+    }
+
+    private static Rectangle Source(Texture2D texture, bool flipX, float heightPart = 1) =>
+        new(0, 0, flipX ? -texture.Width : texture.Width, texture.Height * heightPart);
+
+    private static void DrawTiled(in DrawCommand c, Texture2D texture, Color tint)
+    {
+        // One quad per repeat, each turned about the command's own origin, so a rotated rope stays straight.
+        float tile = c.Height / c.RepeatY;
+        for (int i = 0; i < c.RepeatY; i++)
+        {
+            float part = MathF.Min(1, c.RepeatY - i);
+            Raylib.DrawTexturePro(
+                texture,
+                Source(texture, c.FlipX, part),
+                new Rectangle(c.X, c.Y, c.Width, tile * part),
+                new Vector2(c.OriginX, c.OriginY - i * tile),
+                c.Rotation,
+                tint);
+        }
+    }
+
+    private void Draw(in DrawCommand c, Letterbox box)
+    {
+        if (c.Kind == DrawKind.Text)
+        {
+            Text.Draw(c, box);
+            return;
+        }
+
+        var tint = Colours.Premultiplied(c.Tint);
+        var origin = new Vector2(c.OriginX, c.OriginY);
+        var dest = new Rectangle(c.X, c.Y, c.Width, c.Height);
+        if (c.Picture is null || !Textures.TryGet(c.Picture, out var texture))
+        {
+            Raylib.DrawRectanglePro(dest, origin, c.Rotation, tint);
+        }
+        else if (c.Kind == DrawKind.NineSlice)
+        {
+            int m = (int)c.Margin;
+            var patch = new NPatchInfo
+            {
+                Source = new Rectangle(0, 0, texture.Width, texture.Height),
+                Left = m,
+                Top = m,
+                Right = m,
+                Bottom = m,
+                Layout = NPatchLayout.NinePatch,
+            };
+            Raylib.DrawTextureNPatch(texture, patch, dest, origin, c.Rotation, tint);
+        }
+        else if (c.RepeatY > 0 && MathF.Abs(c.RepeatY - 1) > 1e-3f)
+        {
+            DrawTiled(c, texture, tint);
+        }
+        else
+        {
+            Raylib.DrawTexturePro(texture, Source(texture, c.FlipX), dest, origin, c.Rotation, tint);
+        }
+    }
+}

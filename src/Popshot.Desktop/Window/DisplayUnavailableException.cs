@@ -1,0 +1,4 @@
+namespace Popshot.Desktop.Window;
+
+/// <summary>No window could be opened: no display, or no OpenGL 3.3 on it.</summary>
+internal sealed class DisplayUnavailableException(string message) : Exception(message);

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Popshot.Engine.Graphics;
+using Popshot.Engine.Platform;
+using Raylib_cs;
+
+namespace Popshot.Desktop.Window;
+
+/// <summary>
+/// The game's one window: resizable, vsynced, high-DPI aware, kept running while minimised, and never
+/// closed by Escape (it is the game's back and pause key). F11 switches between a window and the whole
+/// screen. raylib writes its built-in F12 screenshots into the folder that is current when the window
+/// opens, so that folder is the screenshot folder given here, not wherever the game was started from.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    private const int MinWidth = 320;
+    private const int MinHeight = 180;
+    private bool _open;
+
+    private GameWindow() => _open = true;
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>
+    /// Where the reference screen sits in the client area, in screen units: the units raylib draws and
+    /// reports the mouse in (on a high-DPI screen it scales to pixels itself). raylib has one window.
+    /// </summary>
+    public static Letterbox CurrentLetterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Fails early, before anything else opens, when there is plainly no display.</summary>
+    public static void CheckDisplay()
+    {
+        // The Linux build of raylib talks X11 only (XWayland sets DISPLAY too).
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new DisplayUnavailableException("no display to open a window on (DISPLAY is not set); run with --headless, or under xvfb-run");
+    }
+
+    public static GameWindow Open(WindowSettings settings, string screenshotFolder, Log log)
+    {
+        CheckDisplay();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
+        Directory.CreateDirectory(screenshotFolder);
+        string started = Directory.GetCurrentDirectory();
+        Directory.SetCurrentDirectory(screenshotFolder);
+        try
+        {
+            Raylib.InitWindow(settings.Width, settings.Height, WindowSettings.Title);
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(started);
+        }
+
+        if (!Raylib.IsWindowReady())
+            throw new DisplayUnavailableException("the window could not be opened: the display has no OpenGL 3.3 (see the log)");
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        var window = new GameWindow();
+        window.FitOnMonitor(settings);
+        if (settings.Fullscreen)
+            Raylib.ToggleBorderlessWindowed();
+        log.Info($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, DPI scale {Raylib.GetWindowScaleDPI().X}{(settings.Fullscreen ? ", full screen" : "")}");
+        return window;
+    }
+
+    /// <summary>Runs the window's own keys; call once per frame.</summary>
+    public void HandleKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            ToggleFullscreen();
+    }
+
+    /// <summary>
+    /// The borderless kind of full screen: it covers the monitor at its own resolution, so switching is
+    /// instant and the letterbox does the scaling.
+    /// </summary>
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    public void Dispose()
+    {
+        if (!_open)
+            return;
+        _open = false;
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>A window larger than its monitor shrinks to fit, keeping its shape, and is centred again.</summary>
+    private void FitOnMonitor(WindowSettings settings)
+    {
+        // Room is left for a title bar and a task bar.
+        int monitor = Raylib.GetCurrentMonitor();
+        float roomWidth = Raylib.GetMonitorWidth(monitor);
+        float roomHeight = Raylib.GetMonitorHeight(monitor) - 64;
+        if (roomWidth <= 0 || roomHeight <= 0 || (settings.Width <= roomWidth && settings.Height <= roomHeight))
+            return;
+        float shrink = MathF.Min(roomWidth / settings.Width, roomHeight / settings.Height);
+        int width = Math.Max(MinWidth, (int)(settings.Width * shrink));
+        int height = Math.Max(MinHeight, (int)(settings.Height * shrink));
+        Raylib.SetWindowSize(width, height);
+        var at = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition(
+            (int)at.X + (Raylib.GetMonitorWidth(monitor) - width) / 2,
+            (int)at.Y + (Raylib.GetMonitorHeight(monitor) - height) / 2);
+    }
+}

@@ -1,0 +1,56 @@
+using Popshot.Desktop.Platform;
+using Popshot.Engine.Platform;
+
+namespace Popshot.Desktop.Tests;
+
+public sealed class FileLogSinkTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("popshot-log-").FullName;
+
+    [Fact]
+    public void Each_run_starts_a_new_file_and_keeps_only_the_previous_one_aside()
+    {
+        Write("first run");
+        Write("second run");
+        Write("third run");
+
+        Assert.Contains("third run", File.ReadAllText(Path.Combine(_dir, FileLogSink.FileName)));
+        Assert.Contains("second run", File.ReadAllText(Path.Combine(_dir, FileLogSink.AsideFileName)));
+        Assert.Equal(2, Directory.GetFiles(_dir).Length);
+    }
+
+    [Fact]
+    public void A_file_that_grows_too_large_is_put_aside_during_the_run()
+    {
+        using (var sink = new FileLogSink(_dir, maxBytes: 200))
+        {
+            for (int i = 0; i < 20; i++)
+                sink.Write(LogLevel.Info, $"line {i:00} of a long run");
+        }
+
+        var current = File.ReadAllText(Path.Combine(_dir, FileLogSink.FileName));
+        Assert.Contains("line 19", current);
+        Assert.DoesNotContain("line 00", current);
+        Assert.True(new FileInfo(Path.Combine(_dir, FileLogSink.AsideFileName)).Length <= 300);
+    }
+
+    [Fact]
+    public void Lines_carry_their_level_and_come_from_any_thread()
+    {
+        using (var sink = new FileLogSink(_dir))
+            Parallel.For(0, 100, i => sink.Write(i % 2 == 0 ? LogLevel.Warning : LogLevel.Error, $"message {i}"));
+
+        var lines = File.ReadAllLines(Path.Combine(_dir, FileLogSink.FileName));
+        Assert.Equal(100, lines.Length);
+        Assert.Contains(lines, l => l.Contains(" WARN  message 0", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains(" ERROR message 1", StringComparison.Ordinal));
+    }
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private void Write(string line)
+    {
+        using var sink = new FileLogSink(_dir);
+        sink.Write(LogLevel.Info, line);
+    }
+}

@@ -1,0 +1,51 @@
+using SkiaSharp;
+
+namespace Popshot.Desktop.Tests.Support;
+
+/// <summary>A saved frame, read back to check what the window showed.</summary>
+internal sealed class Screenshot
+{
+    private readonly SKBitmap _bitmap;
+
+    private Screenshot(SKBitmap bitmap) => _bitmap = bitmap;
+
+    public int Width => _bitmap.Width;
+
+    public int Height => _bitmap.Height;
+
+    public static Screenshot Load(string path) =>
+        new(SKBitmap.Decode(path) ?? throw new InvalidDataException($"{path} is not a picture"));
+
+    public (byte R, byte G, byte B) At(int x, int y)
+    {
+        var c = _bitmap.GetPixel(x, y);
+        return (c.Red, c.Green, c.Blue);
+    }
+
+    /// <summary>Whether every pixel of the rows from <paramref name="top"/> up to <paramref name="bottom"/> is black.</summary>
+    public bool RowsAreBlack(int top, int bottom)
+    {
+        for (int y = top; y < bottom; y++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                if (At(x, y) != (0, 0, 0))
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    public int DistinctColours(int top, int bottom)
+    {
+        var seen = new HashSet<(byte, byte, byte)>();
+        for (int y = top; y < bottom; y++)
+        {
+            for (int x = 0; x < Width; x++)
+                seen.Add(At(x, y));
+        }
+
+        return seen.Count;
+    }
+}

@@ -1,0 +1,209 @@
+using Popshot.Engine.Core;
+using Popshot.Engine.Input;
+using Popshot.Engine.Ui;
+using Popshot.Game.Menus;
+
+namespace Popshot.Game.Tests.Menus;
+
+/// <summary>The level select: locks, starting levels by their buttons and by Play, music, panel, menus and keys.</summary>
+[Collection(GameInstancesCollection.Name)]
+public sealed class LevelMenuTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void OnlyUnlockedLevelsShowTheirNumberAndCanBePressed(int unlocked)
+    {
+        using var screen = new LevelMenuScreen(unlocked);
+        screen.Open();
+
+        for (int level = 0; level < 40; level++)
+        {
+            string name = "Level" + level;
+            bool open = level < unlocked;
+            Assert.True(open == screen.ButtonOf(name).CanPress, name);
+            Assert.True(open == screen.IsShown(name + "/number"), name);
+            if (level > 0)
+                Assert.True(open != screen.IsShown(name + "/lock"), name);
+        }
+
+        Assert.Equal("1", screen.Host.LabelText("Level0/number"));
+        screen.Host.Click("Level" + unlocked);
+        Assert.Equal(LevelMenuScene.Name, screen.Scene);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(6, 5)]
+    [InlineData(40, 39)]
+    public void PlayStartsTheHighestUnlockedLevel(int unlocked, int expected)
+    {
+        using var screen = new LevelMenuScreen(unlocked);
+        screen.Open();
+
+        screen.Host.Click("PlayButton");
+
+        Assert.Equal("Level" + expected, screen.Scene);
+        Assert.Equal(expected, screen.Game.currentLevel);
+        Assert.True(screen.Game.isGameStartedFromLevelMenu);
+        Assert.True(screen.Overlay.IsShown);
+        Assert.Equal(1, screen.Clicks);
+    }
+
+    [Theory]
+    [InlineData("Level0", 0)]
+    [InlineData("Level27", 27)]
+    [InlineData("Level39", 39)]
+    public void ALevelButtonStartsItsOwnLevel(string button, int level)
+    {
+        using var screen = new LevelMenuScreen(unlocked: 40);
+        screen.Open();
+
+        screen.Host.Click(button);
+
+        Assert.Equal(button, screen.Scene);
+        Assert.Equal(level, screen.Game.currentLevel);
+        Assert.True(screen.Game.isGameStartedFromLevelMenu);
+        Assert.True(screen.Overlay.IsShown);
+        Assert.Equal(1, screen.Clicks);
+    }
+
+    [Theory]
+    [InlineData("Bonus", false)]
+    [InlineData("level3", true)]
+    [InlineData("Level03", true)]
+    public void AControlThatIsNoLevelKeepsTheCurrentLevelAndLoadsOnlyAScene(string name, bool sceneExists)
+    {
+        using var screen = new LevelMenuScreen();
+        if (sceneExists)
+            screen.Host.World.Scenes.Register(name, static _ => { });
+        screen.Game.currentLevel = 7;
+        screen.Open();
+        var stray = new GameObject(name);
+        stray.Add(new Label());
+        stray.Add(new Button()).Bind(screen.Controller.LoadLevel);
+        screen.Host.World.Add(stray);
+
+        Assert.True(screen.Host.Press(name));
+        screen.Host.Step();
+
+        Assert.Equal(7, screen.Game.currentLevel);
+        Assert.True(screen.Game.isGameStartedFromLevelMenu);
+        Assert.Equal(1, screen.Clicks);
+        Assert.Equal(sceneExists ? name : LevelMenuScene.Name, screen.Scene);
+        Assert.Equal(!sceneExists, screen.Host.Log.Lines.Any(l => l.Line.Contains($"\"{name}\"", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(true, "Level2", false)]
+    [InlineData(false, "Level2", true)]
+    [InlineData(true, "PlayButton", true)]
+    public void OnlyALevelButtonWithMusicOnStopsTheMusic(bool musicOn, string control, bool stillPlaying)
+    {
+        using var screen = new LevelMenuScreen(unlocked: 3);
+        screen.Game.isMusicOn = musicOn;
+        screen.Open();
+        screen.Music.bgMusic!.Play();
+        screen.Host.StepSeconds(2);
+
+        screen.Host.Click(control);
+
+        Assert.Equal(stillPlaying, screen.MusicPlaying);
+        if (!stillPlaying)
+            Assert.InRange(screen.Music.time, 2f, 2.2f);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "Score: 0", "0")]
+    [InlineData(48_210, 1_350, "Score: 48210", "1350")]
+    public void TheLabelsShowTheBestScoreAndTheCoins(int highScore, int coins, string score, string coinText)
+    {
+        using var screen = new LevelMenuScreen();
+        screen.Game.highScore = highScore;
+        screen.Game.coins = coins;
+        screen.Open();
+
+        Assert.Equal(score, screen.Host.LabelText("ScoreText"));
+        Assert.Equal(coinText, screen.Host.LabelText("CoinText"));
+    }
+
+    [Fact]
+    public void TheCoinShopPanelOpensAndClosesWithoutAClick()
+    {
+        using var screen = new LevelMenuScreen();
+        screen.Open();
+        Assert.False(screen.IsShown("CoinShopPanel"));
+
+        screen.Host.Click("CoinShopButton");
+        Assert.True(screen.IsShown("CoinShopPanel"));
+        screen.Host.Click("CloseCoinShopButton");
+
+        Assert.False(screen.IsShown("CoinShopPanel"));
+        Assert.Equal(0, screen.Clicks);
+    }
+
+    [Theory]
+    [InlineData(InputKey.Escape)]
+    [InlineData(InputKey.GamepadB)]
+    public void WhileThePanelIsOpenTheScreenBeneathIsStillAndBackClosesOnlyThePanel(InputKey back)
+    {
+        using var screen = new LevelMenuScreen();
+        screen.Open();
+        screen.Host.Click("CoinShopButton");
+
+        screen.Host.Click("PlayButton");
+        Assert.Equal(LevelMenuScene.Name, screen.Scene);
+        Assert.Same(screen.ButtonOf("CloseCoinShopButton"), screen.Host.World.Ui.Focused);
+
+        screen.Host.Tap(back);
+        Assert.False(screen.IsShown("CoinShopPanel"));
+        Assert.Equal(LevelMenuScene.Name, screen.Scene);
+
+        screen.Host.Tap(back);
+        Assert.Equal("PlayerMenu", screen.Scene);
+    }
+
+    [Theory]
+    [InlineData("BackButton", "PlayerMenu")]
+    [InlineData("MainMenuButton", "MainMenu")]
+    public void TheMenuButtonsClickAndLeaveOrWaitDisabledForTheirScene(string button, string scene)
+    {
+        using (var missing = new LevelMenuScreen(menusExist: false))
+        {
+            missing.Open();
+            Assert.False(missing.ButtonOf(button).Interactable);
+            missing.Host.Click(button);
+            missing.Host.Tap(InputKey.Escape);
+            Assert.Equal(LevelMenuScene.Name, missing.Scene);
+            Assert.Equal(0, missing.Clicks);
+        }
+
+        using var screen = new LevelMenuScreen();
+        screen.Open();
+        screen.Host.Click(button);
+
+        Assert.Equal(scene, screen.Scene);
+        Assert.Equal(1, screen.Clicks);
+    }
+
+    [Theory]
+    [InlineData(InputKey.Up, InputKey.Left, InputKey.Enter)]
+    [InlineData(InputKey.GamepadUp, InputKey.GamepadLeft, InputKey.GamepadA)]
+    public void KeysMoveTheFocusFromPlayToTheLevelsAndStartOne(InputKey up, InputKey left, InputKey press)
+    {
+        using var screen = new LevelMenuScreen(unlocked: 6);
+        screen.Open();
+        var ui = screen.Host.World.Ui;
+        Assert.Same(screen.ButtonOf("PlayButton"), ui.Focused);
+
+        screen.Host.Tap(up);
+        Assert.Same(screen.ButtonOf("Level5"), ui.Focused);
+        Assert.True(screen.Host.Find("Level5").LocalScale.X > 1, "the focused level stands out");
+        screen.Host.Tap(left);
+        Assert.Equal(1, screen.Host.Find("Level5").LocalScale.X);
+        screen.Host.Tap(press);
+
+        Assert.Equal("Level4", screen.Scene);
+        Assert.Equal(4, screen.Game.currentLevel);
+    }
+}
