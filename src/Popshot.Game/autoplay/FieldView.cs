@@ -8,60 +8,6 @@ using Popshot.Game.Level;
 
 namespace Popshot.Game.Autoplay;
 
-/// <summary>A ball as a player sees it on one frame: where it is, where it is heading and how it bounces.</summary>
-internal struct BallSight
-{
-    public float X;
-    public float Y;
-    public float Vx;
-    public float Vy;
-    public float Radius;
-    public float BounceSpeed;
-    public float Gravity;
-
-    /// <summary>The ball's class, 0 for the largest to 4 for the smallest.</summary>
-    public int Rank;
-}
-
-/// <summary>What touching a brick face or a pushing wall does to a ball.</summary>
-internal enum FaceTurn
-{
-    Up,
-    Down,
-    Left,
-    Right,
-    Push,
-}
-
-/// <summary>One face of a brick or a pushing wall, as a box in world units.</summary>
-internal struct FaceSight
-{
-    public float Left;
-    public float Right;
-    public float Bottom;
-    public float Top;
-    public FaceTurn Turn;
-    public bool StopsHarpoon;
-    public bool Breaks;
-}
-
-/// <summary>An item lying or falling on the field: where along the floor, and what it is worth to the player.</summary>
-internal struct ItemSight
-{
-    public float X;
-    public float Worth;
-}
-
-/// <summary>A harpoon in flight: its column, the height of its point, and whether it still rises.</summary>
-internal struct HarpoonSight
-{
-    public float X;
-    public float Tip;
-    public bool Rising;
-    public bool Sticky;
-    public bool FirstSlot;
-}
-
 /// <summary>
 /// Everything on the field a player can see, read once a frame into reused buffers: the character, the
 /// balls, the brick faces, the items, the harpoons and the clock.
@@ -88,9 +34,6 @@ internal sealed class FieldView
     private static readonly string[] HarpoonTags =
         [Tags.FirstArrow, Tags.SecondArrow, Tags.FirstStickyArrow, Tags.SecondStickyArrow];
 
-    private const float DynamiteClearance = 4f;
-    private const int DynamiteMostBalls = 3;
-
     private readonly List<GameObject> _found = [];
 
     public BallSight[] Balls { get; private set; } = new BallSight[32];
@@ -112,8 +55,6 @@ internal sealed class FieldView
     public float X { get; private set; }
 
     public float HalfWidth { get; private set; }
-
-    public float Feet { get; private set; }
 
     public float Head { get; private set; }
 
@@ -155,16 +96,12 @@ internal sealed class FieldView
         if (o.Get<BoxShape>() is { } box)
         {
             HalfWidth = box.Size.X * MathF.Abs(scale.X) / 2;
-            float middle = p.Y + box.Offset.Y * MathF.Abs(scale.Y);
-            float half = box.Size.Y * MathF.Abs(scale.Y) / 2;
-            Feet = middle - half;
-            Head = middle + half;
+            Head = p.Y + (box.Offset.Y + box.Size.Y / 2) * MathF.Abs(scale.Y);
         }
         else
         {
             HalfWidth = 0.45f;
-            Feet = FieldGeometry.FloorTop;
-            Head = Feet + 1.75f;
+            Head = FieldGeometry.FloorTop + 1.75f;
         }
 
         TipStart = player.arrowpos.Position.Y + FieldGeometry.ArrowTipAbovePosition;
@@ -275,7 +212,7 @@ internal sealed class FieldView
         ItemCount = 0;
         foreach (var tag in ItemTags)
         {
-            float worth = WorthOf(tag);
+            float worth = ItemWorth.Of(tag, this);
             if (worth == 0)
                 continue;
             _found.Clear();
@@ -290,44 +227,9 @@ internal sealed class FieldView
                 }
 
                 var p = o.Position;
-                Items[ItemCount++] = new ItemSight { X = p.X, Worth = tag == Tags.Dynamite ? DynamiteWorth(p.X) : worth };
+                Items[ItemCount++] = new ItemSight { X = p.X, Worth = tag == Tags.Dynamite ? ItemWorth.OfDynamite(this, p.X) : worth };
             }
         }
-    }
-
-    /// <summary>
-    /// What an item is worth now: a plain single harpoon after a double one is a loss, so the player steps
-    /// round it; time counts for more as the clock runs down.
-    /// </summary>
-    private float WorthOf(string tag) => tag switch
-    {
-        Tags.Shield => Shielded ? 0.2f : 3f,
-        Tags.DoubleArrow => HasDouble && !Sticky ? 0 : 2.5f,
-        Tags.DoubleStickyArrow => HasDouble && Sticky ? 0 : HasDouble ? 0.5f : 2f,
-        Tags.SingleStickyArrow => HasDouble ? -1.5f : Sticky ? 0 : 0.5f,
-        Tags.SingleArrow => HasDouble ? -1.5f : Sticky ? -0.3f : 0,
-        Tags.Watch or Tags.SandWatch => TimeLeft < 30 ? 3f : 1f,
-        Tags.Dynamite => 1.5f,
-        Tags.Coin => 0.5f,
-        Tags.InGameCollectable => 1.5f,
-        _ => 0,
-    };
-
-    /// <summary>
-    /// The dynamite breaks every ball down where it is, half a second a class, in ways no forecast
-    /// follows: worth taking only with no ball anywhere near, and otherwise worth stepping round.
-    /// </summary>
-    private float DynamiteWorth(float x)
-    {
-        if (BallCount > DynamiteMostBalls)
-            return -1f;
-        for (int b = 0; b < BallCount; b++)
-        {
-            if (MathF.Abs(Balls[b].X - x) < DynamiteClearance)
-                return -1f;
-        }
-
-        return 1.5f;
     }
 
     private void ReadHarpoons(World world)

@@ -1,5 +1,3 @@
-using Popshot.Game.Content;
-
 namespace Popshot.Game.Autoplay;
 
 /// <summary>The player's choice for this frame: where to walk, and whether to fire now.</summary>
@@ -18,10 +16,10 @@ internal readonly record struct PlanLimits(int HoldSteps, int ReadyStep, bool Ca
 /// <summary>
 /// Chooses where to walk and when to fire. It weighs a fan of plans, "walk to a spot, fire there and
 /// stand still while the shot lasts", and "fire here at once", against the safety grid: a plan counts
-/// only if no ball touches the character along it and a way out exists from where it ends. Among those,
-/// the harpoon that meets a ball soonest wins, with room kept from low balls and items picked up on the
-/// way. A ball the plan's own harpoon splits is no danger after the split. When no plan is safe, the
-/// player takes the step that keeps it clear the longest.
+/// only if no ball touches the character along it and a way out exists from where it ends, and among
+/// those the best score wins (<see cref="PlanScore"/>), with floor left to run to from halfway along.
+/// A ball the plan's own harpoon splits is no danger after the split. When no plan is safe, the
+/// player takes the plan or the step that keeps it clear the longest.
 /// </summary>
 internal sealed class MovePlanner
 {
@@ -29,21 +27,13 @@ internal sealed class MovePlanner
     private const int ShotSteps = 15;
     private const int GridPool = 6;
     private const float HardMargin = 0.1f;
-    private const float SoftBand = 0.9f;
-    private const float ItemReach = 0.32f;
     private const float StayBonus = 0.4f;
     private const float SplitClearance = 0.1f;
-    private const float WallRoom = 2.5f;
 
     /// <summary>From halfway through the forecast, the player wants a way to this many columns of floor.</summary>
     private const int FreedomStep = BallForecast.Steps / 2;
     private const int FreedomWanted = 40;
     private const float FreedomWorth = 25f;
-    private const float HitWorth = 90f;
-
-    /// <summary>Smaller balls first: every split adds a ball to dodge, every pop takes one away.</summary>
-    private const float SmallFirst = 2f;
-    private const float WallPenalty = 1f;
 
     /// <summary>
     /// Steps a split must come before the ball would reach the character: the game moves balls sideways
@@ -54,8 +44,7 @@ internal sealed class MovePlanner
     private static readonly HarpoonOutcome NoShot = new() { Ball = HarpoonOutcome.None, HitStep = int.MaxValue, EndStep = 0 };
 
     private readonly SafetyGrid[] _grids = new SafetyGrid[GridPool];
-    private readonly int[] _lowStart = new int[BallForecast.Steps + 1];
-    private int[] _low = new int[256];
+    private readonly PlanScore _score = new();
     private readonly Spot[] _spots = new Spot[Spots + 1];
     private readonly int[] _order = new int[Spots + 1];
     private int _gridsBuilt;
@@ -71,7 +60,7 @@ internal sealed class MovePlanner
     {
         _gridsBuilt = 0;
         var grid = Grid(view, balls, -1, limits);
-        GatherLowBalls(view, balls);
+        _score.Prepare(view, balls);
 
         var best = Escape(view, grid, limits.HoldSteps, out int bestLife);
         float bestScore = float.NegativeInfinity;
@@ -80,11 +69,11 @@ internal sealed class MovePlanner
         if (limits.CanFireNow)
         {
             var now = harpoons.Follow(view, balls, view.X, 0, view.TipStart, rising: true, view.Sticky, 0);
-            float worth = Worth(balls, now);
+            float worth = PlanScore.Shot(balls, now);
             if (worth > 0)
             {
                 int life = Life(view, balls, limits, 0, 0, ShotSteps, now, out float nowRoom);
-                float score = worth + nowRoom + Comfort(view, balls, view.X, 0, now) + Preference(view.X, 0, random);
+                float score = worth + nowRoom + _score.Comfort(view, balls, view.X, 0, now) + Preference(view.X, 0, random);
                 Consider(new Plan { Target = view.X, FireNow = true }, life, score, ref best, ref bestLife, ref bestScore);
             }
         }
@@ -100,7 +89,7 @@ internal sealed class MovePlanner
             var shot = fireAt < BallForecast.Steps - 5
                 ? harpoons.Follow(view, balls, grid.ColumnX(column), fireAt, view.TipStart, rising: true, view.Sticky, 0)
                 : NoShot;
-            float worth = Worth(balls, shot);
+            float worth = PlanScore.Shot(balls, shot);
             _spots[i] = new Spot(column, fireAt, worth > 0 ? shot : NoShot, MathF.Max(worth, 0));
             int at = i;
             while (at > 0 && _spots[_order[at - 1]].Worth < _spots[i].Worth)
@@ -123,7 +112,8 @@ internal sealed class MovePlanner
             int life = Life(view, balls, limits, hold, s.Column, end, s.Shot, out float room);
             if (life < bestLife)
                 continue;
-            float score = s.Worth + room + Comfort(view, balls, target, hold, s.Shot) + Pull(balls, target) + Room(view, target) + Preference(target, Math.Abs(target - view.X), random);
+            float score = s.Worth + room + _score.Comfort(view, balls, target, hold, s.Shot) + PlanScore.Pull(balls, target) + PlanScore.Room(view, target)
+                + Preference(target, Math.Abs(target - view.X), random);
             Consider(new Plan { Target = target, FireNow = s.Worth > 0 && s.FireAt == 0 }, life, score, ref best, ref bestLife, ref bestScore);
         }
 
@@ -241,16 +231,6 @@ internal sealed class MovePlanner
         return grid;
     }
 
-    /// <summary>A harpoon that splits a ball soon is worth most; one that only breaks a brick, less.</summary>
-    private static float Worth(BallForecast balls, in HarpoonOutcome shot)
-    {
-        if (shot.Hits)
-            return HitWorth * (1 - 0.6f * shot.HitStep / BallForecast.Steps) * (1 + SmallFirst * balls.Rank[shot.Ball]) / (1 + SmallFirst * 4);
-        if (shot.Breaks && shot.EndStep > 0)
-            return 4f * (1 - 0.6f * Math.Min(shot.EndStep, BallForecast.Steps) / BallForecast.Steps);
-        return 0;
-    }
-
     /// <summary>Staying on course and short walks break ties, with a trace of the seed's own taste.</summary>
     private float Preference(float target, float travel, Random random)
     {
@@ -258,83 +238,5 @@ internal sealed class MovePlanner
         if (!float.IsNaN(_lastTarget) && MathF.Abs(target - _lastTarget) < 0.4f)
             score += StayBonus;
         return score;
-    }
-
-    /// <summary>Room from low balls along the walk to <paramref name="target"/>, and the items taken on the way.</summary>
-    private float Comfort(FieldView view, BallForecast balls, float target, int hold, in HarpoonOutcome shot)
-    {
-        float x = view.X;
-        float soft = 0;
-        float items = 0;
-        long taken = 0;
-        for (int k = 0; k < BallForecast.Steps; k++)
-        {
-            if (k >= hold)
-                x += Math.Clamp(target - x, -SafetyGrid.WalkStep, SafetyGrid.WalkStep);
-            float weight = 1f - 0.6f * k / BallForecast.Steps;
-            for (int e = _lowStart[k]; e < _lowStart[k + 1]; e++)
-            {
-                int b = _low[e];
-                if (!balls.InPlay(b, k) || b == shot.Ball && k > shot.HitStep)
-                    continue;
-                float dx = MathF.Max(MathF.Abs(balls.X(b, k) - x) - view.HalfWidth, 0);
-                float dy = MathF.Max(balls.Y(b, k) - view.Head, 0);
-                float gap = MathF.Sqrt(dx * dx + dy * dy) - balls.Radius[b];
-                if (gap < SoftBand)
-                    soft += (SoftBand - MathF.Max(gap, 0)) * weight;
-            }
-
-            for (int i = 0; i < view.ItemCount && i < 64; i++)
-            {
-                if ((taken & (1L << i)) == 0 && MathF.Abs(view.Items[i].X - x) < view.HalfWidth + ItemReach)
-                {
-                    taken |= 1L << i;
-                    items += view.Items[i].Worth * weight;
-                }
-            }
-        }
-
-        return items - soft * 0.12f;
-    }
-
-    /// <summary>With nothing to shoot, the player drifts towards where the balls will be, so it is near when a shot opens.</summary>
-    private static float Pull(BallForecast balls, float target)
-    {
-        float nearest = float.MaxValue;
-        for (int b = 0; b < balls.BallCount; b++)
-        {
-            if (balls.InPlay(b, BallForecast.Steps - 1))
-                nearest = MathF.Min(nearest, MathF.Abs(balls.X(b, BallForecast.Steps - 1) - target));
-        }
-
-        return nearest == float.MaxValue ? 0 : -0.1f * nearest;
-    }
-
-    /// <summary>Corners are where balls close in from one side with no way past: the player keeps off the walls.</summary>
-    private static float Room(FieldView view, float target)
-    {
-        float fromWall = MathF.Min(target - FieldGeometry.InnerLeft, FieldGeometry.InnerRight - target) - view.HalfWidth;
-        return fromWall < WallRoom ? -WallPenalty * (WallRoom - fromWall) : 0;
-    }
-
-    /// <summary>For each step, the balls low enough to crowd the character.</summary>
-    private void GatherLowBalls(FieldView view, BallForecast balls)
-    {
-        int n = 0;
-        float line = view.Head + SoftBand;
-        for (int k = 0; k < BallForecast.Steps; k++)
-        {
-            _lowStart[k] = n;
-            for (int b = 0; b < balls.BallCount; b++)
-            {
-                if (!balls.InPlay(b, k) || balls.Y(b, k) - balls.Radius[b] > line)
-                    continue;
-                if (n == _low.Length)
-                    Array.Resize(ref _low, _low.Length * 2);
-                _low[n++] = b;
-            }
-        }
-
-        _lowStart[BallForecast.Steps] = n;
     }
 }
