@@ -1,6 +1,9 @@
+using Popshot.Engine.Headless;
 using Popshot.Engine.Input;
+using Popshot.Engine.Platform;
 using Popshot.Game.Autoplay;
 using Popshot.Game.Common;
+using Popshot.Game.Content;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Level;
 
@@ -31,26 +34,25 @@ public class AutoPlayerTests
     }
 
     [Fact]
-    public void ItWalksAndShootsButNeverPausesWhateverThePersonHolds()
+    public void ItWalksAndPressesTheShootKeyButNeverPausesWhateverThePersonHolds()
     {
-        var person = new HeldKeys(InputKey.Escape, InputKey.P, InputKey.GamepadStart, InputKey.Space, InputKey.Left);
-        using var game = new LevelScenario(Levels, 3);
-        var player = new AutoPlayer(3, person) { World = game.World };
-        var frame = new InputFrame();
-        bool walked = false, shot = false;
-        for (int i = 0; i < 60 * 20 && game.Level.levelInProgress | !game.IsPlaying; i++)
+        ClassWideState.Reset();
+        var person = new HeldKeys(InputKey.Escape, InputKey.P, InputKey.GamepadStart, InputKey.Space, InputKey.Up, InputKey.Left);
+        Watched? watched = null;
+        using var host = new HeadlessHost(
+            w => GameSetup.Install(w, Levels, SceneNames.Level(3)),
+            seed: 3,
+            input: _ => watched = new Watched(new AutoPlayer(3, person)),
+            logLevel: LogLevel.Warning);
+        watched!.Player.World = host.World;
+
+        for (int i = 0; i < 60 * 20; i++)
         {
-            player.Poll(frame);
-            Assert.False(frame[InputKey.Escape] || frame[InputKey.P] || frame[InputKey.GamepadStart], "a pause key went down");
-            Assert.True(frame.Focused);
-            walked |= frame[InputKey.Left] || frame[InputKey.Right];
-            shot |= frame[InputKey.Space];
-            Assert.False(frame[InputKey.Space] && frame[InputKey.Up]);
-            game.Host.Step();
-            Assert.False(game.Level.isGamePaused);
+            host.Step();
+            Assert.False(GameplayController.instance is { isGamePaused: true }, "the game was paused");
         }
 
-        Assert.True(walked && shot, "it neither walked nor shot");
+        Assert.True(watched.Walked && watched.Shots > 0, "it neither walked nor shot");
     }
 
     [Fact]
@@ -78,6 +80,30 @@ public class AutoPlayerTests
         {
             foreach (var key in keys)
                 frame[key] = true;
+        }
+    }
+
+    /// <summary>The built-in player's frames as the game gets them, each checked as it goes out.</summary>
+    private sealed class Watched(AutoPlayer player) : IInputSource
+    {
+        private bool _shotBefore;
+
+        public AutoPlayer Player { get; } = player;
+
+        public bool Walked { get; private set; }
+
+        public int Shots { get; private set; }
+
+        public void Poll(InputFrame frame)
+        {
+            Player.Poll(frame);
+            Assert.False(frame[InputKey.Escape] || frame[InputKey.P] || frame[InputKey.GamepadStart], "a pause key went down");
+            Assert.False(frame[InputKey.Up], "the person's shoot key came through");
+            Assert.True(frame.Focused);
+            Assert.False(_shotBefore && frame[InputKey.Space], "the shoot key was held, not pressed");
+            Walked |= frame[InputKey.Left] || frame[InputKey.Right];
+            Shots += frame[InputKey.Space] ? 1 : 0;
+            _shotBefore = frame[InputKey.Space];
         }
     }
 }
