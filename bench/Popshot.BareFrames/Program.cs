@@ -17,7 +17,7 @@ Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
 Raylib.InitWindow(1280, 720, "Popshot");
 Raylib.SetExitKey(KeyboardKey.Null);
-using var textures = new Textures();
+var textures = new Textures();
 var painter = new FramePainter(textures);
 painter.Draw(recording.Frames[0]);
 Console.Out.WriteLine("first-frame");
@@ -27,5 +27,8 @@ for (int i = 1; i < frames; i++)
     painter.Draw(recording.Frames[i % recording.Frames.Count]);
 clock.Stop();
 Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames {frames - 1} microseconds {clock.Elapsed.TotalMicroseconds:F0}"));
+
+// The textures go while their window is still open.
+textures.Dispose();
 Raylib.CloseWindow();
 return 0;

@@ -50,7 +50,7 @@ internal sealed class StartupPrograms
         throw new InvalidOperationException($"{Path.GetFileName(program)} exited with {process.ExitCode} before its first frame");
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
@@ -61,7 +61,7 @@ internal sealed class StartupPrograms
         throw new InvalidOperationException("run the benchmark from inside the repository");
     }
 
-    private static void PublishInto(string root, string project, string output)
+    internal static void PublishInto(string root, string project, string output)
     {
         var build = Process.Start(new ProcessStartInfo("dotnet")
         {

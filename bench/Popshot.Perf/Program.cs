@@ -9,7 +9,7 @@ namespace Popshot.Perf;
 /// Measures every performance budget of the game in one run on this machine and prints one table:
 /// the budget, its limit, the figure, the baseline measured in the same run, and their ratio.
 /// Arguments: the folder for BenchmarkDotNet's logs (optional), and --headless-only to leave out the
-/// BenchmarkDotNet runs, which take most of the time.
+/// window and BenchmarkDotNet runs, which take most of the time.
 /// </summary>
 public static class Program
 {
@@ -20,7 +20,7 @@ public static class Program
         Directory.CreateDirectory(artifacts);
         var busiest = LevelCensus.Busiest();
         var rows = new List<BudgetRow>();
-        rows.AddRange(WindowBudgets.Measure());
+        rows.AddRange(headlessOnly ? WindowBudgets.Skipped() : WindowBudgets.Measure(busiest));
         rows.AddRange(BusiestLevelPlay.Measure(busiest));
         rows.AddRange(SceneLoads.Measure(busiest));
         rows.AddRange(headlessOnly ? MicroBenchmarks.Skipped() : MicroBenchmarks.Measure(artifacts));

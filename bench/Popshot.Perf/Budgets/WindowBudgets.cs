@@ -1,13 +1,115 @@
+using Popshot.Perf.Headless;
 using Popshot.Perf.Table;
+using Popshot.Perf.Window;
+using static Popshot.Perf.Table.BudgetTable;
 
 namespace Popshot.Perf.Budgets;
 
-/// <summary>Budgets 1 and 5 need the desktop executable and a display.</summary>
+/// <summary>
+/// Budgets 1 and 5, with the published game in a window on an X display (Xvfb with Mesa's software
+/// renderer when none is set): the frame cost of the busiest level against the bare frame program
+/// drawing the same recorded frames, with the renderer's threads as they come and with one; start-up to
+/// the first frame and peak memory against a bare Raylib-cs window, as published and with other
+/// settings of the just-in-time compiler.
+/// </summary>
 internal static class WindowBudgets
 {
-    public static IEnumerable<BudgetRow> Measure()
+    private const double FrameBudgetMilliseconds = 1000.0 / 60;
+    private const int Rounds = 3;
+
+    private static readonly Dictionary<string, string> AsTheyCome = [];
+    private static readonly Dictionary<string, string> OneThread = new() { ["LP_NUM_THREADS"] = "1" };
+
+    /// <summary>The same published build started with other settings of the runtime's compiler.</summary>
+    private static readonly (string Name, Dictionary<string, string> Settings)[] CompilerSettings =
+    [
+        ("ahead-of-time code ignored", new() { ["DOTNET_ReadyToRun"] = "0" }),
+        ("no tiered compilation", new() { ["DOTNET_TieredCompilation"] = "0" }),
+        ("no profile-guided tier", new() { ["DOTNET_TieredPGO"] = "0" }),
+        ("quick jit off for loops", new() { ["DOTNET_TC_QuickJitForLoops"] = "0" }),
+    ];
+
+    public static IEnumerable<BudgetRow> Measure(LevelCensus busiest)
     {
-        yield return BudgetRow.NotMeasured("1", "Frame cost in a window, busiest level", "<= 1.2x bare Raylib-cs; <= 16.7 ms with LP_NUM_THREADS=1", "needs the desktop executable");
-        yield return BudgetRow.NotMeasured("5", "Start-up to first frame; peak memory", "<= 1.3x; <= 1.5x bare Raylib-cs window", "needs the desktop executable");
+        WindowPrograms programs;
+        try
+        {
+            programs = WindowPrograms.Build();
+        }
+        catch (InvalidOperationException e)
+        {
+            return [
+                BudgetRow.NotMeasured("1", "Frame cost in a window", "<= 1.2x bare Raylib-cs; <= 16.7 ms with LP_NUM_THREADS=1", e.Message),
+                BudgetRow.NotMeasured("5", "Start-up to first frame; peak memory", "<= 1.3x; <= 1.5x bare Raylib-cs window", e.Message),
+            ];
+        }
+
+        using (programs)
+            return [.. Rows(programs, busiest)];
+    }
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+
+    public static IEnumerable<BudgetRow> Skipped()
+    {
+        yield return BudgetRow.NotMeasured("1", "Frame cost in a window", "<= 1.2x bare Raylib-cs; <= 16.7 ms with LP_NUM_THREADS=1", "left out: --headless-only");
+        yield return BudgetRow.NotMeasured("5", "Start-up to first frame; peak memory", "<= 1.3x; <= 1.5x bare Raylib-cs window", "left out: --headless-only");
+    }
+
+    private static IEnumerable<BudgetRow> Rows(WindowPrograms programs, LevelCensus busiest)
+    {
+        int level = busiest.Level;
+        string recording = programs.Recording(level);
+        string empty = programs.EmptyRecording();
+        foreach (var (id, threads, settings, shortRun, longRun) in new[] { ("1a", "renderer threads as they come", AsTheyCome, 300, 900), ("1b", "LP_NUM_THREADS=1", OneThread, 120, 300) })
+        {
+            // Rounds of the game and the bare program in turn, medians of each, so a busy moment of the
+            // machine falls on both alike.
+            var game = new List<double>();
+            var bare = new List<double>();
+            var nothing = new List<double>();
+            for (int round = 0; round < Rounds; round++)
+            {
+                game.Add(FrameCost.GameMilliseconds(programs, level, shortRun, longRun, settings));
+                bare.Add(FrameCost.BareMilliseconds(programs, recording, longRun - shortRun, settings));
+                nothing.Add(FrameCost.BareMilliseconds(programs, empty, longRun - shortRun, settings));
+            }
+
+            double g = Median(game);
+            double b = Median(bare);
+            bool oneThread = ReferenceEquals(settings, OneThread);
+            yield return new BudgetRow(
+                id, $"Frame cost in a window, Level{level} played at the keyboard, {threads}",
+                oneThread ? "<= 16.7 ms (and <= 1.2x)" : "<= 1.2x bare Raylib-cs",
+                $"{Number(g, "N2")} ms/frame (frames {shortRun} to {longRun}, median of {Rounds} runs: {string.Join(", ", game.Select(x => Number(x, "N1")))})",
+                $"bare Raylib-cs drawing the level's recorded frames {Number(b, "N2")} ms/frame ({string.Join(", ", bare.Select(x => Number(x, "N1")))}); an empty frame {Number(Median(nothing), "N2")} ms",
+                Ratio(g / b),
+                oneThread ? g <= FrameBudgetMilliseconds : g / b <= 1.2);
+        }
+
+        var bareStart = StartupCost.Bare(programs);
+        var published = StartupCost.Game(programs, AsTheyCome);
+        yield return new BudgetRow(
+            "5a", "Start-up to first frame presented", "<= 1.3x bare Raylib-cs window",
+            $"{Number(published.Milliseconds)} ms (median of 5 cold starts, as published: ahead-of-time, tiered with profiles)",
+            $"bare Raylib-cs window {Number(bareStart.Milliseconds)} ms",
+            Ratio(published.Milliseconds / bareStart.Milliseconds),
+            published.Milliseconds / bareStart.Milliseconds <= 1.3);
+        yield return new BudgetRow(
+            "5b", "Peak memory to first frame", "<= 1.5x bare Raylib-cs window",
+            $"{Number(published.PeakMiB)} MiB",
+            $"bare Raylib-cs window {Number(bareStart.PeakMiB)} MiB",
+            Ratio(published.PeakMiB / bareStart.PeakMiB),
+            published.PeakMiB / bareStart.PeakMiB <= 1.5);
+
+        // A choice to make from the figures rather than a limit: what each setting does to start-up.
+        var others = CompilerSettings.Select(c => (c.Name, Cost: StartupCost.Game(programs, c.Settings))).ToList();
+        var best = others.MinBy(o => o.Cost.Milliseconds);
+        yield return new BudgetRow(
+            "5c", "Start-up with other compiler settings", "keep what helps",
+            string.Join("; ", others.Select(o => $"{o.Name} {Number(o.Cost.Milliseconds)} ms, {Number(o.Cost.PeakMiB)} MiB")),
+            $"as published {Number(published.Milliseconds)} ms",
+            Ratio(best.Cost.Milliseconds / published.Milliseconds),
+            null);
     }
 }

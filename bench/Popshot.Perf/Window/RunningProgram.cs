@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Popshot.Perf.Window;
+
+/// <summary>
+/// A program started as a player starts it, watched until it exits: when it said "first-frame" on its
+/// standard output, what else it said, and its peak resident memory, read from the kernel as it runs.
+/// </summary>
+internal sealed class RunningProgram
+{
+    private static readonly TimeSpan MemoryPoll = TimeSpan.FromMilliseconds(5);
+
+    private RunningProgram(TimeSpan firstFrame, long peakBytes, IReadOnlyList<string> output)
+    {
+        FirstFrame = firstFrame;
+        PeakBytes = peakBytes;
+        Output = output;
+    }
+
+    /// <summary>From the start of the process to its first frame on the screen.</summary>
+    public TimeSpan FirstFrame { get; }
+
+    public long PeakBytes { get; }
+
+    public IReadOnlyList<string> Output { get; }
+
+    /// <summary>Runs the program to its end; <paramref name="atFirstFrame"/> runs once its first frame is shown, and is disposed at the end.</summary>
+    public static RunningProgram Run(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string> environment, Func<IDisposable?>? atFirstFrame = null)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start)!;
+        _ = process.StandardError.ReadToEndAsync();
+        long peak = 0;
+        var watching = Task.Run(() =>
+        {
+            while (!process.HasExited)
+            {
+                peak = Math.Max(peak, PeakOf(process.Id));
+                Thread.Sleep(MemoryPoll);
+            }
+        });
+
+        var output = new List<string>();
+        TimeSpan firstFrame = TimeSpan.Zero;
+        IDisposable? during = null;
+        try
+        {
+            while (process.StandardOutput.ReadLine() is { } line)
+            {
+                output.Add(line);
+                if (line != "first-frame" || firstFrame != TimeSpan.Zero)
+                    continue;
+                firstFrame = clock.Elapsed;
+                during = atFirstFrame?.Invoke();
+            }
+
+            process.WaitForExit();
+        }
+        finally
+        {
+            during?.Dispose();
+        }
+
+        watching.Wait();
+        if (process.ExitCode != 0 || firstFrame == TimeSpan.Zero)
+            throw new InvalidOperationException($"{Path.GetFileName(program)} exited with {process.ExitCode}{(firstFrame == TimeSpan.Zero ? " before its first frame" : "")}");
+        return new RunningProgram(firstFrame, peak, output);
+    }
+
+    /// <summary>The process's peak resident set so far (VmHWM), or 0 once it is gone.</summary>
+    private static long PeakOf(int pid)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines($"/proc/{pid}/status"))
+            {
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture) * 1024;
+            }
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Globalization;
+using Popshot.Bench;
+using Popshot.Perf.Headless;
+
+namespace Popshot.Perf.Window;
+
+/// <summary>
+/// The programs the window budgets start, published as a player gets them (self-contained, compiled
+/// ahead of time): the game and the bare Raylib-cs window of the start-up benchmark, and the bare frame
+/// program that draws the game's recorded frames. They run on the start-up benchmark's display.
+/// </summary>
+internal sealed class WindowPrograms : IDisposable
+{
+    private readonly StartupDisplay _display;
+    private readonly string _work;
+
+    private WindowPrograms(StartupPrograms startup, string bareFrames, StartupDisplay display, string work)
+    {
+        Startup = startup;
+        BareFrames = bareFrames;
+        _display = display;
+        _work = work;
+    }
+
+    public StartupPrograms Startup { get; }
+
+    public string BareFrames { get; }
+
+    public string Display => _display.Environment["DISPLAY"];
+
+    public static WindowPrograms Build()
+    {
+        var startup = StartupPrograms.Build();
+        string root = StartupPrograms.RepositoryRoot();
+        string output = Path.Combine(root, "bench", "Popshot.Perf", "bin", "window", "bareframes");
+        StartupPrograms.PublishInto(root, "bench/Popshot.BareFrames/Popshot.BareFrames.csproj", output);
+        string work = Path.Combine(Path.GetTempPath(), "popshot-perf-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(work);
+        return new WindowPrograms(startup, Path.Combine(output, "Popshot.BareFrames"), StartupDisplay.Open(), work);
+    }
+
+    public IReadOnlyDictionary<string, string> Environment(IReadOnlyDictionary<string, string>? more = null)
+    {
+        var all = new Dictionary<string, string>(_display.Environment);
+        foreach (var (name, value) in more ?? new Dictionary<string, string>())
+            all[name] = value;
+        return all;
+    }
+
+    /// <summary>A fresh data folder, so every run of the game starts from the same save.</summary>
+    public string FreshData()
+    {
+        string data = Path.Combine(_work, Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        return data;
+    }
+
+    /// <summary>Records frames of the level in play for the bare frame program.</summary>
+    public string Recording(int level)
+    {
+        string path = Path.Combine(_work, $"level{level}.frames");
+        if (!File.Exists(path))
+            FrameRecording.Write(level, path);
+        return path;
+    }
+
+    /// <summary>A recording of one frame with nothing in it but the cleared screen: the floor of any frame on this display.</summary>
+    public string EmptyRecording()
+    {
+        string path = Path.Combine(_work, "empty.frames");
+        File.WriteAllText(path, "Rectangle 0 0 0 0 0 0 0 0 0 0 0 \n\n");
+        return path;
+    }
+
+    /// <summary>The game's own account of a run in its log: milliseconds from its first frame to its last.</summary>
+    public static double LoggedMilliseconds(string data)
+    {
+        DateTime? first = null;
+        DateTime? stopped = null;
+        foreach (var line in File.ReadLines(Path.Combine(data, "popshot.log")))
+        {
+            if (line.Contains("first frame presented", StringComparison.Ordinal))
+                first = Stamp(line);
+            else if (line.Contains("stopped after", StringComparison.Ordinal))
+                stopped = Stamp(line);
+        }
+
+        return first is { } a && stopped is { } b ? (b - a).TotalMilliseconds : throw new InvalidOperationException($"the game's log in {data} has no first or last frame");
+    }
+
+    public void Dispose()
+    {
+        _display.Dispose();
+        Directory.Delete(_work, recursive: true);
+    }
+
+    private static DateTime Stamp(string line) => DateTime.ParseExact(line[..23], "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+}
