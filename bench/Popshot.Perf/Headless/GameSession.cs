@@ -73,18 +73,7 @@ internal sealed class GameSession : IDisposable
     public void BeforeFrame() => _walker?.BeforeFrame();
 
     /// <summary>The class-wide registrations of an earlier session's world, which is gone.</summary>
-    public static void ResetClassWideState()
-    {
-        GameController.instance = null;
-        GameplayController.instance = null;
-        GameplayController.smallBallsCount = 0;
-        PlayerScript.instance = null;
-        PlayerScript.explode = null;
-        LoadingScreen.instance = null;
-        MusicController.instance = null;
-        ReklamController.instance = null;
-        AchivementsController.instance = null;
-    }
+    public static void ResetClassWideState() => ClassWideState.Reset();
 
     public void Dispose() => Host.Dispose();
 }
