@@ -20,8 +20,12 @@ public static class GalleryScene
     public const string Name = "Gallery";
 
     /// <summary>Registers the scene; it shows the pictures registered in the world by the time it loads.</summary>
-    public static void Register(World world, IReadOnlyList<AudioClip> sounds) =>
-        world.Scenes.Register(Name, w => Build(w, sounds));
+    public static void Register(World world, IReadOnlyList<AudioClip> sounds)
+    {
+        // Made once, so visiting the gallery again bakes nothing anew.
+        var backdrop = GalleryLook.Backdrop();
+        world.Scenes.Register(Name, w => Build(w, sounds, backdrop));
+    }
 
     internal static GameObject Cell(Picture picture, Vector2 centre)
     {
@@ -37,7 +41,7 @@ public static class GalleryScene
         return cell;
     }
 
-    private static void Build(World world, IReadOnlyList<AudioClip> sounds)
+    private static void Build(World world, IReadOnlyList<AudioClip> sounds, Picture backdropPicture)
     {
         world.Ui.FreeFocus = false;
         var pictures = world.Pictures.All.ToArray();
@@ -46,7 +50,7 @@ public static class GalleryScene
         var music = root.Add(new AudioSource());
 
         var backdrop = Ui("Backdrop", new Vector2(640, 360));
-        backdrop.Add(new UiImage { Picture = GalleryLook.Backdrop(), Size = new Vector2(1280, 720) });
+        backdrop.Add(new UiImage { Picture = backdropPicture, Size = new Vector2(1280, 720) });
         root.AddChild(backdrop);
 
         root.AddChild(Text("Title", new Vector2(336, 40), 600, "Gallery", 40, GalleryLook.Title, TextAlign.Left));
