@@ -59,6 +59,38 @@ public sealed class RendererTests(GalleryWindow window)
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
+    [DisplayFact]
+    public void An_opaque_picture_over_the_whole_screen_hides_the_background_and_what_follows_blends_over_it()
+    {
+        var backdrop = Paint("probe/backdrop", 64, 36, (x, _) => x < 32 ? Blue : Green);
+        var list = new RenderList { Background = Grey };
+        ref var cover = ref Quad(list, backdrop, 640, 360, 1280, 720, Color32.White);
+        (cover.OriginX, cover.OriginY) = (640, 360);
+        Quad(list, null, 100, 100, 80, 80, Red.WithAlpha(0.5f));
+
+        // The first frame uploads the picture; the second draws it as a cover.
+        Draw(list);
+        var shot = Draw(list);
+
+        Assert.True(Near(Pixel(shot, 20, 600), Blue), $"left half: {Pixel(shot, 20, 600)}");
+        Assert.True(Near(Pixel(shot, 1260, 20), Green), $"right half: {Pixel(shot, 1260, 20)}");
+        Assert.True(Near(Pixel(shot, 140, 140), new Color32(130, 30, 130)), $"half-transparent red over blue: {Pixel(shot, 140, 140)}");
+    }
+
+    [DisplayFact]
+    public void A_picture_that_cannot_be_baked_is_drawn_as_its_plain_rectangle()
+    {
+        var broken = new Picture("probe/broken", 8, 8, () => throw new InvalidOperationException("no paint"));
+        var list = new RenderList { Background = Grey };
+        Quad(list, broken, 100, 100, 80, 80, Red);
+
+        Draw(list);
+        var shot = Draw(list);
+
+        Assert.True(Near(Pixel(shot, 140, 140), Red), $"{Pixel(shot, 140, 140)}");
+        Assert.Equal(1, broken.TimesBaked);
+    }
+
     private static ref DrawCommand Quad(RenderList list, Picture? picture, float x, float y, float w, float h, Color32 tint)
     {
         ref var c = ref list.Add();

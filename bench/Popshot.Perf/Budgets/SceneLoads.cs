@@ -96,7 +96,7 @@ internal static class SceneLoads
             }
         }
 
-        int baked = world.Pictures.All.Count(p => p.IsBaked);
+        int baked = world.Pictures.All.Count(p => p.TimesBaked > 0);
         int added = world.Pictures.All.Count - registered;
         return new BudgetRow(
             "4c", "Art and sound made per scene load", "0 (made once at start-up)",

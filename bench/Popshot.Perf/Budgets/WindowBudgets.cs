@@ -91,13 +91,13 @@ internal static class WindowBudgets
         var published = StartupCost.Game(programs, AsTheyCome);
         yield return new BudgetRow(
             "5a", "Start-up to first frame presented", "<= 1.3x bare Raylib-cs window",
-            $"{Number(published.Milliseconds)} ms (median of 5 cold starts, as published: ahead-of-time, tiered with profiles)",
+            $"{Number(published.Milliseconds)} ms (median of 5 cold starts, as published: ahead-of-time, tiered with profiles); every picture on the GPU at {Number(published.AllPicturesMilliseconds)} ms",
             $"bare Raylib-cs window {Number(bareStart.Milliseconds)} ms",
             Ratio(published.Milliseconds / bareStart.Milliseconds),
             published.Milliseconds / bareStart.Milliseconds <= 1.3);
         yield return new BudgetRow(
-            "5b", "Peak memory to first frame", "<= 1.5x bare Raylib-cs window",
-            $"{Number(published.PeakMiB)} MiB",
+            "5b", "Peak memory of start-up (to every picture on the GPU)", "<= 1.5x bare Raylib-cs window",
+            $"{Number(published.PeakMiB)} MiB; settled at {Number(published.SettledMiB)} MiB",
             $"bare Raylib-cs window {Number(bareStart.PeakMiB)} MiB",
             Ratio(published.PeakMiB / bareStart.PeakMiB),
             published.PeakMiB / bareStart.PeakMiB <= 1.5);

@@ -11,10 +11,11 @@ internal sealed class RunningProgram
 {
     private static readonly TimeSpan MemoryPoll = TimeSpan.FromMilliseconds(5);
 
-    private RunningProgram(TimeSpan firstFrame, long peakBytes, IReadOnlyList<string> output)
+    private RunningProgram(TimeSpan firstFrame, long peakBytes, long lastBytes, IReadOnlyList<string> output)
     {
         FirstFrame = firstFrame;
         PeakBytes = peakBytes;
+        LastBytes = lastBytes;
         Output = output;
     }
 
@@ -22,6 +23,9 @@ internal sealed class RunningProgram
     public TimeSpan FirstFrame { get; }
 
     public long PeakBytes { get; }
+
+    /// <summary>The resident memory last read before the program exited: what it settled at.</summary>
+    public long LastBytes { get; }
 
     public IReadOnlyList<string> Output { get; }
 
@@ -37,11 +41,15 @@ internal sealed class RunningProgram
         using var process = Process.Start(start)!;
         _ = process.StandardError.ReadToEndAsync();
         long peak = 0;
+        long last = 0;
         var watching = Task.Run(() =>
         {
             while (!process.HasExited)
             {
-                peak = Math.Max(peak, PeakOf(process.Id));
+                var (high, now) = MemoryOf(process.Id);
+                peak = Math.Max(peak, high);
+                if (now > 0)
+                    last = now;
                 Thread.Sleep(MemoryPoll);
             }
         });
@@ -70,18 +78,21 @@ internal sealed class RunningProgram
         watching.Wait();
         if (process.ExitCode != 0 || firstFrame == TimeSpan.Zero)
             throw new InvalidOperationException($"{Path.GetFileName(program)} exited with {process.ExitCode}{(firstFrame == TimeSpan.Zero ? " before its first frame" : "")}");
-        return new RunningProgram(firstFrame, peak, output);
+        return new RunningProgram(firstFrame, peak, last, output);
     }
 
-    /// <summary>The process's peak resident set so far (VmHWM), or 0 once it is gone.</summary>
-    private static long PeakOf(int pid)
+    /// <summary>The process's peak resident set so far (VmHWM) and its resident set now (VmRSS), or zeros once it is gone.</summary>
+    private static (long Peak, long Now) MemoryOf(int pid)
     {
+        long peak = 0, now = 0;
         try
         {
             foreach (var line in File.ReadLines($"/proc/{pid}/status"))
             {
                 if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                    return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture) * 1024;
+                    peak = Kilobytes(line) * 1024;
+                else if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                    now = Kilobytes(line) * 1024;
             }
         }
         catch (IOException)
@@ -91,6 +102,9 @@ internal sealed class RunningProgram
         {
         }
 
-        return 0;
+        return (peak, now);
     }
+
+    private static long Kilobytes(string line) =>
+        long.Parse(line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
 }

@@ -1,22 +1,59 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Popshot.Perf.Window;
 
-/// <summary>Start-up to the first frame on the screen and peak memory: medians of cold starts, after one start to fill the file cache.</summary>
-internal static class StartupCost
+/// <summary>
+/// Start-up to the first frame on the screen and memory: medians of cold starts, after one start to fill
+/// the file cache. The game runs on after its first frame until its pictures are all on the GPU, so its
+/// peak covers the whole of start-up, not only the part before the first frame.
+/// </summary>
+internal static partial class StartupCost
 {
     private const int Runs = 5;
 
-    public static (double Milliseconds, double PeakMiB) Game(WindowPrograms programs, IReadOnlyDictionary<string, string> settings) =>
-        Median(() => RunningProgram.Run(programs.Startup.Popshot, ["--frames", "1", "--data-dir", programs.FreshData()], programs.Environment(settings)));
+    // Long enough for the last pictures to arrive: frames under Xvfb are not held to a refresh rate.
+    private const string GameFrames = "600";
 
-    public static (double Milliseconds, double PeakMiB) Bare(WindowPrograms programs) =>
-        Median(() => RunningProgram.Run(programs.Startup.BareRaylib, [], programs.Environment()));
+    public static Startup Game(WindowPrograms programs, IReadOnlyDictionary<string, string> settings) =>
+        Median(() =>
+        {
+            string data = programs.FreshData();
+            var run = RunningProgram.Run(programs.Startup.Popshot, ["--frames", GameFrames, "--data-dir", data], programs.Environment(settings));
+            return (run, AllPicturesMilliseconds(data));
+        });
 
-    private static (double, double) Median(Func<RunningProgram> run)
+    public static Startup Bare(WindowPrograms programs) =>
+        Median(() => (RunningProgram.Run(programs.Startup.BareRaylib, [], programs.Environment()), 0));
+
+    private static Startup Median(Func<(RunningProgram Run, double AllPictures)> run)
     {
         run();
         var runs = Enumerable.Range(0, Runs).Select(_ => run()).ToList();
-        double time = runs.Select(r => r.FirstFrame.TotalMilliseconds).Order().ElementAt(Runs / 2);
-        double peak = runs.Select(r => r.PeakBytes / 1048576.0).Order().ElementAt(Runs / 2);
-        return (time, peak);
+        double Middle(Func<(RunningProgram Run, double AllPictures), double> of) => runs.Select(of).Order().ElementAt(Runs / 2);
+        return new Startup(
+            Middle(r => r.Run.FirstFrame.TotalMilliseconds),
+            Middle(r => r.AllPictures),
+            Middle(r => r.Run.PeakBytes / 1048576.0),
+            Middle(r => r.Run.LastBytes / 1048576.0));
     }
+
+    /// <summary>From the game's log: when the last picture reached the GPU, in milliseconds after the process started.</summary>
+    private static double AllPicturesMilliseconds(string data)
+    {
+        foreach (var line in File.ReadLines(Path.Combine(data, "popshot.log")))
+        {
+            var match = Uploaded().Match(line);
+            if (match.Success)
+                return double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+        }
+
+        throw new InvalidOperationException($"the game's log in {data} never says its pictures are all uploaded");
+    }
+
+    [GeneratedRegex(@"pictures uploaded, (\d+) ms after the process started")]
+    private static partial Regex Uploaded();
 }
+
+/// <summary>One program's start: to its first frame, to its last picture on the GPU, its peak and its settled resident memory.</summary>
+internal readonly record struct Startup(double Milliseconds, double AllPicturesMilliseconds, double PeakMiB, double SettledMiB);

@@ -13,7 +13,8 @@ namespace Popshot.Desktop.Hosting;
 /// <summary>
 /// The game running in a window: the world on the real clock and the real devices, one frame per
 /// screen refresh. Start-up overlaps what it can: the game is installed and its pictures bake on worker
-/// threads while the window opens; the pictures are uploaded before the first frame.
+/// threads while the window opens; the first frame waits only for the pictures it draws, and the rest
+/// are uploaded over the next frames as they come.
 /// </summary>
 internal sealed class DesktopSession : IDisposable
 {
@@ -71,14 +72,11 @@ internal sealed class DesktopSession : IDisposable
         try
         {
             window = GameWindow.Open(settings.Window, Path.Combine(settings.DataDirectory, "screenshots"), deviceLog);
-            renderer = new RaylibRenderer(new TextureStore(deviceLog));
             game = preparing.GetAwaiter().GetResult();
+            renderer = new RaylibRenderer(new TextureStore(game.Baker, game.World.Log));
             renderer.Text.DefaultFont = game.Installed.DefaultFont;
             if (game.World.Scenes.Current != game.Installed.StartScene)
                 game.World.Scenes.LoadNow(game.Installed.StartScene);
-            foreach (var baked in game.Baker.TakeAll())
-                renderer.Textures.Upload(baked);
-            game.World.Log.Info($"{renderer.Textures.Count} pictures uploaded");
             return new DesktopSession(file, deviceLog, game, window, renderer);
         }
         catch
@@ -162,9 +160,8 @@ internal sealed class DesktopSession : IDisposable
         if (_disposed)
             return;
         _disposed = true;
-        World.Dispose();
+        _game.Dispose();
         Renderer.Dispose();
-        Audio.Dispose();
         Window.Dispose();
         RaylibLogBridge.Detach(_deviceLog);
         _file.Dispose();
@@ -172,8 +169,7 @@ internal sealed class DesktopSession : IDisposable
 
     private void ReportFirstFrame()
     {
-        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        World.Log.Info($"first frame presented {(long)sinceStart.TotalMilliseconds} ms after the process started");
+        World.Log.Info($"first frame presented {ProcessAge.Milliseconds} ms after the process started");
         if (Environment.GetEnvironmentVariable(StartupProbeVariable) is not null)
         {
             Console.Out.WriteLine("first-frame");

@@ -1,3 +1,4 @@
+using Popshot.Desktop.Platform;
 using Popshot.Engine.Core;
 
 namespace Popshot.Desktop.Hosting;
@@ -16,5 +17,9 @@ internal static class GameInstaller
 
     /// <summary>Renders every clip on worker threads, so none is rendered on the main thread when first played.</summary>
     public static void PrerenderSounds(GameInstallation installed) =>
-        Task.Run(() => Parallel.ForEach(installed.Sounds, clip => _ = clip.Samples));
+        Task.Run(() =>
+        {
+            Parallel.ForEach(installed.Sounds, clip => _ = clip.Samples);
+            StartupMemory.GiveBack();
+        });
 }

@@ -40,6 +40,7 @@ internal sealed record PreparedGame(World World, RaylibAudioOutput Audio, GameIn
 
     public void Dispose()
     {
+        Baker.Dispose();
         World.Dispose();
         Audio.Dispose();
     }

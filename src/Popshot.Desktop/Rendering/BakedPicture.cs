@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Popshot.Engine.Graphics;
 
 namespace Popshot.Desktop.Rendering;
@@ -8,14 +9,49 @@ namespace Popshot.Desktop.Rendering;
 /// smooth. The levels are made here, on the baking thread: a software GL (Mesa on a CI machine)
 /// spends a tenth of a second compiling its own mipmap generator for each new texture shape.
 /// </summary>
-internal readonly record struct BakedPicture(Picture Picture, int Width, int Height, int Levels, byte[] Pixels)
+/// <remarks>
+/// The pixels live outside the managed heap and are freed the moment they are uploaded: left to the
+/// collector, the whole game's pictures would pile up as garbage during start-up.
+/// </remarks>
+internal sealed unsafe class BakedPicture : IDisposable
 {
+    private byte* _pixels;
+
+    private BakedPicture(Picture picture, int width, int height, int levels, int size)
+    {
+        Picture = picture;
+        Width = width;
+        Height = height;
+        Levels = levels;
+        Size = size;
+        _pixels = (byte*)NativeMemory.Alloc((nuint)size);
+    }
+
+    ~BakedPicture() => Free();
+
+    public Picture Picture { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public int Levels { get; }
+
+    /// <summary>Bytes of all levels together.</summary>
+    public int Size { get; }
+
+    /// <summary>Every pixel fully covers what is under it, so drawing it needs no blending.</summary>
+    public bool Opaque { get; private set; }
+
+    public byte* Pixels => _pixels != null ? _pixels : throw new ObjectDisposedException(nameof(BakedPicture));
+
     public static BakedPicture Of(Picture picture)
     {
-        var image = picture.Pixels;
+        var image = picture.Bake();
         int levels = LevelCount(image.Width, image.Height);
-        var pixels = new byte[LevelsSize(image.Width, image.Height, levels)];
-        Premultiply(image.Rgba, pixels);
+        var baked = new BakedPicture(picture, image.Width, image.Height, levels, LevelsSize(image.Width, image.Height, levels));
+        var pixels = new Span<byte>(baked._pixels, baked.Size);
+        baked.Opaque = Premultiply(image.Rgba, pixels);
         int w = image.Width;
         int h = image.Height;
         int at = 0;
@@ -28,7 +64,7 @@ internal readonly record struct BakedPicture(Picture Picture, int Width, int Hei
             h = Math.Max(1, h / 2);
         }
 
-        return new BakedPicture(picture, image.Width, image.Height, levels, pixels);
+        return baked;
     }
 
     public static int LevelCount(int width, int height)
@@ -44,16 +80,35 @@ internal readonly record struct BakedPicture(Picture Picture, int Width, int Hei
         return levels;
     }
 
-    public static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> into)
+    /// <summary>Writes the premultiplied pixels; true when every one of them is opaque.</summary>
+    public static bool Premultiply(ReadOnlySpan<byte> straight, Span<byte> into)
     {
+        int allAlpha = 255;
         for (int i = 0; i < straight.Length; i += 4)
         {
             int a = straight[i + 3];
+            allAlpha &= a;
             into[i] = (byte)((straight[i] * a + 127) / 255);
             into[i + 1] = (byte)((straight[i + 1] * a + 127) / 255);
             into[i + 2] = (byte)((straight[i + 2] * a + 127) / 255);
             into[i + 3] = (byte)a;
         }
+
+        return allAlpha == 255;
+    }
+
+    public void Dispose()
+    {
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    private void Free()
+    {
+        if (_pixels == null)
+            return;
+        NativeMemory.Free(_pixels);
+        _pixels = null;
     }
 
     private static int LevelsSize(int width, int height, int levels)
@@ -70,7 +125,7 @@ internal readonly record struct BakedPicture(Picture Picture, int Width, int Hei
     }
 
     /// <summary>Writes the level below: each pixel the average of a 2x2 block (an odd last row or column folds in).</summary>
-    private static void HalveInto(byte[] pixels, int from, int width, int height, int to)
+    private static void HalveInto(Span<byte> pixels, int from, int width, int height, int to)
     {
         int w = Math.Max(1, width / 2);
         int h = Math.Max(1, height / 2);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections.Concurrent;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Platform;
@@ -5,45 +6,122 @@ using Popshot.Engine.Platform;
 namespace Popshot.Desktop.Rendering;
 
 /// <summary>
-/// Bakes every picture of the game on worker threads while the window opens; the main thread takes the
-/// results as they come and uploads them, the only thread that may talk to the GPU.
+/// Bakes every picture of the game on worker threads, in the order the game registered them, while the
+/// window opens and the first screens show. The main thread, the only one that may talk to the GPU,
+/// uploads what is ready between frames, and a picture a frame needs before its turn is baked at once
+/// by the thread that asks for it (or waited for, when a worker is already on it). Each picture is
+/// baked once; its pixels are let go as soon as they are uploaded.
 /// </summary>
-internal sealed class PictureBaker
+internal sealed class PictureBaker : IDisposable
 {
-    private readonly BlockingCollection<BakedPicture> _done = [];
+    // Baked pictures waiting for the main thread: bounded, so the workers never get far ahead of the
+    // uploads and hold the whole game's pixels at once.
+    private const int MaxWaiting = 8;
 
-    private PictureBaker()
+    private readonly Dictionary<Picture, BakeSlot> _slots = new(ReferenceEqualityComparer.Instance);
+    private readonly BakeSlot[] _order;
+    private readonly ConcurrentQueue<BakeSlot> _ready = new();
+    private readonly SemaphoreSlim _room = new(MaxWaiting);
+    private readonly CancellationTokenSource _stop = new();
+    private readonly Log _log;
+    private int _next = -1;
+    private int _workersLeft;
+
+    private PictureBaker(IReadOnlyList<Picture> pictures, Log log)
     {
+        _log = log;
+        _order = new BakeSlot[pictures.Count];
+        for (int i = 0; i < pictures.Count; i++)
+        {
+            _order[i] = new BakeSlot(pictures[i]);
+            _slots[pictures[i]] = _order[i];
+        }
     }
+
+    /// <summary>True once every picture has been baked and taken.</summary>
+    public bool Finished => Volatile.Read(ref _workersLeft) == 0 && _ready.IsEmpty;
 
     public static PictureBaker Start(IReadOnlyList<Picture> pictures, Log log)
     {
-        var baker = new PictureBaker();
-        var all = pictures.ToArray();
-        Task.Run(() =>
-        {
-            try
-            {
-                Parallel.ForEach(all, picture =>
-                {
-                    try
-                    {
-                        baker._done.Add(BakedPicture.Of(picture));
-                    }
-                    catch (Exception e)
-                    {
-                        log.Error($"picture \"{picture.Name}\" could not be baked: {e}");
-                    }
-                });
-            }
-            finally
-            {
-                baker._done.CompleteAdding();
-            }
-        });
+        var baker = new PictureBaker(pictures, log);
+        int workers = Math.Max(1, Math.Min(Environment.ProcessorCount - 1, pictures.Count));
+        baker._workersLeft = workers;
+        for (int i = 0; i < workers; i++)
+            Task.Factory.StartNew(baker.Work, TaskCreationOptions.LongRunning);
         return baker;
     }
 
-    /// <summary>Each baked picture as soon as it is ready, until all are done.</summary>
-    public IEnumerable<BakedPicture> TakeAll() => _done.GetConsumingEnumerable();
+    /// <summary>The next baked picture not yet taken, if one is ready.</summary>
+    public bool TryTakeReady([NotNullWhen(true)] out BakedPicture? baked)
+    {
+        while (_ready.TryDequeue(out var slot))
+        {
+            _room.Release();
+            if (slot.TryTake(out baked))
+                return true;
+        }
+
+        baked = null;
+        return false;
+    }
+
+    /// <summary>
+    /// The picture's pixels now, baked on this thread unless a worker has them ready or in hand; false
+    /// when it cannot be baked. A picture the game made after start-up is baked here too. Main thread only.
+    /// </summary>
+    public bool TryTakeNow(Picture picture, [NotNullWhen(true)] out BakedPicture? baked)
+    {
+        var slot = Slot(picture);
+        slot.Bake(_log);
+        return slot.TryTake(out baked);
+    }
+
+    /// <summary>Bakes these pictures at once on all cores, for a frame that needs them all. Main thread only.</summary>
+    public void BakeNow(IReadOnlyList<Picture> pictures)
+    {
+        if (pictures.Count == 1)
+        {
+            Slot(pictures[0]).Bake(_log);
+            return;
+        }
+
+        var slots = pictures.Select(Slot).ToArray();
+        Parallel.ForEach(slots, slot => slot.Bake(_log));
+    }
+
+    public void Dispose()
+    {
+        _stop.Cancel();
+        while (TryTakeReady(out var baked))
+            baked.Dispose();
+    }
+
+    private BakeSlot Slot(Picture picture) =>
+        _slots.TryGetValue(picture, out var slot) ? slot : _slots[picture] = new BakeSlot(picture);
+
+    private void Work()
+    {
+        try
+        {
+            int i;
+            while ((i = Interlocked.Increment(ref _next)) < _order.Length)
+            {
+                var slot = _order[i];
+                if (slot.Started)
+                    continue;
+                _room.Wait(_stop.Token);
+                if (slot.Bake(_log))
+                    _ready.Enqueue(slot);
+                else
+                    _room.Release();
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _workersLeft);
+        }
+    }
 }

@@ -12,6 +12,9 @@ namespace Popshot.Desktop.Rendering;
 /// </summary>
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
+    // While pictures are still arriving from the baker, a frame spends at most this on uploading them.
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
+
     private string? _captureTo;
 
     public RaylibRenderer(TextureStore textures)
@@ -31,14 +34,27 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Present(RenderList list)
     {
+        Textures.UploadReady(UploadBudget);
+        Textures.Prepare(list, Text.DefaultFont);
         var box = GameWindow.CurrentLetterbox;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Raylib.BeginScissorMode((int)box.Offset.X, (int)box.Offset.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
         Raylib.BeginMode2D(new Camera2D { Offset = box.Offset, Zoom = box.Scale });
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawRectangleRec(new Rectangle(0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight), Colours.Premultiplied(list.Background));
-        foreach (ref readonly var command in list.Items)
+        var items = list.Items;
+        int first = 0;
+        if (items.Length > 0 && CoversScreen(items[0]))
+        {
+            DrawCover(items[0]);
+            first = 1;
+        }
+        else
+        {
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight), Colours.Premultiplied(list.Background));
+        }
+
+        foreach (ref readonly var command in items[first..])
             Draw(command, box);
         Raylib.EndBlendMode();
         Raylib.EndMode2D();
@@ -57,6 +73,34 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     {
         Text.Dispose();
         Textures.Dispose();
+    }
+
+    /// <summary>
+    /// An opaque, unturned picture over the whole screen, such as a backdrop: nothing before it shows, so
+    /// the background fill is left out and the picture is drawn without blending. On a software GPU a
+    /// full-screen blended, trilinear quad is the dearest thing in the frame.
+    /// </summary>
+    private bool CoversScreen(in DrawCommand c)
+    {
+        if (c.Kind != DrawKind.Picture || c.Picture is null || c.Rotation != 0 || c.Tint.A != 255
+            || (c.RepeatY > 0 && MathF.Abs(c.RepeatY - 1) > 1e-3f))
+            return false;
+        float left = c.X - c.OriginX;
+        float top = c.Y - c.OriginY;
+        return left <= 0 && top <= 0 && left + c.Width >= Camera.ReferenceWidth && top + c.Height >= Camera.ReferenceHeight
+            && Textures.IsOpaque(c.Picture);
+    }
+
+    private void DrawCover(in DrawCommand c)
+    {
+        Textures.TryGet(c.Picture!, out var texture);
+        if (texture.Width <= c.Width && texture.Height <= c.Height)
+            Textures.SampleFullSize(texture);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(texture, Source(texture, c.FlipX), new Rectangle(c.X, c.Y, c.Width, c.Height), new Vector2(c.OriginX, c.OriginY), 0, Colours.Premultiplied(c.Tint));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private static Rectangle Source(Texture2D texture, bool flipX, float heightPart = 1) =>

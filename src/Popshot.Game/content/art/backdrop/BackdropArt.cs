@@ -5,13 +5,15 @@ using SkiaSharp;
 namespace Popshot.Game.Content.Art.Backdrop;
 
 /// <summary>
-/// One full-screen backdrop per theme, drawn in the 1280 x 720 reference space and baked at 1920 x 1080.
-/// They sit behind the whole field, so they keep to middle tones and soft edges and never compete with the balls.
+/// One full-screen backdrop per theme, drawn in the 1280 x 720 reference space and baked at that size.
+/// They sit behind the whole field, so they keep to middle tones and soft edges and never compete with
+/// the balls; such art loses nothing when a larger window stretches it, and baked at 1080p each would
+/// cost more than twice the memory and baking time.
 /// </summary>
 public static class BackdropArt
 {
-    public const int Width = 1920;
-    public const int Height = 1080;
+    public const int Width = 1280;
+    public const int Height = 720;
 
     public static void Register(PictureLibrary library)
     {
