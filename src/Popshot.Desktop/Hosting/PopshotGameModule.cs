@@ -16,6 +16,9 @@ namespace Popshot.Desktop.Hosting;
 /// </summary>
 internal sealed class PopshotGameModule : IGameModule
 {
+    // The level files are read on a worker from the moment the game is chosen, while the command line
+    // is read and the window opens: reading and checking them is most of installing the game.
+    private readonly Task<IReadOnlyList<LevelLoadResult>> _levels = Task.Run(LevelLoader.LoadAll);
     private AutoPlayer? _autoPlayer;
 
     /// <summary>With <c>--autoplay</c> the built-in player plays in the person's place: the attract mode.</summary>
@@ -31,7 +34,7 @@ internal sealed class PopshotGameModule : IGameModule
     {
         if (_autoPlayer is not null)
             _autoPlayer.World = world;
-        var look = GameSetup.Install(world, LevelLoader.LoadAll(), options.Scene);
+        var look = GameSetup.Install(world, _levels.GetAwaiter().GetResult(), options.Scene);
         OfflineServices.Install(world, new OverlayLook(look.Assets, look.Text), options.Offline ? new OfflineAdSettings { FillRate = 0 } : null);
         var sounds = look.Assets.Sounds.All;
         GalleryScene.Register(world, sounds);

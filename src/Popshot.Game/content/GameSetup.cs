@@ -43,9 +43,11 @@ public static class GameSetup
     {
         if (levels.Length > SceneNames.LevelCount)
             throw new ArgumentException($"the game has {SceneNames.LevelCount} levels, not {levels.Length}", nameof(levels));
+        // Pictures go in the order the first screens need them, the order a device bakes them in.
+        var fonts = GameFonts.Register(world.Pictures);
         GameArt.Register(world.Pictures);
         CharacterArt.Register(world.Pictures);
-        var look = new GameLook(new GameAssets(world.Pictures), GameFonts.Register(world.Pictures));
+        var look = new GameLook(new GameAssets(world.Pictures), fonts);
         var templates = new GameTemplates(look.Assets);
         world.Scenes.Register(SceneNames.Startup, w => StartupScene.Build(w, look, firstScene));
         for (int i = 0; i < levels.Length; i++)

@@ -17,19 +17,20 @@ public static class GameArt
     /// <summary>Part of a ball picture's width that the sphere fills; the rest is margin for glows.</summary>
     public const float BallFill = 0.8f;
 
+    /// <summary>Adds every picture, the menus' first: a device bakes them in this order.</summary>
     public static void Register(PictureLibrary library)
     {
+        UiArt.Register(library);
+        BackdropArt.Register(library);
         BallArt.Register(library);
         EffectArt.Register(library);
         ArrowArt.Register(library);
         BrickArt.Register(library);
         FrameArt.Register(library);
-        BackdropArt.Register(library);
         ItemArt.Register(library);
         ShieldArt.Register(library);
         ConfettiArt.Register(library);
         RewardArt.Register(library);
-        UiArt.Register(library);
     }
 
     public const int PopFrames = 4;
