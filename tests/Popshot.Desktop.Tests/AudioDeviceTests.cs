@@ -42,6 +42,11 @@ public sealed class AudioDeviceTests : IDisposable
         var audio = Open(new RealClock());
         int voice = audio.Start(Music, 1f, loop: true, startSeconds: 0);
         var stream = Assert.IsType<StreamVoice>(audio.Find(voice));
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            audio.Update(0);
+            return !stream.Waiting;
+        }, 5000), "the music never finished rendering");
 
         audio.Seek(voice, 30);
         Assert.InRange(audio.Position(voice), 30f, 30.05f);
@@ -56,6 +61,36 @@ public sealed class AudioDeviceTests : IDisposable
         Assert.True(audio.IsPlaying(voice));
         Assert.InRange(audio.Position(voice), 30.25f, 30.6f);
         Assert.True(stream.ChunksQueued > 4, $"the device took only {stream.ChunksQueued} chunks");
+    }
+
+    [Fact]
+    public void Music_started_while_it_is_still_rendering_waits_without_holding_up_the_frame_and_joins_where_its_time_is()
+    {
+        using var rendered = new ManualResetEventSlim();
+        var samples = new short[44100 * 2 * 20];
+        var slow = new AudioClip("slow", 20f, 44100, 2, () =>
+        {
+            rendered.Wait();
+            return samples;
+        });
+        var rendering = Task.Run(() => slow.Samples);
+        var clock = new SteppedClock();
+        var audio = Open(clock);
+
+        int voice = audio.Start(slow, 1f, loop: true, startSeconds: 0);
+        var stream = Assert.IsType<StreamVoice>(audio.Find(voice));
+        clock.Advance(1.5);
+        audio.Update(1.5f);
+        Assert.True(stream.Waiting);
+        Assert.Equal(1.5f, audio.Position(voice), 3);
+
+        rendered.Set();
+        rendering.Wait();
+        audio.Update(0.016f);
+
+        Assert.False(stream.Waiting);
+        Assert.True(stream.ChunksQueued > 0);
+        Assert.Equal(1.5f, audio.Position(voice), 2);
     }
 
     [Fact]

@@ -131,10 +131,12 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private Voice CreateVoice(AudioClip clip, PlaybackCursor cursor, float volume)
     {
         // A silent output never renders a clip: the clock alone keeps its time.
-        if (!IsAvailable || clip.Samples.Length == 0)
+        if (!IsAvailable)
             return new SilentVoice(cursor, clip, volume);
         if (cursor.Loop || cursor.Elapsed > 0 || clip.LengthSeconds >= StreamFromSeconds)
-            return new StreamVoice(cursor, clip, volume);
+            return clip.LengthSeconds > 0 ? new StreamVoice(cursor, clip, volume) : new SilentVoice(cursor, clip, volume);
+        if (clip.Samples.Length == 0)
+            return new SilentVoice(cursor, clip, volume);
         return Bank(clip) is { } bank ? new SoundVoice(cursor, clip, bank, volume) : new SilentVoice(cursor, clip, volume);
     }
 
