@@ -182,8 +182,20 @@ internal sealed class SafetyGrid
         int end = Math.Min(last, (int)MathF.Ceiling((to - _x0) / WalkStep));
         while (end >= first && ColumnX(end) >= to)
             end--;
-        int row = step * _words;
-        for (int i = c - _first, stop = end - _first; i <= stop; i++)
-            _touched[row + (i >> 6)] |= 1UL << (i & 63);
+        if (c > end)
+            return;
+        int row = step * _words, i = c - _first, stop = end - _first;
+        int w = i >> 6, lastWord = stop >> 6;
+        ulong low = ulong.MaxValue << (i & 63), high = ulong.MaxValue >> (63 - (stop & 63));
+        if (w == lastWord)
+        {
+            _touched[row + w] |= low & high;
+            return;
+        }
+
+        _touched[row + w] |= low;
+        while (++w < lastWord)
+            _touched[row + w] = ulong.MaxValue;
+        _touched[row + lastWord] |= high;
     }
 }
