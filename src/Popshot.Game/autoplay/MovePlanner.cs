@@ -229,7 +229,10 @@ internal sealed class MovePlanner
         if (_gridsBuilt == _grids.Length)
             return _grids[0];
         var grid = _grids[_gridsBuilt++];
-        grid.Build(view, balls, HardMargin, without, limits.ProtectedSteps);
+        if (without < 0)
+            grid.Build(view, balls, HardMargin, limits.ProtectedSteps);
+        else
+            grid.BuildWithout(_grids[0], without);
         return grid;
     }
 

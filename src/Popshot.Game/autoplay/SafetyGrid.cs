@@ -22,10 +22,18 @@ internal sealed class SafetyGrid
     private const int MaxWords = (MaxColumns + 63) / 64;
     private const int Steps = BallForecast.Steps;
 
+    /// <summary>Where a ball reaches the character at one step is kept as a span: the step, and a first and last column.</summary>
+    private const int SpanColumnBits = 10;
+    private const int SpanColumnMask = (1 << SpanColumnBits) - 1;
+    private const int SpanStepShift = 2 * SpanColumnBits;
+
     private readonly ulong[] _touched = new ulong[Steps * MaxWords];
     private readonly ulong[] _safe = new ulong[Steps * MaxWords];
     private readonly ulong[] _reach = new ulong[MaxWords];
     private readonly ulong[] _spread = new ulong[MaxWords];
+    private int[] _spans = new int[1024];
+    private int[] _ballSpans = new int[33];
+    private int _spanCount;
     private float _x0;
     private float _lo;
     private float _hi;
@@ -82,12 +90,12 @@ internal sealed class SafetyGrid
     public int ColumnOf(float x) => Math.Clamp((int)MathF.Round((x - _x0) / WalkStep), _first, _last);
 
     /// <summary>
-    /// Fills the grid for the character at its spot now; <paramref name="without"/> names a ball to leave
-    /// out, and a ball may touch the character for free during its first <paramref name="freeSteps"/>.
+    /// Fills the grid for the character at its spot now, with every ball in play; a ball may touch the
+    /// character for free during its first <paramref name="freeSteps"/>.
     /// </summary>
-    public void Build(FieldView view, BallForecast balls, float margin, int without, int freeSteps)
+    public void Build(FieldView view, BallForecast balls, float margin, int freeSteps)
     {
-        Without = without;
+        Without = -1;
         _x0 = view.X;
         _lo = FieldGeometry.InnerLeft + view.HalfWidth;
         _hi = FieldGeometry.InnerRight - view.HalfWidth;
@@ -99,10 +107,12 @@ internal sealed class SafetyGrid
         _lastWordMask = columns % 64 == 0 ? ulong.MaxValue : (1UL << columns % 64) - 1;
         Array.Clear(_touched, 0, Steps * _words);
 
+        _spanCount = 0;
+        if (_ballSpans.Length <= balls.BallCount)
+            _ballSpans = new int[balls.Radius.Length + 1];
         for (int b = 0; b < balls.BallCount; b++)
         {
-            if (b == without)
-                continue;
+            _ballSpans[b] = _spanCount;
             float r = balls.Radius[b] + margin;
             for (int k = Math.Max(freeSteps, 0); k < Steps && balls.InPlay(b, k); k++)
             {
@@ -114,7 +124,36 @@ internal sealed class SafetyGrid
             }
         }
 
-        // A cell is safe when it is clear and a safe cell lies a step left, right or straight on.
+        _ballSpans[balls.BallCount] = _spanCount;
+        FindSafeCells();
+    }
+
+    /// <summary>
+    /// Fills the grid as <paramref name="all"/>, built this frame, but for one ball left out: the
+    /// ball a plan's harpoon splits. The balls' reach is taken over from that grid rather than worked out again.
+    /// </summary>
+    public void BuildWithout(SafetyGrid all, int without)
+    {
+        Without = without;
+        _x0 = all._x0;
+        _lo = all._lo;
+        _hi = all._hi;
+        _first = all._first;
+        _last = all._last;
+        _words = all._words;
+        _lastWordMask = all._lastWordMask;
+        Array.Clear(_touched, 0, Steps * _words);
+        for (int i = 0, end = all._ballSpans[without]; i < end; i++)
+            Fill(all._spans[i]);
+        for (int i = all._ballSpans[without + 1]; i < all._spanCount; i++)
+            Fill(all._spans[i]);
+
+        FindSafeCells();
+    }
+
+    /// <summary>A cell is safe when it is clear and a safe cell lies a step left, right or straight on.</summary>
+    private void FindSafeCells()
+    {
         int words = _words;
         for (int w = 0; w < words; w++)
             _safe[(Steps - 1) * words + w] = Clear(Steps - 1, w);
@@ -184,7 +223,18 @@ internal sealed class SafetyGrid
             end--;
         if (c > end)
             return;
-        int row = step * _words, i = c - _first, stop = end - _first;
+        if (_spanCount == _spans.Length)
+            Array.Resize(ref _spans, _spans.Length * 2);
+        int span = step << SpanStepShift | (c - _first) << SpanColumnBits | (end - _first);
+        _spans[_spanCount++] = span;
+        Fill(span);
+    }
+
+    /// <summary>Marks the cells of one span: its step, and its first and last column from the left wall.</summary>
+    private void Fill(int span)
+    {
+        int i = span >> SpanColumnBits & SpanColumnMask, stop = span & SpanColumnMask;
+        int row = (span >> SpanStepShift) * _words;
         int w = i >> 6, lastWord = stop >> 6;
         ulong low = ulong.MaxValue << (i & 63), high = ulong.MaxValue >> (63 - (stop & 63));
         if (w == lastWord)
