@@ -20,7 +20,6 @@ internal sealed class PlanCadence
     /// <summary>Called once a frame in play: whether this frame plans afresh.</summary>
     public bool Due(in FieldSignals now, bool arrived, bool safe)
     {
-
         _age++;
         if (!now.CanWalk)
             return false;
