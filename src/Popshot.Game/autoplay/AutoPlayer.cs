@@ -7,10 +7,12 @@ using Popshot.Game.Level;
 namespace Popshot.Game.Autoplay;
 
 /// <summary>
-/// The built-in player. Each frame it looks at what a player sees (the balls and where they are
-/// heading, the items, the bricks overhead, its own harpoons, the clock) and answers with a person's
-/// inputs only: the Left and Right keys, and the Space key for the shoot button, pressed and released
-/// like a key. It never pauses. Given the same seed it plays the same game.
+/// The built-in player. It looks at what a player sees (the balls and where they are heading, the
+/// items, the bricks overhead, its own harpoons, the clock), plans where to walk and when to fire, and
+/// answers each frame with a person's inputs only: the Left and Right keys, and the Space key for the
+/// shoot button, pressed and released like a key. Between plans it keeps walking to the spot it chose,
+/// and it plans afresh as a person looks again (<see cref="PlanCadence"/>). It never pauses. Given the
+/// same seed it plays the same game.
 /// </summary>
 /// <remarks>
 /// As the attract mode it wraps the person's own input: the keys that walk, shoot or pause are its
@@ -31,10 +33,15 @@ public sealed class AutoPlayer : IInputSource
 
     private readonly IInputSource? _person;
     private readonly Random _random;
+    private readonly FieldGlance _glance = new();
+    private readonly PlanCadence _cadence = new();
     private readonly FieldView _view = new();
     private readonly BallForecast _balls = new();
     private readonly HarpoonForecast _harpoons = new();
     private readonly MovePlanner _planner = new();
+    private Plan _plan;
+    private bool _walking;
+    private double _plannedAt;
     private bool _shotKeyDown;
     private double _walksAgainAt;
     private double _firstStuckSince = double.NaN;
@@ -64,20 +71,58 @@ public sealed class AutoPlayer : IInputSource
         if (!level.levelInProgress || level.isGamePaused)
         {
             _shotKeyDown = false;
+            _cadence.Forget();
             return;
         }
 
-        var plan = Think(world, PlayerScript.instance!, level);
-        float x = _view.X;
-        frame[InputKey.Right] = plan.Target > x + SafetyGrid.WalkStep / 2;
-        frame[InputKey.Left] = plan.Target < x - SafetyGrid.WalkStep / 2;
+        var player = PlayerScript.instance!;
+        _glance.Take(world, player);
+        var signals = _glance.Signals;
+        WatchHangingHarpoons(signals, world.Time.Elapsed);
+        float x = _glance.X;
+        double now = world.Time.Elapsed;
+        bool standing = MathF.Abs(_plan.Target - x) <= SafetyGrid.WalkStep / 2;
+        if (_cadence.Due(signals, arrived: _walking && standing, _plan.Safe) || standing && ShotOpens(signals, x, now))
+        {
+            _plan = Think(world, player, level);
+            _plannedAt = now;
+            _cadence.Planned(signals);
+        }
 
-        // The shoot button answers a key press, so the key goes up for a frame between two shots.
-        bool press = plan.FireNow && !_shotKeyDown;
+        frame[InputKey.Right] = _plan.Target > x + SafetyGrid.WalkStep / 2;
+        frame[InputKey.Left] = _plan.Target < x - SafetyGrid.WalkStep / 2;
+        _walking = frame[InputKey.Right] || frame[InputKey.Left];
+
+        // The shoot button answers a key press, so the key goes up for a frame between two shots; a plan
+        // fires once.
+        bool press = _plan.FireNow && !_shotKeyDown;
         frame[InputKey.Space] = press;
         _shotKeyDown = press;
+        _plan.FireNow = false;
         if (press)
             _walksAgainAt = world.Time.Elapsed + ShotPause;
+    }
+
+    /// <summary>
+    /// Whether a harpoon fired now from where the character stands would meet a ball, by the last
+    /// plan's forecast: a person standing in wait fires the moment a ball comes into reach.
+    /// </summary>
+    private bool ShotOpens(in FieldSignals signals, float x, double now)
+    {
+        if (!signals.CanWalk || !(signals.FirstReady || signals.SecondReady) || _shotKeyDown)
+            return false;
+        int from = (int)Math.Round((now - _plannedAt) / BallForecast.Step);
+        if (from >= BallForecast.Steps)
+            return false;
+        var shot = _harpoons.Follow(_view, _balls, x, from, _view.TipStart, rising: true, _view.Sticky, 0);
+        return PlanScore.Shot(_balls, shot) > 0;
+    }
+
+    /// <summary>A sticky harpoon hangs for a fixed time, counted from the frame it is first seen hanging.</summary>
+    private void WatchHangingHarpoons(in FieldSignals signals, double now)
+    {
+        _firstStuckSince = !signals.FirstHanging ? double.NaN : double.IsNaN(_firstStuckSince) ? now : _firstStuckSince;
+        _secondStuckSince = !signals.SecondHanging ? double.NaN : double.IsNaN(_secondStuckSince) ? now : _secondStuckSince;
     }
 
     private Plan Think(World world, PlayerScript player, GameplayController level)
@@ -102,32 +147,18 @@ public sealed class AutoPlayer : IInputSource
     /// <summary>Marks the balls that harpoons already out will split, and returns the step at which a slot frees.</summary>
     private int FollowHarpoons(double now)
     {
-        bool firstStuck = false, secondStuck = false;
         int free = int.MaxValue;
         for (int i = 0; i < _view.HarpoonCount; i++)
         {
             var harpoon = _view.Harpoons[i];
-            int hang = 0;
-            if (!harpoon.Rising)
-            {
-                ref double since = ref harpoon.FirstSlot ? ref _firstStuckSince : ref _secondStuckSince;
-                if (double.IsNaN(since))
-                    since = now;
-                hang = StepsUntil(since + StickyHang, now);
-                firstStuck |= harpoon.FirstSlot;
-                secondStuck |= !harpoon.FirstSlot;
-            }
-
+            double since = harpoon.FirstSlot ? _firstStuckSince : _secondStuckSince;
+            int hang = harpoon.Rising || double.IsNaN(since) ? 0 : StepsUntil(since + StickyHang, now);
             var outcome = _harpoons.Follow(_view, _balls, harpoon.X, 0, harpoon.Tip, harpoon.Rising, harpoon.Sticky, hang);
             if (outcome.Hits)
                 _balls.Split(outcome.Ball, outcome.HitStep);
             free = Math.Min(free, outcome.FreeStep);
         }
 
-        if (!firstStuck)
-            _firstStuckSince = double.NaN;
-        if (!secondStuck)
-            _secondStuckSince = double.NaN;
         return free == int.MaxValue ? 0 : free;
     }
 

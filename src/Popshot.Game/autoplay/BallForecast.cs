@@ -21,6 +21,7 @@ internal sealed class BallForecast
 
     private float[] _x = new float[32 * Steps];
     private float[] _y = new float[32 * Steps];
+    private FaceSight _facesAround;
 
     public int BallCount { get; private set; }
 
@@ -51,6 +52,7 @@ internal sealed class BallForecast
             _y = new float[view.Balls.Length * Steps];
         }
 
+        _facesAround = Around(view);
         for (int b = 0; b < BallCount; b++)
         {
             Follow(view, b);
@@ -75,6 +77,7 @@ internal sealed class BallForecast
         float floor = FieldGeometry.FloorTop + r + Skin;
         var faces = view.Faces;
         int faceCount = view.FaceCount;
+        var near = _facesAround;
         int at = b * Steps;
         for (int k = 0; k < Steps; k++)
         {
@@ -85,7 +88,7 @@ internal sealed class BallForecast
                 vx = -vx;
             if (y <= floor && vy < 0)
                 vy = ball.BounceSpeed;
-            for (int f = 0; f < faceCount; f++)
+            for (int f = x + r < near.Left || x - r > near.Right || y + r < near.Bottom || y - r > near.Top ? faceCount : 0; f < faceCount; f++)
             {
                 ref readonly var face = ref faces[f];
                 if (y + r < face.Bottom || y - r > face.Top || x + r < face.Left || x - r > face.Right || !Touches(x, y, r, face))
@@ -113,6 +116,22 @@ internal sealed class BallForecast
             _x[at + k] = x;
             _y[at + k] = y;
         }
+    }
+
+    /// <summary>The box round every face: a ball outside it meets none of them.</summary>
+    private static FaceSight Around(FieldView view)
+    {
+        var box = new FaceSight { Left = float.MaxValue, Right = float.MinValue, Bottom = float.MaxValue, Top = float.MinValue };
+        for (int f = 0; f < view.FaceCount; f++)
+        {
+            ref readonly var face = ref view.Faces[f];
+            box.Left = MathF.Min(box.Left, face.Left);
+            box.Right = MathF.Max(box.Right, face.Right);
+            box.Bottom = MathF.Min(box.Bottom, face.Bottom);
+            box.Top = MathF.Max(box.Top, face.Top);
+        }
+
+        return box;
     }
 
     private static bool Touches(float x, float y, float r, in FaceSight face)

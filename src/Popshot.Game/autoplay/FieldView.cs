@@ -14,7 +14,8 @@ namespace Popshot.Game.Autoplay;
 /// </summary>
 internal sealed class FieldView
 {
-    private static readonly string[] BallTags =
+    /// <summary>The balls' tags, from the largest class to the smallest.</summary>
+    public static readonly string[] BallTags =
         [Tags.LargestBall, Tags.LargeBall, Tags.MediumBall, Tags.SmallBall, Tags.SmallestBall];
 
     private static readonly string[] ItemTags =
@@ -31,7 +32,7 @@ internal sealed class FieldView
         Tags.BrokenBrickRight, Tags.DynamicWall,
     ];
 
-    private static readonly string[] HarpoonTags =
+    public static readonly string[] HarpoonTags =
         [Tags.FirstArrow, Tags.SecondArrow, Tags.FirstStickyArrow, Tags.SecondStickyArrow];
 
     private readonly List<GameObject> _found = [];
@@ -243,17 +244,24 @@ internal sealed class FieldView
             {
                 if (HarpoonCount == Harpoons.Length || o.Get<ArrowScript>() is not { } arrow)
                     continue;
-                bool sticky = tag is Tags.FirstStickyArrow or Tags.SecondStickyArrow;
                 var p = o.Position;
                 Harpoons[HarpoonCount++] = new HarpoonSight
                 {
                     X = p.X,
                     Tip = p.Y + FieldGeometry.ArrowTipAbovePosition,
-                    Rising = !sticky || arrow.canShootStickyArrow,
-                    Sticky = sticky,
-                    FirstSlot = tag is Tags.FirstArrow or Tags.FirstStickyArrow,
+                    Rising = !IsSticky(tag) || arrow.canShootStickyArrow,
+                    Sticky = IsSticky(tag),
+                    FirstSlot = IsFirstSlot(tag),
                 };
             }
         }
     }
+
+    /// <summary>Whether a harpoon has stopped and hangs as a trap.</summary>
+    public static bool Hangs(GameObject harpoon, string tag) =>
+        IsSticky(tag) && harpoon.Get<ArrowScript>() is { canShootStickyArrow: false };
+
+    public static bool IsFirstSlot(string tag) => tag is Tags.FirstArrow or Tags.FirstStickyArrow;
+
+    private static bool IsSticky(string tag) => tag is Tags.FirstStickyArrow or Tags.SecondStickyArrow;
 }

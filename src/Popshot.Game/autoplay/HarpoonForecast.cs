@@ -39,32 +39,41 @@ internal sealed class HarpoonForecast
     private const float RopeBottom = FieldGeometry.FloorTop + 0.02f;
     private const float CeilingStop = FieldGeometry.CeilingUnderside + PointClearance;
 
-    private float[] _lowestX = new float[32];
-    private float[] _highestX = new float[32];
+    /// <summary>Steps of the forecast taken together to tell quickly which balls come near a column.</summary>
+    private const int Block = 10;
+    private const int Blocks = BallForecast.Steps / Block;
 
-    /// <summary>Takes in a new ball forecast.</summary>
+    private float[] _lowestX = new float[32 * Blocks];
+    private float[] _highestX = new float[32 * Blocks];
+
+    /// <summary>Takes in a new ball forecast: how far left and right each ball reaches in each block of steps.</summary>
     public void Prepare(BallForecast balls)
     {
         int n = balls.BallCount;
-        if (_lowestX.Length < n)
+        if (_lowestX.Length < n * Blocks)
         {
-            _lowestX = new float[balls.Radius.Length];
-            _highestX = new float[balls.Radius.Length];
+            _lowestX = new float[balls.Radius.Length * Blocks];
+            _highestX = new float[balls.Radius.Length * Blocks];
         }
 
         for (int b = 0; b < n; b++)
         {
-            float lo = float.MaxValue, hi = float.MinValue;
-            for (int k = 0; k < BallForecast.Steps; k++)
-            {
-                float x = balls.X(b, k);
-                lo = MathF.Min(lo, x);
-                hi = MathF.Max(hi, x);
-            }
-
             float reach = balls.Radius[b] + HalfWidth + Skin;
-            _lowestX[b] = lo - reach;
-            _highestX[b] = hi + reach;
+            for (int j = 0; j < Blocks; j++)
+            {
+                float lo = float.MaxValue, hi = float.MinValue;
+                for (int k = j * Block; k < (j + 1) * Block; k++)
+                {
+                    float x = balls.X(b, k);
+                    if (x < lo)
+                        lo = x;
+                    if (x > hi)
+                        hi = x;
+                }
+
+                _lowestX[b * Blocks + j] = lo - reach;
+                _highestX[b * Blocks + j] = hi + reach;
+            }
         }
     }
 
@@ -106,13 +115,18 @@ internal sealed class HarpoonForecast
         int last = Math.Min(end, BallForecast.Steps - 1);
         for (int b = 0; b < balls.BallCount; b++)
         {
-            if (column < _lowestX[b] || column > _highestX[b])
-                continue;
             float r = balls.Radius[b];
             float reach = (r + Skin) * (r + Skin);
             int until = Math.Min(Math.Min(last, balls.Gone[b] - 1), outcome.HitStep - 1);
             for (int k = first; k <= until; k++)
             {
+                int block = b * Blocks + k / Block;
+                if (column < _lowestX[block] || column > _highestX[block])
+                {
+                    k = (k / Block + 1) * Block - 1;
+                    continue;
+                }
+
                 float dx = MathF.Abs(balls.X(b, k) - column) - HalfWidth;
                 if (dx > r)
                     continue;

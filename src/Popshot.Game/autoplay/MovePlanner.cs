@@ -1,10 +1,11 @@
 namespace Popshot.Game.Autoplay;
 
-/// <summary>The player's choice for this frame: where to walk, and whether to fire now.</summary>
+/// <summary>The player's choice: where to walk, whether to fire now, and whether the way it takes is safe to the end of the forecast.</summary>
 internal struct Plan
 {
     public float Target;
     public bool FireNow;
+    public bool Safe;
 }
 
 /// <summary>A spot on the floor to walk to, and the shot from there.</summary>
@@ -118,6 +119,7 @@ internal sealed class MovePlanner
         }
 
         _lastTarget = best.Target;
+        best.Safe = bestLife >= BallForecast.Steps;
         return best;
     }
 
@@ -227,7 +229,10 @@ internal sealed class MovePlanner
         if (_gridsBuilt == _grids.Length)
             return _grids[0];
         var grid = _grids[_gridsBuilt++];
-        grid.Build(view, balls, HardMargin, without, limits.ProtectedSteps);
+        if (without < 0)
+            grid.Build(view, balls, HardMargin, limits.ProtectedSteps);
+        else
+            grid.BuildWithout(_grids[0], without);
         return grid;
     }
 

@@ -49,6 +49,9 @@ internal sealed class PlanScore
                     continue;
                 float dx = MathF.Max(MathF.Abs(balls.X(b, k) - x) - view.HalfWidth, 0);
                 float dy = MathF.Max(balls.Y(b, k) - view.Head, 0);
+                float band = SoftBand + balls.Radius[b];
+                if (dx >= band || dy >= band)
+                    continue;
                 float gap = MathF.Sqrt(dx * dx + dy * dy) - balls.Radius[b];
                 if (gap < SoftBand)
                     soft += (SoftBand - MathF.Max(gap, 0)) * weight;

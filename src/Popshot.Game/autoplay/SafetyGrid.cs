@@ -1,3 +1,4 @@
+using System.Numerics;
 using Popshot.Game.Content;
 
 namespace Popshot.Game.Autoplay;
@@ -8,22 +9,38 @@ namespace Popshot.Game.Autoplay;
 /// character can still stay clear by walking one step left, right or not at all each step. A cell that
 /// lasts to the end of the forecast is safe: from there some way out exists.
 /// </summary>
+/// <remarks>
+/// Each step's row of cells is a set of bits, so that the spots reachable clear from a cell spread a
+/// whole row at a time: the safe cells are worked out back from the end of the forecast when the grid
+/// is built, and how long an unsafe cell lasts, or how wide a floor a safe one keeps, when a plan asks.
+/// </remarks>
 internal sealed class SafetyGrid
 {
     public const float WalkStep = 0.11f;
 
     private const int MaxColumns = 2 * 160 + 1;
+    private const int MaxWords = (MaxColumns + 63) / 64;
     private const int Steps = BallForecast.Steps;
 
-    private readonly bool[] _touched = new bool[Steps * MaxColumns];
-    private readonly byte[] _life = new byte[Steps * MaxColumns];
-    private readonly short[] _reachLo = new short[Steps * MaxColumns];
-    private readonly short[] _reachHi = new short[Steps * MaxColumns];
+    /// <summary>Where a ball reaches the character at one step is kept as a span: the step, and a first and last column.</summary>
+    private const int SpanColumnBits = 10;
+    private const int SpanColumnMask = (1 << SpanColumnBits) - 1;
+    private const int SpanStepShift = 2 * SpanColumnBits;
+
+    private readonly ulong[] _touched = new ulong[Steps * MaxWords];
+    private readonly ulong[] _safe = new ulong[Steps * MaxWords];
+    private readonly ulong[] _reach = new ulong[MaxWords];
+    private readonly ulong[] _spread = new ulong[MaxWords];
+    private int[] _spans = new int[1024];
+    private int[] _ballSpans = new int[33];
+    private int _spanCount;
     private float _x0;
     private float _lo;
     private float _hi;
     private int _first;
     private int _last;
+    private int _words;
+    private ulong _lastWordMask;
 
     /// <summary>The ball left out of this grid, as split by the plan that asks; -1 when none is.</summary>
     public int Without { get; private set; } = -1;
@@ -35,10 +52,20 @@ internal sealed class SafetyGrid
 
     public float ColumnX(int column) => Math.Clamp(_x0 + column * WalkStep, _lo, _hi);
 
-    public bool Touched(int step, int column) => _touched[Index(step, column)];
+    public bool Touched(int step, int column) => IsSet(_touched, step, column);
 
     /// <summary>How many steps from <paramref name="step"/> on the character can stay clear from this cell.</summary>
-    public int Life(int step, int column) => _life[Index(step, column)];
+    public int Life(int step, int column)
+    {
+        if (IsSet(_safe, step, column))
+            return Steps - step;
+        if (!StartAt(step, column))
+            return 0;
+        int life = 1;
+        for (int k = step + 1; k < Steps && SpreadInto(k); k++)
+            life++;
+        return life;
+    }
 
     /// <summary>
     /// How wide a stretch of floor the character can still reach, clear all the way, by the end of the
@@ -46,37 +73,46 @@ internal sealed class SafetyGrid
     /// </summary>
     public int Freedom(int step, int column)
     {
-        int i = Index(step, column);
-        return _reachHi[i] < _reachLo[i] ? 0 : _reachHi[i] - _reachLo[i] + 1;
+        if (!IsSet(_safe, step, column))
+            return 0;
+        StartAt(step, column);
+        for (int k = step + 1; k < Steps; k++)
+            SpreadInto(k);
+        int low = 0, high = _words - 1;
+        while (_reach[low] == 0)
+            low++;
+        while (_reach[high] == 0)
+            high--;
+        return high * 64 + 63 - BitOperations.LeadingZeroCount(_reach[high]) - (low * 64 + BitOperations.TrailingZeroCount(_reach[low])) + 1;
     }
-
-    public bool SafeFrom(int step, int column) => step >= Steps || Life(step, column) >= Steps - step;
 
     /// <summary>The column nearest to a spot on the floor.</summary>
     public int ColumnOf(float x) => Math.Clamp((int)MathF.Round((x - _x0) / WalkStep), _first, _last);
 
     /// <summary>
-    /// Fills the grid for the character at its spot now; <paramref name="without"/> names a ball to leave
-    /// out, and a ball may touch the character for free during its first <paramref name="freeSteps"/>.
+    /// Fills the grid for the character at its spot now, with every ball in play; a ball may touch the
+    /// character for free during its first <paramref name="freeSteps"/>.
     /// </summary>
-    public void Build(FieldView view, BallForecast balls, float margin, int without, int freeSteps)
+    public void Build(FieldView view, BallForecast balls, float margin, int freeSteps)
     {
-        Without = without;
+        Without = -1;
         _x0 = view.X;
         _lo = FieldGeometry.InnerLeft + view.HalfWidth;
         _hi = FieldGeometry.InnerRight - view.HalfWidth;
         int reach = MaxColumns / 2;
         _first = -Math.Min((int)MathF.Ceiling((_x0 - _lo) / WalkStep), reach);
         _last = Math.Min((int)MathF.Ceiling((_hi - _x0) / WalkStep), reach);
+        int columns = _last - _first + 1;
+        _words = (columns + 63) / 64;
+        _lastWordMask = columns % 64 == 0 ? ulong.MaxValue : (1UL << columns % 64) - 1;
+        Array.Clear(_touched, 0, Steps * _words);
 
-        // A plan walks at most a column a step, so step k only needs the columns within k + 1 of now.
-        for (int k = 0; k < Steps; k++)
-            Array.Clear(_touched, Index(k, From(k)), To(k) - From(k) + 1);
-
+        _spanCount = 0;
+        if (_ballSpans.Length <= balls.BallCount)
+            _ballSpans = new int[balls.Radius.Length + 1];
         for (int b = 0; b < balls.BallCount; b++)
         {
-            if (b == without)
-                continue;
+            _ballSpans[b] = _spanCount;
             float r = balls.Radius[b] + margin;
             for (int k = Math.Max(freeSteps, 0); k < Steps && balls.InPlay(b, k); k++)
             {
@@ -88,56 +124,94 @@ internal sealed class SafetyGrid
             }
         }
 
-        var touched = _touched;
-        var life = _life;
-        var lo = _reachLo;
-        var hi = _reachHi;
-        for (int k = Steps - 1; k >= 0; k--)
+        _ballSpans[balls.BallCount] = _spanCount;
+        FindSafeCells();
+    }
+
+    /// <summary>
+    /// Fills the grid as <paramref name="all"/>, built this frame, but for one ball left out: the
+    /// ball a plan's harpoon splits. The balls' reach is taken over from that grid rather than worked out again.
+    /// </summary>
+    public void BuildWithout(SafetyGrid all, int without)
+    {
+        Without = without;
+        _x0 = all._x0;
+        _lo = all._lo;
+        _hi = all._hi;
+        _first = all._first;
+        _last = all._last;
+        _words = all._words;
+        _lastWordMask = all._lastWordMask;
+        Array.Clear(_touched, 0, Steps * _words);
+        for (int i = 0, end = all._ballSpans[without]; i < end; i++)
+            Fill(all._spans[i]);
+        for (int i = all._ballSpans[without + 1]; i < all._spanCount; i++)
+            Fill(all._spans[i]);
+
+        FindSafeCells();
+    }
+
+    /// <summary>A cell is safe when it is clear and a safe cell lies a step left, right or straight on.</summary>
+    private void FindSafeCells()
+    {
+        int words = _words;
+        for (int w = 0; w < words; w++)
+            _safe[(Steps - 1) * words + w] = Clear(Steps - 1, w);
+        for (int k = Steps - 2; k >= 0; k--)
         {
-            int from = From(k), to = To(k);
-            int i = Index(k, from);
-            for (int c = from; c <= to; c++, i++)
-            {
-                short low = short.MaxValue, high = short.MinValue;
-                int best = 0;
-                if (touched[i])
-                {
-                    life[i] = 0;
-                }
-                else if (k + 1 == Steps)
-                {
-                    life[i] = 1;
-                    low = high = (short)c;
-                }
-                else
-                {
-                    int next = i + MaxColumns;
-                    for (int n = c > _first ? next - 1 : next, last = c < _last ? next + 1 : next; n <= last; n++)
-                    {
-                        if (life[n] > best)
-                            best = life[n];
-                        if (lo[n] <= hi[n])
-                        {
-                            if (lo[n] < low)
-                                low = lo[n];
-                            if (hi[n] > high)
-                                high = hi[n];
-                        }
-                    }
-
-                    life[i] = (byte)(best + 1);
-                }
-
-                lo[i] = low;
-                hi[i] = high;
-            }
+            int row = k * words, next = row + words;
+            for (int w = 0; w < words; w++)
+                _safe[row + w] = Spread(_safe, next, w) & Clear(k, w);
         }
+    }
+
+    /// <summary>Starts a spread of reachable cells from one cell; false when that cell is touched.</summary>
+    private bool StartAt(int step, int column)
+    {
+        Array.Clear(_reach, 0, _words);
+        if (Touched(step, column))
+            return false;
+        int i = column - _first;
+        _reach[i >> 6] = 1UL << (i & 63);
+        return true;
+    }
+
+    /// <summary>Moves the reachable cells on to this step, a column either way; false when none is left.</summary>
+    private bool SpreadInto(int step)
+    {
+        ulong any = 0;
+        for (int w = 0; w < _words; w++)
+            _spread[w] = Spread(_reach, 0, w) & Clear(step, w);
+        for (int w = 0; w < _words; w++)
+            any |= _reach[w] = _spread[w];
+        return any != 0;
+    }
+
+    /// <summary>Word <paramref name="w"/> of a row with every cell also reaching its neighbours.</summary>
+    private ulong Spread(ulong[] bits, int row, int w)
+    {
+        ulong word = bits[row + w];
+        ulong spread = word | word << 1 | word >> 1;
+        if (w > 0)
+            spread |= bits[row + w - 1] >> 63;
+        if (w < _words - 1)
+            spread |= bits[row + w + 1] << 63;
+        return spread;
+    }
+
+    private ulong Clear(int step, int w) => ~_touched[step * _words + w] & (w == _words - 1 ? _lastWordMask : ulong.MaxValue);
+
+    private bool IsSet(ulong[] bits, int step, int column)
+    {
+        int i = column - _first;
+        return (bits[step * _words + (i >> 6)] & 1UL << (i & 63)) != 0;
     }
 
     private int From(int step) => Math.Max(_first, -(step + 1));
 
     private int To(int step) => Math.Min(_last, step + 1);
 
+    /// <summary>A plan walks at most a column a step, so step k only needs the columns within k + 1 of now.</summary>
     private void Mark(int step, float from, float to)
     {
         int first = From(step), last = To(step);
@@ -147,10 +221,31 @@ internal sealed class SafetyGrid
         int end = Math.Min(last, (int)MathF.Ceiling((to - _x0) / WalkStep));
         while (end >= first && ColumnX(end) >= to)
             end--;
-        int row = step * MaxColumns - _first;
-        for (; c <= end; c++)
-            _touched[row + c] = true;
+        if (c > end)
+            return;
+        if (_spanCount == _spans.Length)
+            Array.Resize(ref _spans, _spans.Length * 2);
+        int span = step << SpanStepShift | (c - _first) << SpanColumnBits | (end - _first);
+        _spans[_spanCount++] = span;
+        Fill(span);
     }
 
-    private int Index(int step, int column) => step * MaxColumns + column - _first;
+    /// <summary>Marks the cells of one span: its step, and its first and last column from the left wall.</summary>
+    private void Fill(int span)
+    {
+        int i = span >> SpanColumnBits & SpanColumnMask, stop = span & SpanColumnMask;
+        int row = (span >> SpanStepShift) * _words;
+        int w = i >> 6, lastWord = stop >> 6;
+        ulong low = ulong.MaxValue << (i & 63), high = ulong.MaxValue >> (63 - (stop & 63));
+        if (w == lastWord)
+        {
+            _touched[row + w] |= low & high;
+            return;
+        }
+
+        _touched[row + w] |= low;
+        while (++w < lastWord)
+            _touched[row + w] = ulong.MaxValue;
+        _touched[row + lastWord] |= high;
+    }
 }
