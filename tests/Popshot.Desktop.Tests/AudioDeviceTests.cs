@@ -64,7 +64,7 @@ public sealed class AudioDeviceTests : IDisposable
     }
 
     [Fact]
-    public void Music_started_while_it_is_still_rendering_waits_without_holding_up_the_frame_and_joins_where_its_time_is()
+    public async Task Music_started_while_it_is_still_rendering_waits_without_holding_up_the_frame_and_joins_where_its_time_is()
     {
         using var rendered = new ManualResetEventSlim();
         var samples = new short[44100 * 2 * 20];
@@ -85,7 +85,7 @@ public sealed class AudioDeviceTests : IDisposable
         Assert.Equal(1.5f, audio.Position(voice), 3);
 
         rendered.Set();
-        rendering.Wait();
+        await rendering;
         audio.Update(0.016f);
 
         Assert.False(stream.Waiting);

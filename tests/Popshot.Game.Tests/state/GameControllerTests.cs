@@ -38,7 +38,7 @@ public sealed class GameControllerTests : IDisposable
         stored.setCoins(1234);
         stored.setIsMusicOn(true);
         stored.setDoubleCoins(true);
-        stored.getLevels()[3] = true;
+        stored.getLevels()![3] = true;
         File.WriteAllBytes(dir.File("GameData.dat"), GameDataCodec.Encode(stored));
         var before = File.GetLastWriteTimeUtc(dir.File("GameData.dat"));
 
