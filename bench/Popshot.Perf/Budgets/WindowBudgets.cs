@@ -89,18 +89,26 @@ internal static class WindowBudgets
 
         var bareStart = StartupCost.Bare(programs);
         var published = StartupCost.Game(programs, AsTheyCome);
-        yield return new BudgetRow(
-            "5a", "Start-up to first frame presented", "<= 1.3x bare Raylib-cs window",
-            $"{Number(published.Milliseconds)} ms (median of 5 cold starts, as published: ahead-of-time, tiered with profiles); every picture on the GPU at {Number(published.AllPicturesMilliseconds)} ms",
-            $"bare Raylib-cs window {Number(bareStart.Milliseconds)} ms",
-            Ratio(published.Milliseconds / bareStart.Milliseconds),
-            published.Milliseconds / bareStart.Milliseconds <= 1.3);
-        yield return new BudgetRow(
-            "5b", "Peak memory of start-up (to every picture on the GPU)", "<= 1.5x bare Raylib-cs window",
-            $"{Number(published.PeakMiB)} MiB; settled at {Number(published.SettledMiB)} MiB",
-            $"bare Raylib-cs window {Number(bareStart.PeakMiB)} MiB",
-            Ratio(published.PeakMiB / bareStart.PeakMiB),
-            published.PeakMiB / bareStart.PeakMiB <= 1.5);
+        var later = StartupCost.Game(programs, AsTheyCome, later: true);
+        foreach (var (id, which, start) in new[] { ("5a", "first start", published), ("5a", "later starts (pictures kept by the first)", later) })
+        {
+            yield return new BudgetRow(
+                id, $"Start-up to first frame presented, {which}", "<= 1.3x bare Raylib-cs window",
+                $"{Number(start.Milliseconds)} ms (median of 5 cold starts, as published: ahead-of-time, tiered with profiles); every picture on the GPU at {Number(start.AllPicturesMilliseconds)} ms",
+                $"bare Raylib-cs window {Number(bareStart.Milliseconds)} ms",
+                Ratio(start.Milliseconds / bareStart.Milliseconds),
+                start.Milliseconds / bareStart.Milliseconds <= 1.3);
+        }
+
+        foreach (var (which, start) in new[] { ("first start", published), ("later starts", later) })
+        {
+            yield return new BudgetRow(
+                "5b", $"Peak memory of start-up (to every picture on the GPU), {which}", "<= 1.5x bare Raylib-cs window",
+                $"{Number(start.PeakMiB)} MiB; settled at {Number(start.SettledMiB)} MiB",
+                $"bare Raylib-cs window {Number(bareStart.PeakMiB)} MiB",
+                Ratio(start.PeakMiB / bareStart.PeakMiB),
+                start.PeakMiB / bareStart.PeakMiB <= 1.5);
+        }
 
         // A choice to make from the figures rather than a limit: what each setting does to start-up.
         var others = CompilerSettings.Select(c => (c.Name, Cost: StartupCost.Game(programs, c.Settings))).ToList();

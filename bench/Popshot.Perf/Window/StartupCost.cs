@@ -6,7 +6,8 @@ namespace Popshot.Perf.Window;
 /// <summary>
 /// Start-up to the first frame on the screen and memory: medians of cold starts, after one start to fill
 /// the file cache. The game runs on after its first frame until its pictures are all on the GPU, so its
-/// peak covers the whole of start-up, not only the part before the first frame.
+/// peak covers the whole of start-up, not only the part before the first frame. A first start has a
+/// fresh data folder each time; later starts share one, so they find the pictures the first one kept.
 /// </summary>
 internal static partial class StartupCost
 {
@@ -15,13 +16,16 @@ internal static partial class StartupCost
     // Long enough for the last pictures to arrive: frames under Xvfb are not held to a refresh rate.
     private const string GameFrames = "600";
 
-    public static Startup Game(WindowPrograms programs, IReadOnlyDictionary<string, string> settings) =>
-        Median(() =>
+    public static Startup Game(WindowPrograms programs, IReadOnlyDictionary<string, string> settings, bool later = false)
+    {
+        string kept = programs.FreshData();
+        return Median(() =>
         {
-            string data = programs.FreshData();
+            string data = later ? kept : programs.FreshData();
             var run = RunningProgram.Run(programs.Startup.Popshot, ["--frames", GameFrames, "--data-dir", data], programs.Environment(settings));
             return (run, AllPicturesMilliseconds(data));
         });
+    }
 
     public static Startup Bare(WindowPrograms programs) =>
         Median(() => (RunningProgram.Run(programs.Startup.BareRaylib, [], programs.Environment()), 0));

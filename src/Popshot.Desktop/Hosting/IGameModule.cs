@@ -33,4 +33,10 @@ public sealed record GameInstallation(string StartScene)
 
     /// <summary>Clips to render on worker threads from the start, so none is rendered when it is first played.</summary>
     public IReadOnlyList<AudioClip> Sounds { get; init; } = [];
+
+    /// <summary>
+    /// The version of the code that paints the game's pictures. With one, baked pictures are kept in the
+    /// data folder for the next start of the same build; without, they are baked at every start.
+    /// </summary>
+    public Guid? ArtVersion { get; init; }
 }

@@ -40,6 +40,11 @@ internal sealed class PopshotGameModule : IGameModule
         GalleryScene.Register(world, sounds);
         if (options.Scene is { } asked && !world.Scenes.Exists(asked))
             throw new UnknownSceneException(asked, world.Scenes.Names);
-        return new GameInstallation(SceneNames.Startup) { DefaultFont = look.Text, Sounds = sounds };
+        return new GameInstallation(SceneNames.Startup)
+        {
+            DefaultFont = look.Text,
+            Sounds = sounds,
+            ArtVersion = typeof(GameSetup).Assembly.ManifestModule.ModuleVersionId,
+        };
     }
 }

@@ -26,7 +26,7 @@ internal sealed record PreparedGame(World World, RaylibAudioOutput Audio, GameIn
             world.Log.AddSink(file);
             world.Log.Info($"data folder {settings.DataDirectory}, seed {settings.Seed}");
             var installed = GameInstaller.Install(module, world, settings.Game);
-            var baker = PictureBaker.Start(world.Pictures.All, world.Log);
+            var baker = PictureBaker.Start(world.Pictures.All, world.Log, Cache(settings, installed, world.Log));
             GameInstaller.PrerenderSounds(installed);
             return new PreparedGame(world, audio, installed, baker);
         }
@@ -36,6 +36,15 @@ internal sealed record PreparedGame(World World, RaylibAudioOutput Audio, GameIn
             audio.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Where this build keeps its baked pictures between runs, when the game names its art's version.</summary>
+    private static PictureCache? Cache(SessionSettings settings, GameInstallation installed, Log log)
+    {
+        if (installed.ArtVersion is not { } art)
+            return null;
+        Guid[] build = [art, typeof(BakedPicture).Assembly.ManifestModule.ModuleVersionId, typeof(Engine.Graphics.Picture).Assembly.ManifestModule.ModuleVersionId];
+        return PictureCache.Open(Path.Combine(settings.DataDirectory, "cache", "pictures"), PictureCache.BuildName(build), log);
     }
 
     public void Dispose()

@@ -15,8 +15,11 @@ internal sealed class BakeSlot(Picture picture)
     /// <summary>True once a thread has begun (or finished) baking it.</summary>
     public bool Started { get; private set; }
 
-    /// <summary>Bakes it unless already baked, waiting for a thread that is on it; true when this call did the baking.</summary>
-    public bool Bake(Log log)
+    /// <summary>
+    /// Bakes it, or reads it from <paramref name="cache"/> when a run before this one baked it, unless
+    /// already done, waiting for a thread that is on it; true when this call did the work.
+    /// </summary>
+    public bool Bake(PictureCache? cache, Log log)
     {
         lock (_gate)
         {
@@ -25,7 +28,12 @@ internal sealed class BakeSlot(Picture picture)
             Started = true;
             try
             {
-                _pixels = BakedPicture.Of(picture);
+                _pixels = cache?.TryLoad(picture);
+                if (_pixels is null)
+                {
+                    _pixels = BakedPicture.Of(picture);
+                    cache?.Store(_pixels);
+                }
             }
             catch (Exception e)
             {

@@ -45,6 +45,9 @@ internal sealed unsafe class BakedPicture : IDisposable
 
     public byte* Pixels => _pixels != null ? _pixels : throw new ObjectDisposedException(nameof(BakedPicture));
 
+    /// <summary>All levels' bytes, the full-size level first.</summary>
+    public Span<byte> Bytes => new(Pixels, Size);
+
     public static BakedPicture Of(Picture picture)
     {
         var image = picture.Bake();
@@ -65,6 +68,13 @@ internal sealed unsafe class BakedPicture : IDisposable
         }
 
         return baked;
+    }
+
+    /// <summary>Room for a picture of this size with all its levels, for pixels that come from elsewhere (a cache).</summary>
+    public static BakedPicture Blank(Picture picture, int width, int height, bool opaque)
+    {
+        int levels = LevelCount(width, height);
+        return new BakedPicture(picture, width, height, levels, LevelsSize(width, height, levels)) { Opaque = opaque };
     }
 
     public static int LevelCount(int width, int height)
@@ -111,7 +121,7 @@ internal sealed unsafe class BakedPicture : IDisposable
         _pixels = null;
     }
 
-    private static int LevelsSize(int width, int height, int levels)
+    public static int LevelsSize(int width, int height, int levels)
     {
         int size = 0;
         for (int level = 0; level < levels; level++)

@@ -10,7 +10,8 @@ namespace Popshot.Desktop.Rendering;
 /// window opens and the first screens show. The main thread, the only one that may talk to the GPU,
 /// uploads what is ready between frames, and a picture a frame needs before its turn is baked at once
 /// by the thread that asks for it (or waited for, when a worker is already on it). Each picture is
-/// baked once; its pixels are let go as soon as they are uploaded.
+/// baked once, or read back from the cache of an earlier run; its pixels are let go as soon as they
+/// are uploaded.
 /// </summary>
 internal sealed class PictureBaker : IDisposable
 {
@@ -24,12 +25,14 @@ internal sealed class PictureBaker : IDisposable
     private readonly SemaphoreSlim _room = new(MaxWaiting);
     private readonly CancellationTokenSource _stop = new();
     private readonly Log _log;
+    private readonly PictureCache? _cache;
     private int _next = -1;
     private int _workersLeft;
 
-    private PictureBaker(IReadOnlyList<Picture> pictures, Log log)
+    private PictureBaker(IReadOnlyList<Picture> pictures, PictureCache? cache, Log log)
     {
         _log = log;
+        _cache = cache;
         _order = new BakeSlot[pictures.Count];
         for (int i = 0; i < pictures.Count; i++)
         {
@@ -41,9 +44,10 @@ internal sealed class PictureBaker : IDisposable
     /// <summary>True once every picture has been baked and taken.</summary>
     public bool Finished => Volatile.Read(ref _workersLeft) == 0 && _ready.IsEmpty;
 
-    public static PictureBaker Start(IReadOnlyList<Picture> pictures, Log log)
+    /// <summary>Starts baking <paramref name="pictures"/>, reading those a run before this one baked from <paramref name="cache"/>.</summary>
+    public static PictureBaker Start(IReadOnlyList<Picture> pictures, Log log, PictureCache? cache = null)
     {
-        var baker = new PictureBaker(pictures, log);
+        var baker = new PictureBaker(pictures, cache, log);
         int workers = Math.Max(1, Math.Min(Environment.ProcessorCount - 1, pictures.Count));
         baker._workersLeft = workers;
         for (int i = 0; i < workers; i++)
@@ -72,7 +76,7 @@ internal sealed class PictureBaker : IDisposable
     public bool TryTakeNow(Picture picture, [NotNullWhen(true)] out BakedPicture? baked)
     {
         var slot = Slot(picture);
-        slot.Bake(_log);
+        slot.Bake(_cache, _log);
         return slot.TryTake(out baked);
     }
 
@@ -81,12 +85,12 @@ internal sealed class PictureBaker : IDisposable
     {
         if (pictures.Count == 1)
         {
-            Slot(pictures[0]).Bake(_log);
+            Slot(pictures[0]).Bake(_cache, _log);
             return;
         }
 
         var slots = pictures.Select(Slot).ToArray();
-        Parallel.ForEach(slots, slot => slot.Bake(_log));
+        Parallel.ForEach(slots, slot => slot.Bake(_cache, _log));
     }
 
     public void Dispose()
@@ -110,7 +114,7 @@ internal sealed class PictureBaker : IDisposable
                 if (slot.Started)
                     continue;
                 _room.Wait(_stop.Token);
-                if (slot.Bake(_log))
+                if (slot.Bake(_cache, _log))
                     _ready.Enqueue(slot);
                 else
                     _room.Release();

@@ -1,0 +1,116 @@
+using Popshot.Desktop.Rendering;
+using Popshot.Engine.Graphics;
+using Popshot.Engine.Platform;
+
+namespace Popshot.Desktop.Tests;
+
+/// <summary>Baked pictures kept on disk for the next start of the same build, and what happens when they are not fit to use.</summary>
+public sealed class PictureCacheTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("popshot-cache-").FullName;
+    private readonly MemoryLogSink _sink = new();
+    private readonly Log _log = new();
+
+    public PictureCacheTests() => _log.AddSink(_sink);
+
+    public static TheoryData<string, Action<string>> Damage => new()
+    {
+        { "cut short", path => File.WriteAllBytes(path, File.ReadAllBytes(path)[..^7]) },
+        { "a pixel changed", path => Flip(path, ^3) },
+        { "the header changed", path => Flip(path, 9) },
+        { "emptied", path => File.WriteAllBytes(path, []) },
+    };
+
+    [Fact]
+    public void A_picture_stored_by_one_run_is_read_back_by_the_next_without_baking_it()
+    {
+        var first = Gradient("ui/panel");
+        var cache = Open("build-a");
+        using (var baked = BakedPicture.Of(first))
+        {
+            cache.Store(baked);
+            var again = Gradient("ui/panel");
+            using var read = Open("build-a").TryLoad(again);
+
+            Assert.NotNull(read);
+            Assert.Equal(0, again.TimesBaked);
+            Assert.Equal((baked.Width, baked.Height, baked.Levels, baked.Opaque), (read.Width, read.Height, read.Levels, read.Opaque));
+            Assert.True(baked.Bytes.SequenceEqual(read.Bytes));
+        }
+
+        Assert.Null(Open("build-a").TryLoad(Gradient("ui/other")));
+        Assert.Empty(_sink.Lines);
+    }
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_file_is_logged_and_the_picture_is_baked_again_and_stored_anew(string what, Action<string> damage)
+    {
+        var cache = Open("build-a");
+        var picture = Gradient("field/floor");
+        using (var baked = BakedPicture.Of(picture))
+            cache.Store(baked);
+        damage(Assert.Single(Directory.GetFiles(Path.Combine(_root, "build-a"))));
+
+        using (var baker = PictureBaker.Start([], _log, cache))
+        {
+            Assert.True(baker.TryTakeNow(picture, out var again), what);
+            again.Dispose();
+        }
+
+        Assert.Equal(2, picture.TimesBaked);
+        Assert.Contains(_sink.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("damaged") && l.Line.Contains("field/floor"));
+        using var mended = Open("build-a").TryLoad(Gradient("field/floor"));
+        Assert.NotNull(mended);
+    }
+
+    [Fact]
+    public void Another_build_reads_none_of_the_pictures_and_removes_the_older_folder()
+    {
+        using (var baked = BakedPicture.Of(Gradient("ui/panel")))
+            Open("build-a").Store(baked);
+
+        var next = Open("build-b");
+
+        Assert.Null(next.TryLoad(Gradient("ui/panel")));
+        Assert.True(SpinWait.SpinUntil(() => !Directory.Exists(Path.Combine(_root, "build-a")), 5000));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_leaves_the_game_baking_and_says_so_once()
+    {
+        var cache = Open("build-a");
+        string folder = Path.Combine(_root, "build-a");
+
+        // A file where the folder was: no write into it can succeed, not even as root.
+        Directory.Delete(folder);
+        File.WriteAllText(folder, "");
+        foreach (var name in new[] { "a", "b", "c" })
+        {
+            using var baked = BakedPicture.Of(Gradient(name));
+            cache.Store(baked);
+        }
+
+        Assert.Single(_sink.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("cannot be written"));
+        Assert.Null(cache.TryLoad(Gradient("a")));
+    }
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    private PictureCache Open(string build) => PictureCache.Open(_root, build, _log)!;
+
+    private static void Flip(string path, Index at)
+    {
+        var bytes = File.ReadAllBytes(path);
+        bytes[at] ^= 0x5A;
+        File.WriteAllBytes(path, bytes);
+    }
+
+    private static Picture Gradient(string name) => new(name, 24, 10, () =>
+    {
+        var rgba = new byte[24 * 10 * 4];
+        for (int i = 0; i < rgba.Length; i++)
+            rgba[i] = (byte)(i * 7);
+        return new PixelImage(24, 10, rgba);
+    });
+}
