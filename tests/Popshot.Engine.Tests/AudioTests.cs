@@ -97,4 +97,21 @@ public class AudioTests
         Assert.False(music.IsPlaying);
         Assert.Equal(AudioEventKind.Stop, host.Audio.Events[^1].Kind);
     }
+
+    [Fact]
+    public void Samples_provided_from_an_earlier_run_stand_in_for_rendering_until_the_clip_has_its_own()
+    {
+        int renders = 0;
+        var kept = new short[] { 1, 2, 3, 4 };
+        var provided = new AudioClip("kept", 0.1f, 20, 2, () => [(short)++renders]);
+        Assert.True(provided.Provide(kept));
+        Assert.Same(kept, provided.Samples);
+        Assert.Equal(0, renders);
+
+        var rendered = new AudioClip("rendered", 0.1f, 20, 2, () => [(short)++renders]);
+        var own = rendered.Samples;
+        Assert.False(rendered.Provide(kept));
+        Assert.Same(own, rendered.Samples);
+        Assert.Equal(1, renders);
+    }
 }

@@ -11,7 +11,7 @@ namespace Popshot.Desktop.CommandLine;
 /// </summary>
 internal sealed class StartCommand
 {
-    private readonly Option<string> _dataDir = new("--data-dir") { Description = "Keep the save file, the log and the kept pictures in DIR instead of the per-user data folder", HelpName = "DIR" };
+    private readonly Option<string> _dataDir = new("--data-dir") { Description = "Keep the save file, the log and the kept pictures and sounds in DIR instead of the per-user data folder", HelpName = "DIR" };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start full screen (F11 switches)" };
     private readonly Option<bool> _windowed = new("--windowed") { Description = "Start in a window (the default)" };
     private readonly Option<bool> _headless = new("--headless") { Description = "Run with no window and no sound, 60 frames a second as fast as the machine goes" };

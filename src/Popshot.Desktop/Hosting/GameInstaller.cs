@@ -1,3 +1,4 @@
+using Popshot.Desktop.Audio;
 using Popshot.Desktop.Platform;
 using Popshot.Engine.Core;
 
@@ -15,11 +16,20 @@ internal static class GameInstaller
         return installed;
     }
 
-    /// <summary>Renders every clip on worker threads, so none is rendered on the main thread when first played.</summary>
-    public static void PrerenderSounds(GameInstallation installed) =>
+    /// <summary>
+    /// Renders every clip on worker threads, so none is rendered on the main thread when first played;
+    /// those an earlier start kept in <paramref name="kept"/> are loaded instead, and the rest kept there.
+    /// </summary>
+    public static void PrerenderSounds(GameInstallation installed, SoundCache? kept) =>
         Task.Run(() =>
         {
-            Parallel.ForEach(installed.Sounds, clip => _ = clip.Samples);
+            Parallel.ForEach(installed.Sounds, clip =>
+            {
+                if (kept?.TryProvide(clip) == true)
+                    return;
+                _ = clip.Samples;
+                kept?.Store(clip);
+            });
             StartupMemory.GiveBack();
         });
 }

@@ -35,8 +35,8 @@ public sealed record GameInstallation(string StartScene)
     public IReadOnlyList<AudioClip> Sounds { get; init; } = [];
 
     /// <summary>
-    /// The version of the code that paints the game's pictures. With one, baked pictures are kept in the
-    /// data folder for the next start of the same build; without, they are baked at every start.
+    /// The version of the code that makes the game's pictures and sounds. With one, what start-up makes
+    /// is kept in the data folder for the next start of the same build; without, it is made at every start.
     /// </summary>
-    public Guid? ArtVersion { get; init; }
+    public Guid? ContentVersion { get; init; }
 }

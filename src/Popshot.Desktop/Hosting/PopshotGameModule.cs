@@ -44,7 +44,7 @@ internal sealed class PopshotGameModule : IGameModule
         {
             DefaultFont = look.Text,
             Sounds = sounds,
-            ArtVersion = typeof(GameSetup).Assembly.ManifestModule.ModuleVersionId,
+            ContentVersion = typeof(GameSetup).Assembly.ManifestModule.ModuleVersionId,
         };
     }
 }

@@ -26,8 +26,13 @@ internal sealed record PreparedGame(World World, RaylibAudioOutput Audio, GameIn
             world.Log.AddSink(file);
             world.Log.Info($"data folder {settings.DataDirectory}, seed {settings.Seed}");
             var installed = GameInstaller.Install(module, world, settings.Game);
-            var baker = PictureBaker.Start(world.Pictures.All, world.Log, Cache(settings, installed, world.Log));
-            GameInstaller.PrerenderSounds(installed);
+            string? build = BuildOf(installed);
+            var pictures = build is null ? null : PictureCache.Open(KeptFolder(settings, "pictures"), build, world.Log);
+            var baker = PictureBaker.Start(world.Pictures.All, world.Log, pictures);
+
+            // A silent output never plays a clip, so it never needs one rendered.
+            if (audio.IsAvailable)
+                GameInstaller.PrerenderSounds(installed, build is null ? null : SoundCache.Open(KeptFolder(settings, "sounds"), build, world.Log));
             return new PreparedGame(world, audio, installed, baker);
         }
         catch
@@ -38,14 +43,13 @@ internal sealed record PreparedGame(World World, RaylibAudioOutput Audio, GameIn
         }
     }
 
-    /// <summary>Where this build keeps its baked pictures between runs, when the game names its art's version.</summary>
-    private static PictureCache? Cache(SessionSettings settings, GameInstallation installed, Log log)
-    {
-        if (installed.ArtVersion is not { } art)
-            return null;
-        Guid[] build = [art, typeof(BakedPicture).Assembly.ManifestModule.ModuleVersionId, typeof(Engine.Graphics.Picture).Assembly.ManifestModule.ModuleVersionId];
-        return PictureCache.Open(Path.Combine(settings.DataDirectory, "cache", "pictures"), PictureCache.BuildName(build), log);
-    }
+    /// <summary>The build whose pictures and sounds are kept: the game's content, the engine's and the desktop's own code.</summary>
+    private static string? BuildOf(GameInstallation installed) =>
+        installed.ContentVersion is { } content
+            ? KeptFiles.BuildName([content, typeof(BakedPicture).Assembly.ManifestModule.ModuleVersionId, typeof(Engine.Graphics.Picture).Assembly.ManifestModule.ModuleVersionId])
+            : null;
+
+    private static string KeptFolder(SessionSettings settings, string what) => Path.Combine(settings.DataDirectory, "cache", what);
 
     public void Dispose()
     {

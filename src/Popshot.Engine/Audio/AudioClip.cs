@@ -6,7 +6,9 @@ namespace Popshot.Engine.Audio;
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly Lazy<short[]> _samples;
+    private readonly Func<short[]> _render;
+    private readonly Lock _gate = new();
+    private short[]? _samples;
 
     public AudioClip(string name, float lengthSeconds, int sampleRate, int channels, Func<short[]> render)
     {
@@ -15,7 +17,7 @@ public sealed class AudioClip
         LengthSeconds = lengthSeconds;
         SampleRate = sampleRate;
         Channels = channels;
-        _samples = new Lazy<short[]>(render, LazyThreadSafetyMode.ExecutionAndPublication);
+        _render = render;
     }
 
     public string Name { get; }
@@ -23,10 +25,35 @@ public sealed class AudioClip
     public int SampleRate { get; }
     public int Channels { get; }
 
-    /// <summary>Interleaved samples; the first call renders them.</summary>
-    public short[] Samples => _samples.Value;
+    /// <summary>Interleaved samples; the first call renders them, unless a device provided them.</summary>
+    public short[] Samples
+    {
+        get
+        {
+            if (Volatile.Read(ref _samples) is { } ready)
+                return ready;
+            lock (_gate)
+                return _samples ??= _render();
+        }
+    }
 
-    public bool IsRendered => _samples.IsValueCreated;
+    /// <summary>True once the samples are there, rendered or provided.</summary>
+    public bool IsRendered => Volatile.Read(ref _samples) is not null;
+
+    /// <summary>
+    /// The samples as a device kept them from an earlier run, in place of rendering them again; false,
+    /// and nothing changes, once the clip has its samples.
+    /// </summary>
+    public bool Provide(short[] samples)
+    {
+        lock (_gate)
+        {
+            if (_samples is not null)
+                return false;
+            _samples = samples;
+            return true;
+        }
+    }
 
     /// <summary>Set by the audio device that loaded the clip.</summary>
     public int DeviceHandle { get; set; } = -1;

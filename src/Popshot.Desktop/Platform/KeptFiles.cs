@@ -1,0 +1,235 @@
+using System.Buffers.Binary;
+using System.IO.Hashing;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+using Popshot.Engine.Platform;
+
+namespace Popshot.Desktop.Platform;
+
+/// <summary>
+/// Things the game made at one start and keeps for the next, one file each, in a folder named for the
+/// build that made them: a new build never reads another's files, and older builds' folders are
+/// removed. Each file holds four numbers that describe it, the name of what it holds (so two names
+/// whose hashes meet are told apart) and a hash of its contents; a file that does not read back whole
+/// and true is reported damaged and left to be made again. Files are written whole or not at all; a
+/// folder that cannot be written turns storing off and says so once.
+/// </summary>
+internal sealed class KeptFiles
+{
+    private const uint Magic = 0x4B535050; // "PPSK"
+    private const int Version = 1;
+    private const int HeaderSize = 36;
+
+    private readonly string _folder;
+    private readonly string _what;
+    private readonly Log _log;
+    private int _storesOff;
+
+    private KeptFiles(string folder, string what, Log log)
+    {
+        _folder = folder;
+        _what = what;
+        _log = log;
+    }
+
+    /// <summary>
+    /// The files of this build under <paramref name="root"/>, <paramref name="what"/> naming them in the
+    /// log ("picture"); null when the folder cannot be made.
+    /// </summary>
+    public static KeptFiles? Open(string root, string build, string what, Log log)
+    {
+        string folder = Path.Combine(root, build);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"kept {what}s: {folder} cannot be made ({e.Message}); they are made at every start");
+            return null;
+        }
+
+        Task.Run(() => RemoveOtherBuilds(root, build, what, log));
+        return new KeptFiles(folder, what, log);
+    }
+
+    /// <summary>A name for a build made of these parts (assembly versions), safe as a folder name.</summary>
+    public static string BuildName(IEnumerable<Guid> parts)
+    {
+        var hash = new XxHash3();
+        foreach (var part in parts)
+            hash.Append(part.ToByteArray());
+        return Convert.ToHexStringLower(hash.GetCurrentHash());
+    }
+
+    /// <summary>The file kept for <paramref name="name"/>, or null when there is none or it cannot be read (logged).</summary>
+    public KeptFile? OpenRead(string name)
+    {
+        string path = PathOf(name);
+        SafeFileHandle? handle = null;
+        try
+        {
+            handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            var file = KeptFile.Read(handle, name, this);
+            if (file is null)
+                handle.Dispose();
+            return file;
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            handle?.Dispose();
+            _log.Warning($"kept {_what}s: {path} cannot be read ({e.Message}); making \"{name}\" again");
+            return null;
+        }
+    }
+
+    /// <summary>Keeps <paramref name="contents"/> under <paramref name="name"/>, described by four numbers.</summary>
+    public void Store(string name, ReadOnlySpan<int> numbers, ReadOnlySpan<byte> contents)
+    {
+        if (Volatile.Read(ref _storesOff) != 0)
+            return;
+        string path = PathOf(name);
+        string temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            var nameBytes = Encoding.UTF8.GetBytes(name);
+            Span<byte> header = stackalloc byte[HeaderSize];
+            BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+            BinaryPrimitives.WriteInt32LittleEndian(header[4..], Version);
+            for (int i = 0; i < KeptFile.Numbers; i++)
+                BinaryPrimitives.WriteInt32LittleEndian(header[(8 + 4 * i)..], numbers[i]);
+            BinaryPrimitives.WriteInt32LittleEndian(header[24..], nameBytes.Length);
+            BinaryPrimitives.WriteUInt64LittleEndian(header[28..], XxHash3.HashToUInt64(contents));
+            using (var file = File.OpenHandle(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileOptions.None, HeaderSize + nameBytes.Length + contents.Length))
+            {
+                RandomAccess.Write(file, header, 0);
+                RandomAccess.Write(file, nameBytes, HeaderSize);
+                RandomAccess.Write(file, contents, HeaderSize + nameBytes.Length);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            if (Interlocked.Exchange(ref _storesOff, 1) == 0)
+                _log.Warning($"kept {_what}s: {_folder} cannot be written ({e.Message}); they are made at every start");
+        }
+    }
+
+    /// <summary>Reports a file that is not what it should be; the caller makes the thing again.</summary>
+    public void Damaged(string name) => _log.Warning($"kept {_what}s: the file of \"{name}\" ({PathOf(name)}) is damaged; making it again");
+
+    // Named by a hash of the name, which may hold any character.
+    private string PathOf(string name) => Path.Combine(_folder, $"{XxHash3.HashToUInt64(Encoding.UTF8.GetBytes(name)):x16}.kept");
+
+    private static void RemoveOtherBuilds(string root, string build, string what, Log log)
+    {
+        try
+        {
+            foreach (var folder in Directory.EnumerateDirectories(root))
+            {
+                if (Path.GetFileName(folder) != build)
+                    Directory.Delete(folder, recursive: true);
+            }
+
+            // Half-written files of a run that was killed; this run's own are newer than its start.
+            var started = System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
+            foreach (var leftover in Directory.EnumerateFiles(Path.Combine(root, build), "*.tmp"))
+            {
+                if (File.GetLastWriteTimeUtc(leftover) < started)
+                    TryDelete(leftover);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"kept {what}s: older builds under {root} could not be removed ({e.Message})");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    /// <summary>One kept file, its header read and checked; its contents are read, and checked against their hash, on demand.</summary>
+    internal sealed class KeptFile : IDisposable
+    {
+        public const int Numbers = 4;
+
+        private readonly SafeFileHandle _handle;
+        private readonly KeptFiles _owner;
+        private readonly string _name;
+        private readonly long _contentsAt;
+        private readonly ulong _hash;
+        private readonly int[] _numbers;
+
+        private KeptFile(SafeFileHandle handle, KeptFiles owner, string name, int[] numbers, long contentsAt, long length, ulong hash)
+        {
+            _handle = handle;
+            _owner = owner;
+            _name = name;
+            _numbers = numbers;
+            _contentsAt = contentsAt;
+            Length = length - contentsAt;
+            _hash = hash;
+        }
+
+        /// <summary>Bytes of contents.</summary>
+        public long Length { get; }
+
+        public int Number(int index) => _numbers[index];
+
+        /// <summary>Reads the contents into <paramref name="into"/>, which must be exactly their length; false (logged) when they do not match their hash.</summary>
+        public bool ReadContents(Span<byte> into)
+        {
+            try
+            {
+                if (into.Length == Length && RandomAccess.Read(_handle, into, _contentsAt) == into.Length && XxHash3.HashToUInt64(into) == _hash)
+                    return true;
+            }
+            catch (IOException)
+            {
+            }
+
+            _owner.Damaged(_name);
+            return false;
+        }
+
+        public void Dispose() => _handle.Dispose();
+
+        internal static KeptFile? Read(SafeFileHandle handle, string name, KeptFiles owner)
+        {
+            var nameBytes = Encoding.UTF8.GetBytes(name);
+            long length = RandomAccess.GetLength(handle);
+            Span<byte> header = stackalloc byte[HeaderSize];
+            Span<byte> storedName = stackalloc byte[nameBytes.Length];
+            if (length < HeaderSize + nameBytes.Length
+                || RandomAccess.Read(handle, header, 0) != HeaderSize
+                || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic
+                || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != Version
+                || BinaryPrimitives.ReadInt32LittleEndian(header[24..]) != nameBytes.Length
+                || RandomAccess.Read(handle, storedName, HeaderSize) != nameBytes.Length
+                || !storedName.SequenceEqual(nameBytes))
+            {
+                owner.Damaged(name);
+                return null;
+            }
+
+            var numbers = new int[Numbers];
+            for (int i = 0; i < Numbers; i++)
+                numbers[i] = BinaryPrimitives.ReadInt32LittleEndian(header[(8 + 4 * i)..]);
+            return new KeptFile(handle, owner, name, numbers, HeaderSize + nameBytes.Length, length, BinaryPrimitives.ReadUInt64LittleEndian(header[28..]));
+        }
+    }
+}
