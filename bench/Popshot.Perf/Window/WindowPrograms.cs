@@ -7,7 +7,9 @@ namespace Popshot.Perf.Window;
 /// <summary>
 /// The programs the window budgets start, published as a player gets them (self-contained, compiled
 /// ahead of time): the game and the bare Raylib-cs window of the start-up benchmark, and the bare frame
-/// program that draws the game's recorded frames. They run on the start-up benchmark's display.
+/// program that draws the game's recorded frames. They run on the start-up benchmark's display, and
+/// with a sound device as a player's game has one: ALSA's null device, which plays to nowhere, so the
+/// game makes and mixes its sounds as it would for a person.
 /// </summary>
 internal sealed class WindowPrograms : IDisposable
 {
@@ -41,10 +43,18 @@ internal sealed class WindowPrograms : IDisposable
 
     public IReadOnlyDictionary<string, string> Environment(IReadOnlyDictionary<string, string>? more = null)
     {
-        var all = new Dictionary<string, string>(_display.Environment);
+        var all = new Dictionary<string, string>(_display.Environment) { ["ALSA_CONFIG_PATH"] = NullSoundDevice() };
         foreach (var (name, value) in more ?? new Dictionary<string, string>())
             all[name] = value;
         return all;
+    }
+
+    private string NullSoundDevice()
+    {
+        string path = Path.Combine(_work, "null.asoundrc");
+        if (!File.Exists(path))
+            File.WriteAllText(path, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        return path;
     }
 
     /// <summary>A fresh data folder, so every run of the game starts from the same save.</summary>
