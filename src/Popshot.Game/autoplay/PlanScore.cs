@@ -17,8 +17,23 @@ internal sealed class PlanScore
     /// <summary>Smaller balls first: every split adds a ball to dodge, every pop takes one away.</summary>
     private const float SmallFirst = 2f;
 
+    /// <summary>The weight of a step's comfort: the near future counts most.</summary>
+    private static readonly float[] StepWeight = Weights();
+
     private readonly int[] _lowStart = new int[BallForecast.Steps + 1];
-    private int[] _low = new int[256];
+    private LowBall[] _low = new LowBall[256];
+    private float[] _lastX = new float[32];
+    private int _lastCount;
+
+    /// <summary>A ball low enough at one step to crowd the character, with what comfort needs of it whatever the walk.</summary>
+    private struct LowBall
+    {
+        public int Ball;
+        public float X;
+        public float Radius;
+        public float Band;
+        public float DySquared;
+    }
 
     /// <summary>A harpoon that splits a ball soon is worth most; one that only breaks a brick, less.</summary>
     public static float Shot(BallForecast balls, in HarpoonOutcome shot)
@@ -30,36 +45,45 @@ internal sealed class PlanScore
         return 0;
     }
 
+    /// <summary>The most <see cref="Comfort"/> can come to: every item with a worth taken at once.</summary>
+    public static float MostComfort(FieldView view)
+    {
+        float items = 0;
+        for (int i = 0; i < view.ItemCount && i < 64; i++)
+            items += MathF.Max(view.Items[i].Worth, 0);
+
+        // The items add up in the order the walk takes them, so their sum may round a little higher.
+        return items * 1.001f + 0.001f;
+    }
+
     /// <summary>Room from low balls along the walk to <paramref name="target"/>, and the items taken on the way.</summary>
-    public float Comfort(FieldView view, BallForecast balls, float target, int hold, in HarpoonOutcome shot)
+    public float Comfort(FieldView view, float target, int hold, in HarpoonOutcome shot)
     {
         float x = view.X;
+        float halfWidth = view.HalfWidth;
         float soft = 0;
         float items = 0;
         long taken = 0;
+        var low = _low;
         for (int k = 0; k < BallForecast.Steps; k++)
         {
             if (k >= hold)
                 x += Math.Clamp(target - x, -SafetyGrid.WalkStep, SafetyGrid.WalkStep);
-            float weight = 1f - 0.6f * k / BallForecast.Steps;
+            float weight = StepWeight[k];
             for (int e = _lowStart[k]; e < _lowStart[k + 1]; e++)
             {
-                int b = _low[e];
-                if (!balls.InPlay(b, k) || b == shot.Ball && k > shot.HitStep)
+                ref readonly var ball = ref low[e];
+                float dx = MathF.Max(MathF.Abs(ball.X - x) - halfWidth, 0);
+                if (dx >= ball.Band || ball.Ball == shot.Ball && k > shot.HitStep)
                     continue;
-                float dx = MathF.Max(MathF.Abs(balls.X(b, k) - x) - view.HalfWidth, 0);
-                float dy = MathF.Max(balls.Y(b, k) - view.Head, 0);
-                float band = SoftBand + balls.Radius[b];
-                if (dx >= band || dy >= band)
-                    continue;
-                float gap = MathF.Sqrt(dx * dx + dy * dy) - balls.Radius[b];
+                float gap = MathF.Sqrt(dx * dx + ball.DySquared) - ball.Radius;
                 if (gap < SoftBand)
                     soft += (SoftBand - MathF.Max(gap, 0)) * weight;
             }
 
             for (int i = 0; i < view.ItemCount && i < 64; i++)
             {
-                if ((taken & (1L << i)) == 0 && MathF.Abs(view.Items[i].X - x) < view.HalfWidth + ItemReach)
+                if ((taken & (1L << i)) == 0 && MathF.Abs(view.Items[i].X - x) < halfWidth + ItemReach)
                 {
                     taken |= 1L << i;
                     items += view.Items[i].Worth * weight;
@@ -71,15 +95,11 @@ internal sealed class PlanScore
     }
 
     /// <summary>With nothing to shoot, the player drifts towards where the balls will be, so it is near when a shot opens.</summary>
-    public static float Pull(BallForecast balls, float target)
+    public float Pull(float target)
     {
         float nearest = float.MaxValue;
-        for (int b = 0; b < balls.BallCount; b++)
-        {
-            if (balls.InPlay(b, BallForecast.Steps - 1))
-                nearest = MathF.Min(nearest, MathF.Abs(balls.X(b, BallForecast.Steps - 1) - target));
-        }
-
+        for (int i = 0; i < _lastCount; i++)
+            nearest = MathF.Min(nearest, MathF.Abs(_lastX[i] - target));
         return nearest == float.MaxValue ? 0 : -0.1f * nearest;
     }
 
@@ -90,7 +110,10 @@ internal sealed class PlanScore
         return fromWall < WallRoom ? -WallPenalty * (WallRoom - fromWall) : 0;
     }
 
-    /// <summary>Takes in the frame's forecast: for each step, the balls low enough to crowd the character.</summary>
+    /// <summary>
+    /// Takes in the frame's forecast: for each step, the balls low enough to crowd the character, and
+    /// where the balls still in play end.
+    /// </summary>
     public void Prepare(FieldView view, BallForecast balls)
     {
         int n = 0;
@@ -102,12 +125,33 @@ internal sealed class PlanScore
             {
                 if (!balls.InPlay(b, k) || balls.Y(b, k) - balls.Radius[b] > line)
                     continue;
+                float dy = MathF.Max(balls.Y(b, k) - view.Head, 0);
+                float band = SoftBand + balls.Radius[b];
+                if (dy >= band)
+                    continue;
                 if (n == _low.Length)
                     Array.Resize(ref _low, _low.Length * 2);
-                _low[n++] = b;
+                _low[n++] = new LowBall { Ball = b, X = balls.X(b, k), Radius = balls.Radius[b], Band = band, DySquared = dy * dy };
             }
         }
 
         _lowStart[BallForecast.Steps] = n;
+
+        if (_lastX.Length < balls.BallCount)
+            _lastX = new float[balls.Radius.Length];
+        _lastCount = 0;
+        for (int b = 0; b < balls.BallCount; b++)
+        {
+            if (balls.InPlay(b, BallForecast.Steps - 1))
+                _lastX[_lastCount++] = balls.X(b, BallForecast.Steps - 1);
+        }
+    }
+
+    private static float[] Weights()
+    {
+        var weights = new float[BallForecast.Steps];
+        for (int k = 0; k < weights.Length; k++)
+            weights[k] = 1f - 0.6f * k / BallForecast.Steps;
+        return weights;
     }
 }

@@ -114,13 +114,17 @@ internal sealed class SafetyGrid
         {
             _ballSpans[b] = _spanCount;
             float r = balls.Radius[b] + margin;
+
+            // A ball farther off than its widest reach, with a little to spare for rounding, marks nothing.
+            float widest = view.HalfWidth + r + 0.001f;
             for (int k = Math.Max(freeSteps, 0); k < Steps && balls.InPlay(b, k); k++)
             {
                 float dy = balls.Y(b, k) - view.Head;
-                if (dy >= r)
+                float x = balls.X(b, k);
+                if (dy >= r || x - widest >= ColumnX(To(k)) || x + widest <= ColumnX(From(k)))
                     continue;
                 float across = view.HalfWidth + (dy > 0 ? MathF.Sqrt(r * r - dy * dy) : r);
-                Mark(k, balls.X(b, k) - across, balls.X(b, k) + across);
+                Mark(k, x - across, x + across);
             }
         }
 
