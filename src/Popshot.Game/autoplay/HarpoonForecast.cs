@@ -74,12 +74,12 @@ internal sealed class HarpoonForecast
         for (int b = 0; b < n; b++)
         {
             float reach = balls.Radius[b] + HalfWidth + Skin;
+            var xs = balls.Xs(b);
             for (int j = 0; j < Blocks; j++)
             {
                 float lo = float.MaxValue, hi = float.MinValue;
-                for (int k = j * Block; k < (j + 1) * Block; k++)
+                foreach (float x in xs.Slice(j * Block, Block))
                 {
-                    float x = balls.X(b, k);
                     if (x < lo)
                         lo = x;
                     if (x > hi)
@@ -168,15 +168,15 @@ internal sealed class HarpoonForecast
     {
         float r = balls.Radius[b];
         float reach = (r + Skin) * (r + Skin);
+        var xs = balls.Xs(b);
+        var ys = balls.Ys(b);
         for (int k = from; k <= until; k++)
         {
-            float dx = MathF.Abs(balls.X(b, k) - column) - HalfWidth;
-            if (dx > r)
+            float dx = MathF.Abs(xs[k] - column) - HalfWidth;
+            if (dx > r || ys[k] + r < RopeBottom)
                 continue;
             float point = rising ? MathF.Min(tip + RiseSpeed * BallForecast.Step * (k - fromStep + 1), stop) : tip;
-            float dy = balls.Y(b, k) - (point - PointClearance);
-            if (balls.Y(b, k) + r < RopeBottom)
-                continue;
+            float dy = ys[k] - (point - PointClearance);
             dx = MathF.Max(dx, 0);
             dy = MathF.Max(dy, 0);
             if (dx * dx + dy * dy <= reach)

@@ -21,6 +21,7 @@ internal sealed class PlanScore
     private static readonly float[] StepWeight = Weights();
 
     private readonly int[] _lowStart = new int[BallForecast.Steps + 1];
+    private readonly int[] _lowFill = new int[BallForecast.Steps];
     private LowBall[] _low = new LowBall[256];
     private float[] _lastX = new float[32];
     private int _lastCount;
@@ -116,26 +117,38 @@ internal sealed class PlanScore
     /// </summary>
     public void Prepare(FieldView view, BallForecast balls)
     {
-        int n = 0;
-        float line = view.Head + SoftBand;
-        for (int k = 0; k < BallForecast.Steps; k++)
+        // Ball by ball, each ball's flight is read in order: a first pass counts each step's low balls,
+        // a second puts them in place, so that each step lists its balls in order.
+        Array.Clear(_lowStart);
+        for (int b = 0; b < balls.BallCount; b++)
         {
-            _lowStart[k] = n;
-            for (int b = 0; b < balls.BallCount; b++)
+            var ys = balls.Ys(b);
+            for (int k = 0, gone = balls.Gone[b]; k < gone; k++)
             {
-                if (!balls.InPlay(b, k) || balls.Y(b, k) - balls.Radius[b] > line)
-                    continue;
-                float dy = MathF.Max(balls.Y(b, k) - view.Head, 0);
-                float band = SoftBand + balls.Radius[b];
-                if (dy >= band)
-                    continue;
-                if (n == _low.Length)
-                    Array.Resize(ref _low, _low.Length * 2);
-                _low[n++] = new LowBall { Ball = b, X = balls.X(b, k), Radius = balls.Radius[b], Band = band, DySquared = dy * dy };
+                if (IsLow(view, ys[k], balls.Radius[b]))
+                    _lowStart[k + 1]++;
             }
         }
 
-        _lowStart[BallForecast.Steps] = n;
+        for (int k = 0; k < BallForecast.Steps; k++)
+            _lowStart[k + 1] += _lowStart[k];
+        int n = _lowStart[BallForecast.Steps];
+        if (_low.Length < n)
+            _low = new LowBall[Math.Max(n, _low.Length * 2)];
+        _lowStart.AsSpan(0, BallForecast.Steps).CopyTo(_lowFill);
+        for (int b = 0; b < balls.BallCount; b++)
+        {
+            var xs = balls.Xs(b);
+            var ys = balls.Ys(b);
+            float r = balls.Radius[b];
+            for (int k = 0, gone = balls.Gone[b]; k < gone; k++)
+            {
+                if (!IsLow(view, ys[k], r))
+                    continue;
+                float dy = MathF.Max(ys[k] - view.Head, 0);
+                _low[_lowFill[k]++] = new LowBall { Ball = b, X = xs[k], Radius = r, Band = SoftBand + r, DySquared = dy * dy };
+            }
+        }
 
         if (_lastX.Length < balls.BallCount)
             _lastX = new float[balls.Radius.Length];
@@ -146,6 +159,10 @@ internal sealed class PlanScore
                 _lastX[_lastCount++] = balls.X(b, BallForecast.Steps - 1);
         }
     }
+
+    /// <summary>Whether a ball this high may crowd the character, whatever the walk.</summary>
+    private static bool IsLow(FieldView view, float y, float radius) =>
+        y - radius <= view.Head + SoftBand && MathF.Max(y - view.Head, 0) < SoftBand + radius;
 
     private static float[] Weights()
     {

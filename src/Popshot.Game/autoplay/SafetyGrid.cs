@@ -117,10 +117,12 @@ internal sealed class SafetyGrid
 
             // A ball farther off than its widest reach, with a little to spare for rounding, marks nothing.
             float widest = view.HalfWidth + r + 0.001f;
-            for (int k = Math.Max(freeSteps, 0); k < Steps && balls.InPlay(b, k); k++)
+            var xs = balls.Xs(b);
+            var ys = balls.Ys(b);
+            for (int k = Math.Max(freeSteps, 0), gone = balls.Gone[b]; k < gone; k++)
             {
-                float dy = balls.Y(b, k) - view.Head;
-                float x = balls.X(b, k);
+                float dy = ys[k] - view.Head;
+                float x = xs[k];
                 if (dy >= r || x - widest >= ColumnX(To(k)) || x + widest <= ColumnX(From(k)))
                     continue;
                 float across = view.HalfWidth + (dy > 0 ? MathF.Sqrt(r * r - dy * dy) : r);
