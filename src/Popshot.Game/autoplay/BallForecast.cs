@@ -40,6 +40,11 @@ internal sealed class BallForecast
 
     public bool InPlay(int ball, int step) => step < Gone[ball];
 
+    /// <summary>The centre's x of one ball at every step, for loops over a ball's whole flight.</summary>
+    public ReadOnlySpan<float> Xs(int ball) => _x.AsSpan(ball * Steps, Steps);
+
+    public ReadOnlySpan<float> Ys(int ball) => _y.AsSpan(ball * Steps, Steps);
+
     public void Run(FieldView view)
     {
         BallCount = view.BallCount;

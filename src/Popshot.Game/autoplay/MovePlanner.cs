@@ -74,7 +74,7 @@ internal sealed class MovePlanner
             if (worth > 0)
             {
                 int life = Life(view, balls, limits, 0, 0, ShotSteps, now, out float nowRoom);
-                float score = worth + nowRoom + _score.Comfort(view, balls, view.X, 0, now) + Preference(view.X, 0, random);
+                float score = worth + nowRoom + _score.Comfort(view, view.X, 0, now) + Preference(view.X, 0, random);
                 Consider(new Plan { Target = view.X, FireNow = true }, life, score, ref best, ref bestLife, ref bestScore);
             }
         }
@@ -103,6 +103,7 @@ internal sealed class MovePlanner
         }
 
         float bonus = MostBonus(view);
+        float mostComfort = PlanScore.MostComfort(view);
         for (int o = 0; o <= Spots; o++)
         {
             ref readonly var s = ref _spots[_order[o]];
@@ -113,8 +114,14 @@ internal sealed class MovePlanner
             int life = Life(view, balls, limits, hold, s.Column, end, s.Shot, out float room);
             if (life < bestLife)
                 continue;
-            float score = s.Worth + room + _score.Comfort(view, balls, target, hold, s.Shot) + PlanScore.Pull(balls, target) + PlanScore.Room(view, target)
-                + Preference(target, Math.Abs(target - view.X), random);
+            float pull = _score.Pull(target);
+            float wall = PlanScore.Room(view, target);
+            float taste = Preference(target, Math.Abs(target - view.X), random);
+
+            // Comfort is the dearest part of a score: a plan that cannot win even with the most comfort is not weighed for it.
+            if (life == bestLife && s.Worth + room + mostComfort + pull + wall + taste <= bestScore)
+                continue;
+            float score = s.Worth + room + _score.Comfort(view, target, hold, s.Shot) + pull + wall + taste;
             Consider(new Plan { Target = target, FireNow = s.Worth > 0 && s.FireAt == 0 }, life, score, ref best, ref bestLife, ref bestScore);
         }
 

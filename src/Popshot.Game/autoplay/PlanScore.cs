@@ -17,8 +17,24 @@ internal sealed class PlanScore
     /// <summary>Smaller balls first: every split adds a ball to dodge, every pop takes one away.</summary>
     private const float SmallFirst = 2f;
 
+    /// <summary>The weight of a step's comfort: the near future counts most.</summary>
+    private static readonly float[] StepWeight = Weights();
+
     private readonly int[] _lowStart = new int[BallForecast.Steps + 1];
-    private int[] _low = new int[256];
+    private readonly int[] _lowFill = new int[BallForecast.Steps];
+    private LowBall[] _low = new LowBall[256];
+    private float[] _lastX = new float[32];
+    private int _lastCount;
+
+    /// <summary>A ball low enough at one step to crowd the character, with what comfort needs of it whatever the walk.</summary>
+    private struct LowBall
+    {
+        public int Ball;
+        public float X;
+        public float Radius;
+        public float Band;
+        public float DySquared;
+    }
 
     /// <summary>A harpoon that splits a ball soon is worth most; one that only breaks a brick, less.</summary>
     public static float Shot(BallForecast balls, in HarpoonOutcome shot)
@@ -30,36 +46,45 @@ internal sealed class PlanScore
         return 0;
     }
 
+    /// <summary>The most <see cref="Comfort"/> can come to: every item with a worth taken at once.</summary>
+    public static float MostComfort(FieldView view)
+    {
+        float items = 0;
+        for (int i = 0; i < view.ItemCount && i < 64; i++)
+            items += MathF.Max(view.Items[i].Worth, 0);
+
+        // The items add up in the order the walk takes them, so their sum may round a little higher.
+        return items * 1.001f + 0.001f;
+    }
+
     /// <summary>Room from low balls along the walk to <paramref name="target"/>, and the items taken on the way.</summary>
-    public float Comfort(FieldView view, BallForecast balls, float target, int hold, in HarpoonOutcome shot)
+    public float Comfort(FieldView view, float target, int hold, in HarpoonOutcome shot)
     {
         float x = view.X;
+        float halfWidth = view.HalfWidth;
         float soft = 0;
         float items = 0;
         long taken = 0;
+        var low = _low;
         for (int k = 0; k < BallForecast.Steps; k++)
         {
             if (k >= hold)
                 x += Math.Clamp(target - x, -SafetyGrid.WalkStep, SafetyGrid.WalkStep);
-            float weight = 1f - 0.6f * k / BallForecast.Steps;
+            float weight = StepWeight[k];
             for (int e = _lowStart[k]; e < _lowStart[k + 1]; e++)
             {
-                int b = _low[e];
-                if (!balls.InPlay(b, k) || b == shot.Ball && k > shot.HitStep)
+                ref readonly var ball = ref low[e];
+                float dx = MathF.Max(MathF.Abs(ball.X - x) - halfWidth, 0);
+                if (dx >= ball.Band || ball.Ball == shot.Ball && k > shot.HitStep)
                     continue;
-                float dx = MathF.Max(MathF.Abs(balls.X(b, k) - x) - view.HalfWidth, 0);
-                float dy = MathF.Max(balls.Y(b, k) - view.Head, 0);
-                float band = SoftBand + balls.Radius[b];
-                if (dx >= band || dy >= band)
-                    continue;
-                float gap = MathF.Sqrt(dx * dx + dy * dy) - balls.Radius[b];
+                float gap = MathF.Sqrt(dx * dx + ball.DySquared) - ball.Radius;
                 if (gap < SoftBand)
                     soft += (SoftBand - MathF.Max(gap, 0)) * weight;
             }
 
             for (int i = 0; i < view.ItemCount && i < 64; i++)
             {
-                if ((taken & (1L << i)) == 0 && MathF.Abs(view.Items[i].X - x) < view.HalfWidth + ItemReach)
+                if ((taken & (1L << i)) == 0 && MathF.Abs(view.Items[i].X - x) < halfWidth + ItemReach)
                 {
                     taken |= 1L << i;
                     items += view.Items[i].Worth * weight;
@@ -71,15 +96,11 @@ internal sealed class PlanScore
     }
 
     /// <summary>With nothing to shoot, the player drifts towards where the balls will be, so it is near when a shot opens.</summary>
-    public static float Pull(BallForecast balls, float target)
+    public float Pull(float target)
     {
         float nearest = float.MaxValue;
-        for (int b = 0; b < balls.BallCount; b++)
-        {
-            if (balls.InPlay(b, BallForecast.Steps - 1))
-                nearest = MathF.Min(nearest, MathF.Abs(balls.X(b, BallForecast.Steps - 1) - target));
-        }
-
+        for (int i = 0; i < _lastCount; i++)
+            nearest = MathF.Min(nearest, MathF.Abs(_lastX[i] - target));
         return nearest == float.MaxValue ? 0 : -0.1f * nearest;
     }
 
@@ -90,24 +111,64 @@ internal sealed class PlanScore
         return fromWall < WallRoom ? -WallPenalty * (WallRoom - fromWall) : 0;
     }
 
-    /// <summary>Takes in the frame's forecast: for each step, the balls low enough to crowd the character.</summary>
+    /// <summary>
+    /// Takes in the frame's forecast: for each step, the balls low enough to crowd the character, and
+    /// where the balls still in play end.
+    /// </summary>
     public void Prepare(FieldView view, BallForecast balls)
     {
-        int n = 0;
-        float line = view.Head + SoftBand;
-        for (int k = 0; k < BallForecast.Steps; k++)
+        // Ball by ball, each ball's flight is read in order: a first pass counts each step's low balls,
+        // a second puts them in place, so that each step lists its balls in order.
+        Array.Clear(_lowStart);
+        for (int b = 0; b < balls.BallCount; b++)
         {
-            _lowStart[k] = n;
-            for (int b = 0; b < balls.BallCount; b++)
+            var ys = balls.Ys(b);
+            for (int k = 0, gone = balls.Gone[b]; k < gone; k++)
             {
-                if (!balls.InPlay(b, k) || balls.Y(b, k) - balls.Radius[b] > line)
-                    continue;
-                if (n == _low.Length)
-                    Array.Resize(ref _low, _low.Length * 2);
-                _low[n++] = b;
+                if (IsLow(view, ys[k], balls.Radius[b]))
+                    _lowStart[k + 1]++;
             }
         }
 
-        _lowStart[BallForecast.Steps] = n;
+        for (int k = 0; k < BallForecast.Steps; k++)
+            _lowStart[k + 1] += _lowStart[k];
+        int n = _lowStart[BallForecast.Steps];
+        if (_low.Length < n)
+            _low = new LowBall[Math.Max(n, _low.Length * 2)];
+        _lowStart.AsSpan(0, BallForecast.Steps).CopyTo(_lowFill);
+        for (int b = 0; b < balls.BallCount; b++)
+        {
+            var xs = balls.Xs(b);
+            var ys = balls.Ys(b);
+            float r = balls.Radius[b];
+            for (int k = 0, gone = balls.Gone[b]; k < gone; k++)
+            {
+                if (!IsLow(view, ys[k], r))
+                    continue;
+                float dy = MathF.Max(ys[k] - view.Head, 0);
+                _low[_lowFill[k]++] = new LowBall { Ball = b, X = xs[k], Radius = r, Band = SoftBand + r, DySquared = dy * dy };
+            }
+        }
+
+        if (_lastX.Length < balls.BallCount)
+            _lastX = new float[balls.Radius.Length];
+        _lastCount = 0;
+        for (int b = 0; b < balls.BallCount; b++)
+        {
+            if (balls.InPlay(b, BallForecast.Steps - 1))
+                _lastX[_lastCount++] = balls.X(b, BallForecast.Steps - 1);
+        }
+    }
+
+    /// <summary>Whether a ball this high may crowd the character, whatever the walk.</summary>
+    private static bool IsLow(FieldView view, float y, float radius) =>
+        y - radius <= view.Head + SoftBand && MathF.Max(y - view.Head, 0) < SoftBand + radius;
+
+    private static float[] Weights()
+    {
+        var weights = new float[BallForecast.Steps];
+        for (int k = 0; k < weights.Length; k++)
+            weights[k] = 1f - 0.6f * k / BallForecast.Steps;
+        return weights;
     }
 }

@@ -114,13 +114,19 @@ internal sealed class SafetyGrid
         {
             _ballSpans[b] = _spanCount;
             float r = balls.Radius[b] + margin;
-            for (int k = Math.Max(freeSteps, 0); k < Steps && balls.InPlay(b, k); k++)
+
+            // A ball farther off than its widest reach, with a little to spare for rounding, marks nothing.
+            float widest = view.HalfWidth + r + 0.001f;
+            var xs = balls.Xs(b);
+            var ys = balls.Ys(b);
+            for (int k = Math.Max(freeSteps, 0), gone = balls.Gone[b]; k < gone; k++)
             {
-                float dy = balls.Y(b, k) - view.Head;
-                if (dy >= r)
+                float dy = ys[k] - view.Head;
+                float x = xs[k];
+                if (dy >= r || x - widest >= ColumnX(To(k)) || x + widest <= ColumnX(From(k)))
                     continue;
                 float across = view.HalfWidth + (dy > 0 ? MathF.Sqrt(r * r - dy * dy) : r);
-                Mark(k, balls.X(b, k) - across, balls.X(b, k) + across);
+                Mark(k, x - across, x + across);
             }
         }
 
