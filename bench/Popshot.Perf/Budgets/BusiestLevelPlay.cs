@@ -19,10 +19,10 @@ internal static class BusiestLevelPlay
     private const double RealTimeFrameMicroseconds = 1_000_000.0 / 60;
 
     // The just-in-time compiler moves the hot code to its optimised tier over the first attempts
-    // (measured: some 50,000 frames). The built-in player's run comes after the scripted one, so only
-    // its own code is still cold, and it takes a hundred times longer a frame.
-    private const int ScriptWarmUpFrames = 80_000;
-    private const int BuiltInWarmUpFrames = 10_000;
+    // (measured: some 50,000 frames). The built-in player's own code is cold again when its run starts,
+    // and it plans only every few frames, so its methods take as many frames to be called often enough:
+    // with a shorter warm-up the figure swung between 600x and 1,400x from one run to the next.
+    private const int WarmUpFrames = 80_000;
 
     public static IEnumerable<BudgetRow> Measure(LevelCensus busiest)
     {
@@ -30,14 +30,14 @@ internal static class BusiestLevelPlay
         string name = $"Level{level} ({busiest.Objects} objects, {busiest.Balls} balls)";
         using (var script = new GameSession(level, Player.Script))
         {
-            var (cold, attempts, _) = Attempts(new LevelPlay(script), level, ScriptWarmUpFrames, minimum: 9);
+            var (cold, attempts, _) = Attempts(new LevelPlay(script), level, WarmUpFrames, minimum: 9);
             yield return SpeedRow("2a", $"Headless simulation, {name}, scripted player: the game alone", cold, attempts);
         }
 
         using (var builtIn = new GameSession(level, Player.BuiltIn))
         {
             var play = new LevelPlay(builtIn);
-            var (cold, attempts, allocations) = Attempts(play, level, BuiltInWarmUpFrames, minimum: 3);
+            var (cold, attempts, allocations) = Attempts(play, level, WarmUpFrames, minimum: 5);
             yield return SpeedRow("2b", $"Headless simulation, {name}, built-in player", cold, attempts);
             yield return SteadyRow("3a", $"Allocation per steady frame, {name}, built-in player", allocations);
 
@@ -84,7 +84,7 @@ internal static class BusiestLevelPlay
         var median = attempts.OrderBy(a => a.TimesRealTime).ElementAt(attempts.Count / 2);
         return new BudgetRow(
             id, budget, ">= 1,000x real time",
-            $"{Number(median.TimesRealTime)}x real time, {Time(median.MicrosecondsPerFrame)}/frame (median of {attempts.Count} whole attempts, {attempts.Count(a => a.Won)} won, {Number(attempts.Sum(a => a.Frames))} frames); first attempt of the process {Number(cold.TimesRealTime)}x",
+            $"{Number(median.TimesRealTime)}x real time, {Time(median.MicrosecondsPerFrame)}/frame (median of {attempts.Count} whole attempts, from {Time(attempts.Min(a => a.MicrosecondsPerFrame))} to {Time(attempts.Max(a => a.MicrosecondsPerFrame))}, {attempts.Count(a => a.Won)} won, {Number(attempts.Sum(a => a.Frames))} frames); first attempt of the process {Number(cold.TimesRealTime)}x",
             $"real time {Time(RealTimeFrameMicroseconds)}/frame",
             Ratio(median.TimesRealTime),
             median.TimesRealTime >= 1000);
