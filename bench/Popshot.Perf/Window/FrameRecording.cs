@@ -52,7 +52,7 @@ internal static class FrameRecording
                 Line(text, "NineSlice", c.X, c.Y, c.Width, c.Height, c.OriginX, c.OriginY, c.Rotation, w, h, c.Margin, 0, "");
                 break;
             case DrawKind.Picture when c.Picture is not null:
-                float tiles = c.RepeatY > 0 && MathF.Abs(c.RepeatY - 1) > 1e-3f ? c.RepeatY : 1;
+                float tiles = c.IsTiled ? c.RepeatY : 1;
                 float tile = c.Height / tiles;
                 for (int i = 0; i < tiles; i++)
                     Line(text, "Sprite", c.X, c.Y, c.Width, tile * MathF.Min(1, tiles - i), c.OriginX, c.OriginY - i * tile, c.Rotation, w, h, 0, 0, "");

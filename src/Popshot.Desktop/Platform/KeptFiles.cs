@@ -138,10 +138,9 @@ internal sealed class KeptFiles
             }
 
             // Half-written files of a run that was killed; this run's own are newer than its start.
-            var started = System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
             foreach (var leftover in Directory.EnumerateFiles(Path.Combine(root, build), "*.tmp"))
             {
-                if (File.GetLastWriteTimeUtc(leftover) < started)
+                if (File.GetLastWriteTimeUtc(leftover) < ProcessAge.StartedUtc)
                     TryDelete(leftover);
             }
         }

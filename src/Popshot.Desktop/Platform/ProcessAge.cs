@@ -2,8 +2,10 @@ using System.Diagnostics;
 
 namespace Popshot.Desktop.Platform;
 
-/// <summary>How long ago the process started, for the start-up lines of the log.</summary>
+/// <summary>When the process started, for the start-up lines of the log and for telling this run's files from a killed run's.</summary>
 internal static class ProcessAge
 {
-    public static long Milliseconds => (long)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    public static DateTime StartedUtc { get; } = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+
+    public static long Milliseconds => (long)(DateTime.UtcNow - StartedUtc).TotalMilliseconds;
 }

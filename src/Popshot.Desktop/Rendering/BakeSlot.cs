@@ -10,8 +10,6 @@ internal sealed class BakeSlot(Picture picture)
     private readonly Lock _gate = new();
     private BakedPicture? _pixels;
 
-    public Picture Picture => picture;
-
     /// <summary>True once a thread has begun (or finished) baking it.</summary>
     public bool Started { get; private set; }
 

@@ -82,8 +82,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     /// </summary>
     private bool CoversScreen(in DrawCommand c)
     {
-        if (c.Kind != DrawKind.Picture || c.Picture is null || c.Rotation != 0 || c.Tint.A != 255
-            || (c.RepeatY > 0 && MathF.Abs(c.RepeatY - 1) > 1e-3f))
+        if (c.Kind != DrawKind.Picture || c.Picture is null || c.Rotation != 0 || c.Tint.A != 255 || c.IsTiled)
             return false;
         float left = c.X - c.OriginX;
         float top = c.Y - c.OriginY;
@@ -152,7 +151,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             };
             Raylib.DrawTextureNPatch(texture, patch, dest, origin, c.Rotation, tint);
         }
-        else if (c.RepeatY > 0 && MathF.Abs(c.RepeatY - 1) > 1e-3f)
+        else if (c.IsTiled)
         {
             DrawTiled(c, texture, tint);
         }

@@ -1,5 +1,5 @@
-using Popshot.Desktop.Platform;
 using System.Diagnostics;
+using Popshot.Desktop.Platform;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Platform;
 using Raylib_cs;

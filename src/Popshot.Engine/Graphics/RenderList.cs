@@ -47,6 +47,9 @@ public struct DrawCommand
     public GlyphFont? Font;
     public float FontSize;
     public TextAlign Align;
+
+    /// <summary>True when the picture repeats down the quad rather than stretching over it once.</summary>
+    public readonly bool IsTiled => RepeatY > 0 && MathF.Abs(RepeatY - 1) > 1e-3f;
 }
 
 /// <summary>What to draw this frame, back to front; reused from frame to frame so drawing allocates nothing.</summary>
