@@ -1,4 +1,4 @@
-// The child process of the save crash test (tests/Popshot.Game.Tests/state/SaveCrashTests.cs).
+// The child process of the save crash test (tests/Popshot.Game.Tests/State/SaveCrashTests.cs).
 //
 //   Popshot.SaveCrashChild DATA_DIR MODE FIRST
 //
