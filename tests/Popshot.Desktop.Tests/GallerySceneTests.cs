@@ -1,5 +1,5 @@
-using Popshot.Desktop.Tests.Support;
 using Popshot.Desktop.Hosting;
+using Popshot.Desktop.Tests.Support;
 using Popshot.Engine.Audio;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Input;

@@ -9,9 +9,9 @@ public interface IAudioOutput
     bool IsAvailable { get; }
 
     /// <summary>Starts a voice playing the clip from <paramref name="startSeconds"/>; returns its handle.</summary>
-    int Start(AudioClip clip, float volume, bool loop, float startSeconds);
+    int Start(AudioClip clip, float volume, bool looping, float startSeconds);
 
-    void Stop(int voice);
+    void StopVoice(int voice);
 
     bool IsPlaying(int voice);
 
@@ -57,15 +57,15 @@ public sealed class RecordingAudioOutput(Func<double> realTime) : IAudioOutput
     /// <summary>When cleared, nothing more is recorded, so a long measured run does not grow the record.</summary>
     public bool Records { get; set; } = true;
 
-    public int Start(AudioClip clip, float volume, bool loop, float startSeconds)
+    public int Start(AudioClip clip, float volume, bool looping, float startSeconds)
     {
         int id = _next++;
-        _voices[id] = new Voice(clip, loop) { Position = startSeconds };
+        _voices[id] = new Voice(clip, looping) { Position = startSeconds };
         Record(new AudioEvent(AudioEventKind.Start, clip.Name, realTime(), startSeconds, default));
         return id;
     }
 
-    public void Stop(int voice)
+    public void StopVoice(int voice)
     {
         if (_voices.Remove(voice, out var v))
             Record(new AudioEvent(AudioEventKind.Stop, v.Clip.Name, realTime(), v.Position, default));

@@ -300,7 +300,7 @@ public sealed class World : IDisposable
         }
     }
 
-    internal bool IsActive(Behaviour b) => b.Owner.IsAlive && b.Owner.IsShown;
+    private static bool IsActive(Behaviour b) => b.Owner.IsAlive && b.Owner.IsShown;
 
     internal void Guard<T>(T target, Action<T> moment)
         where T : Behaviour
@@ -431,7 +431,7 @@ public sealed class World : IDisposable
         }
     }
 
-    private void StopAllSequences(GameObject o)
+    private static void StopAllSequences(GameObject o)
     {
         foreach (var c in o.ComponentList)
         {

@@ -103,7 +103,7 @@ public sealed class HeadlessHost : IDisposable
     public void Click(string controlName)
     {
         var centre = Find(controlName).Position;
-        Input.Pointer = new(centre.X, centre.Y);
+        Input.PointerPosition = new(centre.X, centre.Y);
         Input.PointerDown = true;
         Step();
         Input.PointerDown = false;

@@ -9,7 +9,7 @@ public sealed class ScriptedInput : IInputSource
     private static readonly InputKey[] Keys = Enum.GetValues<InputKey>();
     private readonly HashSet<InputKey> _held = [];
 
-    public Vector2 Pointer { get; set; }
+    public Vector2 PointerPosition { get; set; }
 
     public bool PointerDown { get; set; }
 
@@ -27,7 +27,7 @@ public sealed class ScriptedInput : IInputSource
     {
         foreach (var key in Keys)
             frame[key] = _held.Contains(key);
-        frame.Pointer = Pointer;
+        frame.PointerPosition = PointerPosition;
         frame.PointerDown = PointerDown;
         frame.StickX = StickX;
         frame.Focused = Focused;

@@ -15,7 +15,7 @@ public sealed class InputFrame
     private readonly bool[] _down = new bool[Enum.GetValues<InputKey>().Length];
 
     /// <summary>Pointer position in reference pixels (the letterbox already taken off).</summary>
-    public Vector2 Pointer { get; set; }
+    public Vector2 PointerPosition { get; set; }
 
     public bool PointerDown { get; set; }
 
@@ -55,7 +55,7 @@ public sealed class InputState
         _before = new bool[_now.Length];
     }
 
-    public Vector2 Pointer => _frame.Pointer;
+    public Vector2 PointerPosition => _frame.PointerPosition;
 
     public bool PointerHeld => _frame.PointerDown;
 

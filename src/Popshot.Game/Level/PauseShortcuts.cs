@@ -12,23 +12,24 @@ namespace Popshot.Game.Level;
 /// </summary>
 public sealed class PauseShortcuts : Behaviour
 {
-    public Button pauseButton = null!;
-    public Button resumeButton = null!;
+    public Button PauseButton { get; init; } = null!;
+
+    public Button ResumeButton { get; init; } = null!;
 
     protected override void OnFrame()
     {
         var input = World.Input;
         if (input.FocusLost)
         {
-            pauseButton.Press();
+            PauseButton.Press();
             return;
         }
 
         if (!input.WasPressed(InputKey.Escape) && !input.WasPressed(InputKey.P) && !input.WasPressed(InputKey.GamepadStart))
             return;
-        if (resumeButton.CanPress)
-            resumeButton.Press();
+        if (ResumeButton.CanPress)
+            ResumeButton.Press();
         else
-            pauseButton.Press();
+            PauseButton.Press();
     }
 }

@@ -51,7 +51,7 @@ public sealed class SaveFile
     private const string TempPrefix = FileName + ".";
     private const string TempSuffix = ".tmp";
 
-    private readonly Action<string>? log;
+    private readonly Action<string>? _log;
 
     /// <param name="dataDirectory">The per-user data directory; it is not created here.</param>
     /// <param name="log">The diagnostic log, one line per call; null for none.</param>
@@ -60,7 +60,7 @@ public sealed class SaveFile
         ArgumentNullException.ThrowIfNull(dataDirectory);
         DataDirectory = dataDirectory;
         FilePath = dataDirectory + "/" + FileName;
-        this.log = log;
+        _log = log;
     }
 
     public string DataDirectory { get; }
@@ -231,7 +231,7 @@ public sealed class SaveFile
     {
         try
         {
-            log?.Invoke(line);
+            _log?.Invoke(line);
         }
         catch
         {

@@ -76,7 +76,7 @@ public sealed class GameArtTests
         Assert.Equal(40, looks.Distinct().Count());
         Assert.Equal(
             [FieldTheme.Meadow, FieldTheme.Meadow, FieldTheme.Canyon, FieldTheme.Glacier, FieldTheme.NeonCity, FieldTheme.Volcano, FieldTheme.Volcano],
-            new[] { 0, 7, 8, 16, 24, 32, 39 }.Select(GameArt.ThemeOfLevel));
+            ((int[])[0, 7, 8, 16, 24, 32, 39]).Select(GameArt.ThemeOfLevel));
     }
 
     [Fact]

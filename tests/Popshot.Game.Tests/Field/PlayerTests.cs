@@ -56,7 +56,7 @@ public class PlayerTests
         Assert.True(game.Player.skeletonAnimation.TimeScale < 0.001f);
 
         var left = game.Host.Find("MoveLeftButton").Position;
-        game.Host.Input.Pointer = new Vector2(left.X, left.Y);
+        game.Host.Input.PointerPosition = new Vector2(left.X, left.Y);
         game.Host.Input.PointerDown = true;
         game.Host.StepSeconds(0.5);
         Assert.True(character.Position.X < afterStick - 2);

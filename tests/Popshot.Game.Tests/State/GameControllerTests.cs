@@ -7,14 +7,14 @@ namespace Popshot.Game.Tests.State;
 /// <summary>Start-up of the game state: first start, a good save, a bad save, a duplicate controller.</summary>
 public sealed class GameControllerTests : IDisposable
 {
-    private readonly TempDirectory dir = new();
+    private readonly TempDirectory _dir = new();
 
     public GameControllerTests() => GameController.instance = null;
 
     public void Dispose()
     {
         GameController.instance = null;
-        dir.Dispose();
+        _dir.Dispose();
     }
 
     [Fact]
@@ -28,7 +28,7 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal([true, false, false, false, false, false], game.players);
         Assert.Equal(40, game.levels.Length);
         Assert.True(game.levels[0] && !game.levels[1]);
-        Assert.Equal(GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord()), File.ReadAllBytes(dir.File("GameData.dat")));
+        Assert.Equal(GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord()), File.ReadAllBytes(_dir.File("GameData.dat")));
     }
 
     [Fact]
@@ -39,8 +39,8 @@ public sealed class GameControllerTests : IDisposable
         stored.setIsMusicOn(true);
         stored.setDoubleCoins(true);
         stored.getLevels()![3] = true;
-        File.WriteAllBytes(dir.File("GameData.dat"), GameDataCodec.Encode(stored));
-        var before = File.GetLastWriteTimeUtc(dir.File("GameData.dat"));
+        File.WriteAllBytes(_dir.File("GameData.dat"), GameDataCodec.Encode(stored));
+        var before = File.GetLastWriteTimeUtc(_dir.File("GameData.dat"));
 
         using var host = Host();
         var game = Start(host);
@@ -50,8 +50,8 @@ public sealed class GameControllerTests : IDisposable
         Assert.True(game.levels[3]);
         Assert.False(game.doubleCoins);
         Assert.False(game.isGameStartedFirstTime);
-        Assert.Equal(before, File.GetLastWriteTimeUtc(dir.File("GameData.dat")));
-        Assert.DoesNotContain("GameData.dat.unreadable", dir.Names());
+        Assert.Equal(before, File.GetLastWriteTimeUtc(_dir.File("GameData.dat")));
+        Assert.DoesNotContain("GameData.dat.unreadable", _dir.Names());
     }
 
     [Theory]
@@ -67,14 +67,14 @@ public sealed class GameControllerTests : IDisposable
             "garbage" => [.. Enumerable.Range(0, 300).Select(i => (byte)(i * 37))],
             _ => good[..200],
         };
-        File.WriteAllBytes(dir.File("GameData.dat"), bad);
+        File.WriteAllBytes(_dir.File("GameData.dat"), bad);
 
         using var host = Host();
         var game = Start(host);
 
         Assert.Equal(0, game.coins);
-        Assert.Equal(bad, File.ReadAllBytes(dir.File("GameData.dat.unreadable")));
-        Assert.Equal(good, File.ReadAllBytes(dir.File("GameData.dat")));
+        Assert.Equal(bad, File.ReadAllBytes(_dir.File("GameData.dat.unreadable")));
+        Assert.Equal(good, File.ReadAllBytes(_dir.File("GameData.dat")));
         Assert.Contains(host.Log.Lines, l => l.Line.Contains("GameData.dat", StringComparison.Ordinal));
     }
 
@@ -84,7 +84,7 @@ public sealed class GameControllerTests : IDisposable
         var stored = NrbfTestFiles.FirstStartRecord();
         stored.setCoins(999);
         stored.setIsGameStartedFirstTime(true);
-        File.WriteAllBytes(dir.File("GameData.dat"), GameDataCodec.Encode(stored));
+        File.WriteAllBytes(_dir.File("GameData.dat"), GameDataCodec.Encode(stored));
 
         using var host = Host();
         var game = Start(host);
@@ -99,7 +99,7 @@ public sealed class GameControllerTests : IDisposable
         var stored = NrbfTestFiles.FirstStartRecord();
         stored.StoredCurrentLevel = 7;
         stored.StoredLastLevel = 9;
-        File.WriteAllBytes(dir.File("GameData.dat"), GameDataCodec.Encode(stored));
+        File.WriteAllBytes(_dir.File("GameData.dat"), GameDataCodec.Encode(stored));
         using (var host = Host())
         {
             var game = Start(host);
@@ -113,7 +113,7 @@ public sealed class GameControllerTests : IDisposable
         var next = Start(again);
         Assert.Equal(500, next.coins);
         Assert.True(next.levels[1]);
-        Assert.True(GameDataCodec.TryDecode(File.ReadAllBytes(dir.File("GameData.dat")), out var file));
+        Assert.True(GameDataCodec.TryDecode(File.ReadAllBytes(_dir.File("GameData.dat")), out var file));
         Assert.Equal(7, file.StoredCurrentLevel);
         Assert.Equal(9, file.StoredLastLevel);
     }
@@ -136,7 +136,7 @@ public sealed class GameControllerTests : IDisposable
     [Fact]
     public void AReadOnlyDataDirectoryLeavesTheGameRunningWithItsStateInMemory()
     {
-        Assert.True(dir.MakeReadOnly(), "the test needs a directory that refuses new files");
+        Assert.True(_dir.MakeReadOnly(), "the test needs a directory that refuses new files");
         using var host = Host();
         var game = Start(host);
         game.coins = 77;
@@ -144,10 +144,10 @@ public sealed class GameControllerTests : IDisposable
         host.Step();
 
         Assert.Equal(77, game.coins);
-        Assert.False(File.Exists(dir.File("GameData.dat")));
+        Assert.False(File.Exists(_dir.File("GameData.dat")));
     }
 
-    private HeadlessHost Host() => new(dataDirectory: dir.Path);
+    private HeadlessHost Host() => new(dataDirectory: _dir.Path);
 
     private static GameController Start(HeadlessHost host)
     {

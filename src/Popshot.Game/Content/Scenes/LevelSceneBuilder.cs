@@ -42,7 +42,7 @@ internal static class LevelSceneBuilder
         }
 
         var shortcuts = new GameObject("PauseShortcuts");
-        shortcuts.Add(new PauseShortcuts { pauseButton = hud.Pause, resumeButton = panels.Resume });
+        shortcuts.Add(new PauseShortcuts { PauseButton = hud.Pause, ResumeButton = panels.Resume });
         world.Add(shortcuts);
     }
 
