@@ -1,7 +1,7 @@
 using Popshot.Desktop.Audio;
-using Popshot.Desktop.Hosting;
 using Popshot.Desktop.Tests.Support;
 using Popshot.Engine.Audio;
+using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
 using Popshot.Engine.Timing;
 

@@ -1,5 +1,5 @@
 using Popshot.Desktop.Audio;
-using Popshot.Engine.Timing;
+using Popshot.Engine.Headless;
 
 namespace Popshot.Desktop.Tests;
 

@@ -1,4 +1,3 @@
-using Popshot.Desktop.Hosting;
 using Popshot.Desktop.Tests.Support;
 using Popshot.Engine.Audio;
 using Popshot.Engine.Headless;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
-using Popshot.Engine.Headless;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
 

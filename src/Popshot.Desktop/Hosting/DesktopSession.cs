@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Popshot.Desktop.Audio;
 using Popshot.Desktop.Platform;
 using Popshot.Desktop.Rendering;

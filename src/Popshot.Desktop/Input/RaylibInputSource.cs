@@ -1,6 +1,5 @@
 using System.Numerics;
 using Popshot.Desktop.Window;
-using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
 using Raylib_cs;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Platform;
 using Raylib_cs;

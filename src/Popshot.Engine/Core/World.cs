@@ -11,14 +11,6 @@ using Popshot.Engine.Ui;
 
 namespace Popshot.Engine.Core;
 
-/// <summary>The devices a world runs on: real ones on the desktop, recording ones headless.</summary>
-public sealed record Devices(
-    IClock Clock,
-    IInputSource Input,
-    IAudioOutput Audio,
-    ISystemServices System,
-    IRandomSource Random);
-
 /// <summary>
 /// One running game: its objects, scenes, time, physics, controls, sound and input, and the frame loop
 /// that drives them (the order of one frame is documented on <see cref="Behaviour"/>).
@@ -473,6 +465,7 @@ public sealed class World : IDisposable
 
     private void Remove(GameObject o) => Remove(o, keepTree: o.Source is not null && o.Parent is null);
 
+    /// <param name="o"></param>
     /// <param name="keepTree">The object is part of a pooled copy leaving as a whole, which keeps its children for its reuse.</param>
     private void Remove(GameObject o, bool keepTree)
     {

@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Popshot.Engine.Graphics;
 
-/// <summary>One glyph of a <see cref="GlyphFont"/>: its cell in the atlas and how it sits on the line, in atlas pixels.</summary>
-public readonly record struct Glyph(char Character, int X, int Y, int Width, int Height, float OffsetX, float OffsetY, float Advance);
-
 /// <summary>
 /// A bitmap font baked from our own vector glyphs: an atlas picture and the metrics of each glyph at
 /// <see cref="BaseSize"/> pixels of line height. Text is measured here so layout works headless.

@@ -1,31 +1,5 @@
 namespace Popshot.Game.State;
 
-/// <summary>Outcome of <see cref="SaveFile.Write"/>.</summary>
-public enum SaveWriteResult
-{
-    /// <summary>The save file now holds the new record, complete.</summary>
-    Written,
-
-    /// <summary>Nothing was replaced: the save file (if any) still holds the previous complete record.</summary>
-    Failed,
-}
-
-/// <summary>Outcome of <see cref="SaveFile.Read"/>. The game controller treats every outcome but <see cref="Read"/> alike.</summary>
-public enum SaveReadResult
-{
-    /// <summary>A record was read.</summary>
-    Read,
-
-    /// <summary>There is no save file (or no data directory).</summary>
-    Missing,
-
-    /// <summary>The file was read but its bytes are not a <see cref="GameData"/> record: empty, cut short, corrupted or another root.</summary>
-    Unreadable,
-
-    /// <summary>The file could not be opened or read (permissions, I/O error); its content is unknown, so it should not be moved aside.</summary>
-    Failed,
-}
-
 /// <summary>
 /// The save file "GameData.dat" in the data directory, written crash-safely.
 /// </summary>

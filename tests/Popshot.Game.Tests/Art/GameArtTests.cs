@@ -1,12 +1,10 @@
 using Popshot.Engine.Graphics;
 using Popshot.Game.Content.Art;
-using Popshot.Game.Content.Art.Celebration;
 using Popshot.Game.Content.Art.Field;
 using Popshot.Game.Content.Art.Items;
 using Popshot.Game.Content.Art.Studio;
 using Popshot.Game.Content.Art.Ui;
 using SkiaSharp;
-using Xunit;
 
 namespace Popshot.Game.Tests.Art;
 

@@ -1,4 +1,3 @@
-using Popshot.Engine.Core;
 using Popshot.Game.Autoplay;
 using Popshot.Game.Common;
 using Popshot.Game.Content.Levels;

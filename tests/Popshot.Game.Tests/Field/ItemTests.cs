@@ -1,7 +1,6 @@
 using System.Numerics;
 using Popshot.Game.Common;
 using Popshot.Game.Content.Levels;
-using Popshot.Game.Field;
 
 namespace Popshot.Game.Tests.Field;
 

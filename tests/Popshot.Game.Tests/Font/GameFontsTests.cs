@@ -1,5 +1,4 @@
 using Popshot.Engine.Graphics;
-using Xunit;
 
 namespace Popshot.Game.Tests.Font;
 

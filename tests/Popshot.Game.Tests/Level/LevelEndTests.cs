@@ -1,6 +1,4 @@
 using System.Numerics;
-using Popshot.Engine.Audio;
-using Popshot.Engine.Core;
 using Popshot.Game.Common;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Level;

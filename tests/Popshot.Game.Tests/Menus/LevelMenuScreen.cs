@@ -9,13 +9,6 @@ using Popshot.Game.State;
 
 namespace Popshot.Game.Tests.Menus;
 
-/// <summary>Tests that set the game's class-wide instances run alone.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameInstancesCollection
-{
-    public const string Name = "game instances";
-}
-
 /// <summary>
 /// The level select over a live game state, with the long-lived music player and loading overlay that
 /// the screen calls, every level scene (empty) and, unless told otherwise, the two menus it leads back to.

@@ -1,4 +1,4 @@
-using Popshot.Engine.Audio;
+using Popshot.Engine.Headless;
 using Popshot.Game.Common;
 using Popshot.Game.Level;
 using Popshot.Game.Menus;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Popshot.Engine.Core;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Physics;
 using Popshot.Engine.Ui;

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Text;
 using Popshot.Game.State;
 using Popshot.SaveCrashChild;
-using Xunit;
 using Xunit.Abstractions;
 
 namespace Popshot.Game.Tests.State;
@@ -46,8 +45,12 @@ public sealed class SaveCrashTests(ITestOutputHelper output)
         Assert.True(outcome.Broken.Count >= 1, "the control never saw a broken save file: " + outcome.Summary);
     }
 
-    /// <param name="KilledMidSave">Kills that left a temporary file (the save had begun and not yet replaced the file) or a
+    /// <param name="Cycles"></param>
+
+    /// <param name="Acknowledged"></param>    /// <param name="KilledMidSave">Kills that left a temporary file (the save had begun and not yet replaced the file) or a
     /// new record not yet acknowledged (replaced, not yet acknowledged).</param>
+    /// <param name="Broken"></param>
+    /// <param name="Elapsed"></param>
     private sealed record Outcome(int Cycles, int Acknowledged, int KilledMidSave, List<string> Broken, TimeSpan Elapsed)
     {
         public string Summary =>

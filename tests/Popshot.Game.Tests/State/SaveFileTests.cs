@@ -1,5 +1,4 @@
 using Popshot.Game.State;
-using Xunit;
 using static Popshot.Game.Tests.State.NrbfTestFiles;
 
 namespace Popshot.Game.Tests.State;

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text;
 using Popshot.Game.State;
-using Xunit;
 using static Popshot.Game.Tests.State.NrbfTestFiles;
 
 namespace Popshot.Game.Tests.State;

@@ -1,44 +1,7 @@
 using System.Numerics;
+using Popshot.Engine.Audio;
 
-namespace Popshot.Engine.Audio;
-
-/// <summary>The sound device: the desktop's speakers, or a recorder headless.</summary>
-public interface IAudioOutput
-{
-    /// <summary>False when no device could be opened: everything still works, silently.</summary>
-    bool IsAvailable { get; }
-
-    /// <summary>Starts a voice playing the clip from <paramref name="startSeconds"/>; returns its handle.</summary>
-    int Start(AudioClip clip, float volume, bool looping, float startSeconds);
-
-    void StopVoice(int voice);
-
-    bool IsPlaying(int voice);
-
-    /// <summary>Playback position of the voice, in seconds into its clip.</summary>
-    float Position(int voice);
-
-    void Seek(int voice, float seconds);
-
-    void SetVolume(int voice, float volume);
-
-    /// <summary>Plays the clip once at a world point; several may overlap.</summary>
-    void PlayOneShot(AudioClip clip, Vector3 at, float volume);
-
-    /// <summary>Called once per frame with the real frame time.</summary>
-    void Update(float realDelta);
-}
-
-public enum AudioEventKind
-{
-    Start,
-    OneShot,
-    Stop,
-    Seek,
-}
-
-/// <summary>One thing the recorder heard: what, when (real seconds), and where in the clip or the world.</summary>
-public readonly record struct AudioEvent(AudioEventKind Kind, string Clip, double RealTime, float ClipSeconds, Vector3 At);
+namespace Popshot.Engine.Headless;
 
 /// <summary>
 /// The headless sound device: it plays nothing, but keeps each voice's position moving with real time

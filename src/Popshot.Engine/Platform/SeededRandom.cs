@@ -1,11 +1,5 @@
 namespace Popshot.Engine.Platform;
 
-/// <summary>Uniform random integers over the half-open range [min, max).</summary>
-public interface IRandomSource
-{
-    int Range(int min, int max);
-}
-
 /// <summary>A repeatable source: the same seed gives the same draws on every machine.</summary>
 public sealed class SeededRandom(int seed) : IRandomSource
 {

@@ -7,11 +7,3 @@ public enum ButtonTone
     Secondary,
     Danger,
 }
-
-public enum ButtonState
-{
-    Normal,
-    Hover,
-    Pressed,
-    Disabled,
-}
