@@ -52,8 +52,6 @@ internal sealed class DesktopSession : IDisposable
 
     public string StartScene => _game.Installed.StartScene;
 
-    public string LogFile => _file.FilePath;
-
     public static DesktopSession Open(SessionSettings settings, IGameModule module)
     {
         GameWindow.CheckDisplay();

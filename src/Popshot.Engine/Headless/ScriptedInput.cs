@@ -21,8 +21,6 @@ public sealed class ScriptedInput : IInputSource
 
     public void Release(InputKey key) => _held.Remove(key);
 
-    public void ReleaseAll() => _held.Clear();
-
     public void Poll(InputFrame frame)
     {
         foreach (var key in Keys)

@@ -2,6 +2,7 @@ using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Ui;
+using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Content.Font;
 using Popshot.Game.Menus;
@@ -42,8 +43,8 @@ internal sealed class LevelMenuScreen : IDisposable
             world.Scenes.Register(level, static _ => { });
         if (menusExist)
         {
-            world.Scenes.Register("PlayerMenu", static _ => { });
-            world.Scenes.Register("MainMenu", static _ => { });
+            world.Scenes.Register(SceneNames.PlayerMenu, static _ => { });
+            world.Scenes.Register(SceneNames.MainMenu, static _ => { });
         }
     }
 
@@ -67,7 +68,7 @@ internal sealed class LevelMenuScreen : IDisposable
     /// <summary>Loads the screen and runs its first frame.</summary>
     public void Open()
     {
-        Host.Load(LevelMenuScene.Name);
+        Host.Load(SceneNames.LevelMenu);
         Host.Step();
     }
 

@@ -1,7 +1,7 @@
 using Popshot.Engine.Core;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
-using Popshot.Game.Menus;
+using Popshot.Game.Common;
 
 namespace Popshot.Game.Tests.Menus;
 
@@ -29,7 +29,7 @@ public sealed class LevelMenuTests
 
         Assert.Equal("1", screen.Host.LabelText("Level0/number"));
         screen.Host.Click("Level" + unlocked);
-        Assert.Equal(LevelMenuScene.Name, screen.Scene);
+        Assert.Equal(SceneNames.LevelMenu, screen.Scene);
     }
 
     [Theory]
@@ -90,7 +90,7 @@ public sealed class LevelMenuTests
         Assert.Equal(7, screen.Game.currentLevel);
         Assert.True(screen.Game.isGameStartedFromLevelMenu);
         Assert.Equal(1, screen.Clicks);
-        Assert.Equal(sceneExists ? name : LevelMenuScene.Name, screen.Scene);
+        Assert.Equal(sceneExists ? name : SceneNames.LevelMenu, screen.Scene);
         Assert.Equal(!sceneExists, screen.Host.Log.Lines.Any(l => l.Line.Contains($"\"{name}\"", StringComparison.Ordinal)));
     }
 
@@ -152,20 +152,20 @@ public sealed class LevelMenuTests
         screen.Host.Click("CoinShopButton");
 
         screen.Host.Click("PlayButton");
-        Assert.Equal(LevelMenuScene.Name, screen.Scene);
+        Assert.Equal(SceneNames.LevelMenu, screen.Scene);
         Assert.Same(screen.ButtonOf("CloseCoinShopButton"), screen.Host.World.Ui.Focused);
 
         screen.Host.Tap(back);
         Assert.False(screen.IsShown("CoinShopPanel"));
-        Assert.Equal(LevelMenuScene.Name, screen.Scene);
+        Assert.Equal(SceneNames.LevelMenu, screen.Scene);
 
         screen.Host.Tap(back);
-        Assert.Equal("PlayerMenu", screen.Scene);
+        Assert.Equal(SceneNames.PlayerMenu, screen.Scene);
     }
 
     [Theory]
-    [InlineData("BackButton", "PlayerMenu")]
-    [InlineData("MainMenuButton", "MainMenu")]
+    [InlineData("BackButton", SceneNames.PlayerMenu)]
+    [InlineData("MainMenuButton", SceneNames.MainMenu)]
     public void TheMenuButtonsClickAndLeaveOrWaitDisabledForTheirScene(string button, string scene)
     {
         using (var missing = new LevelMenuScreen(menusExist: false))
@@ -174,7 +174,7 @@ public sealed class LevelMenuTests
             Assert.False(missing.ButtonOf(button).Interactable);
             missing.Host.Click(button);
             missing.Host.Tap(InputKey.Escape);
-            Assert.Equal(LevelMenuScene.Name, missing.Scene);
+            Assert.Equal(SceneNames.LevelMenu, missing.Scene);
             Assert.Equal(0, missing.Clicks);
         }
 
@@ -203,7 +203,7 @@ public sealed class LevelMenuTests
         Assert.Equal(1, screen.Host.Find("Level5").LocalScale.X);
         screen.Host.Tap(press);
 
-        Assert.Equal("Level4", screen.Scene);
+        Assert.Equal(SceneNames.Level(4), screen.Scene);
         Assert.Equal(4, screen.Game.currentLevel);
     }
 }
