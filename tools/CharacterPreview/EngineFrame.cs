@@ -13,11 +13,7 @@ namespace CharacterPreview;
 /// </summary>
 internal static class EngineFrame
 {
-    /// <param name="skeleton"></param>
-
-    /// <param name="clip"></param>
-    /// <param name="time"></param>
-    /// <param name="facingLeft"></param>    /// <param name="pixelsPerUnit">Zoom of the camera, in reference pixels per world unit; the object sits at the view's centre.</param>
+    /// <param name="pixelsPerUnit">Zoom of the camera, in reference pixels per world unit; the object sits at the view's centre.</param>
     public static DrawCommand[] Capture(SkeletonData skeleton, string clip, float time, bool facingLeft, float pixelsPerUnit)
     {
         using var host = new HeadlessHost();

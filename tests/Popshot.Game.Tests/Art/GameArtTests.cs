@@ -20,7 +20,7 @@ public sealed class GameArtTests
     });
 
     [Fact]
-    public void EveryPictureBakesToItsDeclaredSizeWithVisibleDetail()
+    public void Every_picture_bakes_to_its_declared_size_with_visible_detail()
     {
         var faults = new List<string>();
         foreach (var picture in Baked.Value.All)
@@ -39,7 +39,7 @@ public sealed class GameArtTests
     }
 
     [Fact]
-    public void EveryNameTheCatalogueHandsOutIsRegistered()
+    public void Every_name_the_catalogue_hands_out_is_registered()
     {
         var names = new List<string>
         {
@@ -68,7 +68,7 @@ public sealed class GameArtTests
     }
 
     [Fact]
-    public void EachOfTheFortyLevelsGetsItsOwnRewardLookAndEachGroupOfEightItsTheme()
+    public void Each_of_the_forty_levels_gets_its_own_reward_look_and_each_group_of_eight_its_theme()
     {
         var looks = Enumerable.Range(0, 40).Select(GameArt.RewardOf).ToList();
         Assert.Equal(40, looks.Distinct().Count());
@@ -78,7 +78,7 @@ public sealed class GameArtTests
     }
 
     [Fact]
-    public void HalfTransparentPixelsKeepTheirTrueColour()
+    public void Half_transparent_pixels_keep_their_true_colour()
     {
         var image = Baker.Bake(4, 4, canvas => canvas.Clear(new SKColor(255, 40, 0, 128)));
         var rgba = image.Rgba;
@@ -89,7 +89,7 @@ public sealed class GameArtTests
     }
 
     [Fact]
-    public void NineSliceMarginsLeaveAStretchableMiddle()
+    public void Nine_slice_margins_leave_a_stretchable_middle()
     {
         var sliced = Baked.Value.All.Where(p => GameArt.NineSliceOf(p.Name) is not null).ToList();
         Assert.NotEmpty(sliced);
@@ -122,7 +122,7 @@ public sealed class GameArtTests
     /// <summary>Where copies of a tile meet, the jump must be no larger than between neighbouring rows or columns inside it.</summary>
     [Theory]
     [MemberData(nameof(Tiles))]
-    public void TilesJoinWithoutASeam(string name, bool across)
+    public void Tiles_join_without_a_seam(string name, bool across)
     {
         var pixels = Baked.Value.Get(name).Pixels;
         var length = across ? pixels.Width : pixels.Height;

@@ -18,7 +18,7 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
-    public void FirstStartSetsDefaultsAndWritesTheFirstStartFile()
+    public void First_start_sets_defaults_and_writes_the_first_start_file()
     {
         using var host = Host();
         var game = Start(host);
@@ -32,7 +32,7 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
-    public void AGoodSaveIsTakenAndNothingIsWrittenAtStart()
+    public void A_good_save_is_taken_and_nothing_is_written_at_start()
     {
         var stored = NrbfTestFiles.FirstStartRecord();
         stored.setCoins(1234);
@@ -58,7 +58,7 @@ public sealed class GameControllerTests : IDisposable
     [InlineData("empty")]
     [InlineData("garbage")]
     [InlineData("cut")]
-    public void AnUnreadableSaveIsKeptAsideAndTheDefaultsTakeItsPlace(string damage)
+    public void An_unreadable_save_is_kept_aside_and_the_defaults_take_its_place(string damage)
     {
         var good = GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord());
         byte[] bad = damage switch
@@ -79,7 +79,7 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
-    public void AStoredFirstStartFlagResetsTheState()
+    public void A_stored_first_start_flag_resets_the_state()
     {
         var stored = NrbfTestFiles.FirstStartRecord();
         stored.setCoins(999);
@@ -94,7 +94,7 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
-    public void SavedProgressComesBackAtTheNextStartAndTheLevelValuesPassThrough()
+    public void Saved_progress_comes_back_at_the_next_start_and_the_level_values_pass_through()
     {
         var stored = NrbfTestFiles.FirstStartRecord();
         stored.StoredCurrentLevel = 7;
@@ -119,7 +119,7 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
-    public void ASecondControllerRemovesItselfAndLeavesTheFirstAlone()
+    public void A_second_controller_removes_itself_and_leaves_the_first_alone()
     {
         using var host = Host();
         var first = Start(host);
@@ -134,7 +134,7 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
-    public void AReadOnlyDataDirectoryLeavesTheGameRunningWithItsStateInMemory()
+    public void A_read_only_data_directory_leaves_the_game_running_with_its_state_in_memory()
     {
         Assert.True(_dir.MakeReadOnly(), "the test needs a directory that refuses new files");
         using var host = Host();

@@ -37,7 +37,7 @@ public sealed class SaveCrashTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void The_check_catches_the_in_place_write_of_the_spec()
+    public void The_check_catches_the_broken_file_a_plain_in_place_write_leaves()
     {
         using var dir = new TempDirectory();
         var outcome = RunCycles(dir, "inplace", cycles: 12, seed: 7);
@@ -45,12 +45,8 @@ public sealed class SaveCrashTests(ITestOutputHelper output)
         Assert.True(outcome.Broken.Count >= 1, "the control never saw a broken save file: " + outcome.Summary);
     }
 
-    /// <param name="Cycles"></param>
-
-    /// <param name="Acknowledged"></param>    /// <param name="KilledMidSave">Kills that left a temporary file (the save had begun and not yet replaced the file) or a
+    /// <param name="KilledMidSave">Kills that left a temporary file (the save had begun and not yet replaced the file) or a
     /// new record not yet acknowledged (replaced, not yet acknowledged).</param>
-    /// <param name="Broken"></param>
-    /// <param name="Elapsed"></param>
     private sealed record Outcome(int Cycles, int Acknowledged, int KilledMidSave, List<string> Broken, TimeSpan Elapsed)
     {
         public string Summary =>

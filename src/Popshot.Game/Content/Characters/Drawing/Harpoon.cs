@@ -6,11 +6,8 @@ namespace Popshot.Game.Content.Characters.Drawing;
 /// <summary>The loaded harpoon poking out of a gun's muzzle: a shaft and a barbed head, pointing up.</summary>
 internal static class Harpoon
 {
-    /// <param name="canvas"></param>
-
-    /// <param name="x"></param>    /// <param name="muzzle">Height of the gun's mouth, where the shaft disappears.</param>
+    /// <param name="muzzle">Height of the gun's mouth, where the shaft disappears.</param>
     /// <param name="length">From the muzzle to the point.</param>
-    /// <param name="metal"></param>
     public static void Tip(SKCanvas canvas, float x, float muzzle, float length, SKColor metal)
     {
         var point = muzzle - length;

@@ -28,7 +28,6 @@ internal static class CharacterRig
     /// <summary>The gun's own resting angle undoes the arm's, so it points straight up.</summary>
     public const float GunRest = -(UpperArmRest + ForearmRest);
 
-    /// <param name="plan"></param>
     /// <param name="hipHeight">Height of the hip joint above the object's position.</param>
     public static IReadOnlyList<RigBone> Bones(BodyPlan plan, float hipHeight)
     {
