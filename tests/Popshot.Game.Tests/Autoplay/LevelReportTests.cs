@@ -3,6 +3,7 @@ using Xunit.Abstractions;
 
 namespace Popshot.Game.Tests.Autoplay;
 
+[Trait("Category", "Slow")]
 public sealed class LevelReportTests(ITestOutputHelper output)
 {
     [Fact]

@@ -13,6 +13,7 @@ namespace Popshot.Game.Tests.State;
 /// record or to the one being written. The control runs the same check against the plain
 /// in-place write and must see it fail.
 /// </summary>
+[Trait("Category", "Slow")]
 public sealed class SaveCrashTests(ITestOutputHelper output)
 {
     /// <summary>
