@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Popshot.Engine.Graphics;
 using Popshot.Game.Content.Art;
 
-namespace ArtPreview;
+namespace Popshot.Preview.Art;
 
 /// <summary>Measures how long baking every picture takes, one thread and all cores, each on a fresh library.</summary>
 internal static class Timing

@@ -5,7 +5,7 @@ using Popshot.Engine.Graphics;
 using Popshot.Engine.Headless;
 using Popshot.Game.Content.Characters;
 
-namespace CharacterPreview;
+namespace Popshot.Preview.Characters;
 
 /// <summary>
 /// One pose of a character as the game draws it: the engine's own skeleton player on a headless

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Popshot.Engine.Graphics;
 using SkiaSharp;
 
-namespace ArtPreview;
+namespace Popshot.Preview.Art;
 
 /// <summary>Lays pictures out in a grid on a checkerboard, each scaled down to fit its cell.</summary>
 internal static class ContactSheet

@@ -3,7 +3,7 @@ using Popshot.Engine.Graphics;
 using Popshot.Game.Content.Art;
 using SkiaSharp;
 
-namespace ArtPreview;
+namespace Popshot.Preview.Art;
 
 /// <summary>
 /// Lays pictures out the way a level shows them at 1280 x 720 (72 pixels per world unit), to judge

@@ -2,7 +2,7 @@ using Popshot.Engine.Graphics;
 using Popshot.Game.Content.Font;
 using SkiaSharp;
 
-namespace Popshot.AssetPreview;
+namespace Popshot.Preview.Assets;
 
 /// <summary>
 /// Draws the fonts the way the game will: glyph quads scaled from the atlas with mipmapped filtering,

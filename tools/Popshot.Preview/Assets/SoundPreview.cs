@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Popshot.Engine.Audio;
 using Popshot.Game.Content.Sound;
 
-namespace Popshot.AssetPreview;
+namespace Popshot.Preview.Assets;
 
 /// <summary>Renders every sound to a WAV file and prints its levels and render time, for checking by ear and by number.</summary>
 internal static class SoundPreview

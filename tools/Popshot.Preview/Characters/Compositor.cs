@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Popshot.Engine.Graphics;
 using SkiaSharp;
 
-namespace CharacterPreview;
+namespace Popshot.Preview.Characters;
 
 /// <summary>Paints draw commands onto a Skia canvas the way the desktop's renderer places textured quads.</summary>
 internal sealed class Compositor : IDisposable

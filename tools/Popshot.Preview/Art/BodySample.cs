@@ -2,7 +2,7 @@ using Popshot.Engine.Graphics;
 using Popshot.Game.Content.Art.Studio;
 using SkiaSharp;
 
-namespace ArtPreview;
+namespace Popshot.Preview.Art;
 
 /// <summary>A figure put together from the body-part kit, to judge how the parts look when assembled.</summary>
 internal static class BodySample
