@@ -124,6 +124,8 @@ public class LevelStartTests
         Assert.Equal(0, game.World.Time.Scale);
         Assert.Equal(0, GameplayController.smallBallsCount);
         Assert.Equal((1, 0), (game.Game.currentLives, game.Game.currentScore));
+        game.Host.StepSeconds(1);
+        Assert.Equal("0", game.Host.LabelText("LevelTimerText"));
 
         var first = game.Level;
         game.StepUntil(() => game.Level != first, 120, "the restart");
@@ -140,6 +142,7 @@ public class LevelStartTests
         game.Level.playerLives = 0;
         game.StepUntil(() => game.Host.Find("PlayerDiedPanel").IsShown, 200, "the prompt");
         Assert.Equal(-1, game.Game.currentLives);
+        Assert.Equal("0", game.Host.LabelText("LevelTimerText"));
     }
 
     [Fact]
