@@ -146,9 +146,12 @@ public sealed partial class GameplayController : Behaviour
             Run(PlayerDiedRestartLevel());
     }
 
+    /// <summary>Whether <see cref="PauseGame"/> would pause now: not during the countdown, only while play runs, not twice.</summary>
+    public bool CanPause => !hasLevelBegan && levelInProgress && !isGamePaused;
+
     public void PauseGame()
     {
-        if (hasLevelBegan || !levelInProgress || isGamePaused)
+        if (!CanPause)
             return;
         PlayClick();
         countdownLevel = false;
