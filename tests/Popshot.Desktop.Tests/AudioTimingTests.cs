@@ -1,5 +1,5 @@
 using Popshot.Desktop.Audio;
-using Popshot.Engine.Headless;
+using Popshot.Engine.Timing;
 
 namespace Popshot.Desktop.Tests;
 

@@ -2,6 +2,7 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
 using Popshot.Engine.Platform;
+using Popshot.Engine.Timing;
 using Popshot.Engine.Ui;
 
 namespace Popshot.Engine.Headless;

@@ -1,8 +1,6 @@
-using Popshot.Engine.Timing;
+namespace Popshot.Engine.Timing;
 
-namespace Popshot.Engine.Headless;
-
-/// <summary>A clock that moves only when told: tests, the built-in player and benchmarks step it.</summary>
+/// <summary>A clock that moves only when told: the game's fixed frames, tests, the built-in player and benchmarks step it.</summary>
 public sealed class SteppedClock : IClock
 {
     public double Now { get; private set; }
