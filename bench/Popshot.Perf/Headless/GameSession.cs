@@ -14,6 +14,7 @@ using Popshot.Game.Services;
 using Popshot.Game.Services.Offline;
 using Popshot.Game.State;
 
+
 namespace Popshot.Perf.Headless;
 
 /// <summary>
@@ -39,7 +40,7 @@ internal sealed class GameSession : IDisposable
             {
                 registerMore?.Invoke(w);
                 var look = GameSetup.Install(w, Levels, SceneNames.Level(level));
-                OfflineServices.Install(w, new OverlayLook(look.Assets, look.Text));
+                OfflineServices.Install(w, look.Ui);
                 GalleryScene.Register(w, look.Assets.Sounds.All);
                 Look = look;
             },

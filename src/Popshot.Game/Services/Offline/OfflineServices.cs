@@ -1,5 +1,7 @@
 using Popshot.Engine.Core;
 
+using Popshot.Game.Ui;
+
 namespace Popshot.Game.Services.Offline;
 
 /// <summary>
@@ -19,14 +21,14 @@ public sealed class OfflineServices
 
     public OfflineGameServices GameServices { get; }
 
-    public static OfflineServices Install(World world, OverlayLook? look = null, OfflineAdSettings? ads = null, OfflineGameServicesSettings? gameServices = null)
+    public static OfflineServices Install(World world, UiLook? look = null, OfflineAdSettings? ads = null, OfflineGameServicesSettings? gameServices = null)
     {
         var host = new GameObject("OfflineServices");
         var scheduler = host.Add(new ProviderScheduler());
         world.Add(host);
         host.SurviveSceneChanges();
 
-        look ??= new OverlayLook();
+        look ??= new UiLook();
         var services = new OfflineServices(
             new OfflineAdvertising(world, scheduler, ads ?? new OfflineAdSettings(), look),
             new OfflineGameServices(world, scheduler, gameServices ?? new OfflineGameServicesSettings(), look));
