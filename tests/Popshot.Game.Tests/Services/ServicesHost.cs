@@ -38,6 +38,8 @@ internal sealed class ServicesHost : IDisposable
 
     public AchivementsController Achievements => AchivementsController.instance!;
 
+    public SocialMediaController Social => SocialMediaController.instance!;
+
     public int LogLines(string containing) => Host.Log.Lines.Count(l => l.Line.Contains(containing, StringComparison.Ordinal));
 
     public void Dispose()
@@ -50,6 +52,9 @@ internal sealed class ServicesHost : IDisposable
     {
         ServiceProviders.Advertising = null;
         ServiceProviders.GameServices = null;
+        ServiceProviders.SocialNetwork = null;
+        ServiceProviders.Authentication = null;
+        ServiceProviders.Analytics = null;
         GameServicesPlatform.Reset();
     }
 }
