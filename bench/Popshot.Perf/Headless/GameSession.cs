@@ -38,8 +38,7 @@ internal sealed class GameSession : IDisposable
             w =>
             {
                 registerMore?.Invoke(w);
-                var look = GameSetup.Install(w, Levels, SceneNames.Level(level));
-                OfflineServices.Install(w, new OverlayLook(look.Assets, look.Text));
+                var look = GameSetup.Install(w, Levels, SceneNames.Level(level), drawn => OfflineServices.Install(w, new OverlayLook(drawn.Assets, drawn.Text)));
                 GalleryScene.Register(w, look.Assets.Sounds.All);
                 Look = look;
             },
