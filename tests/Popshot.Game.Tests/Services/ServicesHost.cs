@@ -1,5 +1,6 @@
 using Popshot.Engine.Core;
 using Popshot.Engine.Headless;
+using Popshot.Game.Common;
 using Popshot.Game.Services;
 using Popshot.Game.State;
 
@@ -50,6 +51,7 @@ internal sealed class ServicesHost : IDisposable
 
     private static void ForgetProviders()
     {
+        ClassWideState.Reset();
         ServiceProviders.Advertising = null;
         ServiceProviders.GameServices = null;
         ServiceProviders.SocialNetwork = null;
