@@ -39,8 +39,7 @@ internal sealed class GameSession : IDisposable
             w =>
             {
                 registerMore?.Invoke(w);
-                var look = GameSetup.Install(w, Levels, SceneNames.Level(level));
-                OfflineServices.Install(w, look.Ui);
+                var look = GameSetup.Install(w, Levels, SceneNames.Level(level), drawn => OfflineServices.Install(w, drawn.Ui));
                 GalleryScene.Register(w, look.Assets.Sounds.All);
                 Look = look;
             },
