@@ -91,12 +91,12 @@ public class LevelSceneTests
     }
 
     [Fact]
-    public void AnUnknownFirstSceneOpensTheLevelSelect()
+    public void AnUnknownFirstSceneOpensTheMainMenu()
     {
         LevelScenario.ResetClassWideState();
         using var host = new HeadlessHost(w => GameSetup.Install(w, [Designs.OneBallAside()], "NoSuchScene"));
         host.Step();
-        Assert.Equal(SceneNames.LevelMenu, host.World.Scenes.Current);
+        Assert.Equal(SceneNames.MainMenu, host.World.Scenes.Current);
         Assert.Contains(host.Log.Lines, l => l.Line.Contains("NoSuchScene", StringComparison.Ordinal));
     }
 }
