@@ -23,5 +23,6 @@ public static class ClassWideState
         MusicController.instance = null;
         ReklamController.instance = null;
         AchivementsController.instance = null;
+        SocialMediaController.ResetClassWide();
     }
 }

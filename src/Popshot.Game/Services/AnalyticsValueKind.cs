@@ -1,0 +1,8 @@
+namespace Popshot.Game.Services;
+
+public enum AnalyticsValueKind
+{
+    WholeNumber,
+    Fraction,
+    Text,
+}
