@@ -17,6 +17,8 @@ public class CommandLineTests
     [InlineData(new[] { "--headless", "--fullscreen" }, "--headless opens no window")]
     [InlineData(new[] { "--screenshot", "out.jpg" }, "--screenshot needs a file name ending in .png")]
     [InlineData(new[] { "--scene", "" }, "--scene needs a scene name")]
+    [InlineData(new[] { "--bake", "" }, "--bake needs a folder")]
+    [InlineData(new[] { "--bake", "kept", "--headless" }, "--bake makes the pictures and sounds and quits: leave out the other options")]
     public void Bad_options_and_values_are_refused_with_a_message_before_anything_starts(string[] args, string message)
     {
         var run = Parse(args);
@@ -53,6 +55,7 @@ public class CommandLineTests
         Assert.Equal(new StartOptions(), o);
         Assert.False(Parse("--windowed").Options!.Fullscreen);
         Assert.True(Parse("--headless", "--frames", "1").Options!.Headless);
+        Assert.Equal(Path.Combine(Directory.GetCurrentDirectory(), "kept"), Parse("--bake", "kept").Options!.BakeInto);
     }
 
     [Fact]
@@ -62,7 +65,7 @@ public class CommandLineTests
 
         Assert.Equal(0, run.Code);
         Assert.Null(run.Options);
-        foreach (var option in new[] { "--data-dir", "--fullscreen", "--windowed", "--headless", "--frames", "--scene", "--screenshot", "--seed", "--autoplay", "--help" })
+        foreach (var option in new[] { "--data-dir", "--fullscreen", "--windowed", "--headless", "--frames", "--scene", "--screenshot", "--seed", "--autoplay", "--bake", "--help" })
             Assert.Contains(option, run.Output);
     }
 

@@ -23,4 +23,7 @@ internal sealed record StartOptions
 
     /// <summary>The outside services behave as with no network.</summary>
     public bool Offline { get; init; }
+
+    /// <summary>Make the pictures and sounds to ship into this folder, instead of starting the game.</summary>
+    public string? BakeInto { get; init; }
 }

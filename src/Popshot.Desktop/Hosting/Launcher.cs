@@ -20,6 +20,8 @@ internal static class Launcher
     {
         try
         {
+            if (options.BakeInto is { } folder)
+                return ShippedArt.Make(folder, module, Console.Out, error) ? Done : GameFailed;
             var settings = new SessionSettings(
                 DataDirectory.Resolve(options.DataDirectory),
                 options.Seed ?? Random.Shared.Next(),

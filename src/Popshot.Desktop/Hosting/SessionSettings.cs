@@ -7,6 +7,9 @@ internal sealed record SessionSettings(string DataDirectory, int Seed, GameStart
 {
     public WindowSettings Window { get; init; } = new();
 
+    /// <summary>Where the pictures and sounds made with this build are looked for first; null looks for none.</summary>
+    public string? ShippedDirectory { get; init; } = KeptBuild.ShippedFolder;
+
     /// <summary>False keeps the session silent without asking for a device.</summary>
     public bool OpenAudio { get; init; } = true;
 }

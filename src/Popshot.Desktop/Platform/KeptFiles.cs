@@ -12,7 +12,8 @@ namespace Popshot.Desktop.Platform;
 /// removed. Each file holds four numbers that describe it, the name of what it holds (so two names
 /// whose hashes meet are told apart) and a hash of its contents; a file that does not read back whole
 /// and true is reported damaged and left to be made again. Files are written whole or not at all; a
-/// folder that cannot be written turns storing off and says so once.
+/// folder that cannot be written turns storing off and says so once. The same files, made when the
+/// game was built, ship beside it: those are only read.
 /// </summary>
 internal sealed class KeptFiles
 {
@@ -22,14 +23,17 @@ internal sealed class KeptFiles
 
     private readonly string _folder;
     private readonly string _what;
+    private readonly string _damagedThen;
     private readonly Log _log;
     private int _storesOff;
 
-    private KeptFiles(string folder, string what, Log log)
+    private KeptFiles(string folder, string what, Log log, bool shipped = false)
     {
         _folder = folder;
-        _what = what;
+        _what = shipped ? $"shipped {what}s" : $"kept {what}s";
         _log = log;
+        _damagedThen = shipped ? "it is not used" : "making it again";
+        _storesOff = shipped ? 1 : 0;
     }
 
     /// <summary>
@@ -51,6 +55,16 @@ internal sealed class KeptFiles
 
         Task.Run(() => RemoveOtherBuilds(root, build, what, log));
         return new KeptFiles(folder, what, log);
+    }
+
+    /// <summary>
+    /// The files this build shipped with under <paramref name="root"/>, to be read and never written;
+    /// null when there are none for this build (a build made without them, or another build's).
+    /// </summary>
+    public static KeptFiles? OpenShipped(string root, string build, string what, Log log)
+    {
+        string folder = Path.Combine(root, build);
+        return Directory.Exists(folder) ? new KeptFiles(folder, what, log, shipped: true) : null;
     }
 
     /// <summary>A name for a build made of these parts (assembly versions), safe as a folder name.</summary>
@@ -82,7 +96,7 @@ internal sealed class KeptFiles
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             handle?.Dispose();
-            _log.Warning($"kept {_what}s: {path} cannot be read ({e.Message}); making \"{name}\" again");
+            _log.Warning($"{_what}: {path} cannot be read ({e.Message}); making \"{name}\" again");
             return null;
         }
     }
@@ -117,12 +131,12 @@ internal sealed class KeptFiles
         {
             TryDelete(temporary);
             if (Interlocked.Exchange(ref _storesOff, 1) == 0)
-                _log.Warning($"kept {_what}s: {_folder} cannot be written ({e.Message}); they are made at every start");
+                _log.Warning($"{_what}: {_folder} cannot be written ({e.Message}); they are made at every start");
         }
     }
 
     /// <summary>Reports a file that is not what it should be; the caller makes the thing again.</summary>
-    public void Damaged(string name) => _log.Warning($"kept {_what}s: the file of \"{name}\" ({PathOf(name)}) is damaged; making it again");
+    public void Damaged(string name) => _log.Warning($"{_what}: the file of \"{name}\" ({PathOf(name)}) is damaged; {_damagedThen}");
 
     // Named by a hash of the name, which may hold any character.
     private string PathOf(string name) => Path.Combine(_folder, $"{XxHash3.HashToUInt64(Encoding.UTF8.GetBytes(name)):x16}.kept");
