@@ -101,6 +101,9 @@ internal sealed class KeptFiles
         }
     }
 
+    /// <summary>True when a file is kept for <paramref name="name"/>, whether or not it will read back true.</summary>
+    public bool Contains(string name) => File.Exists(PathOf(name));
+
     /// <summary>Keeps <paramref name="contents"/> under <paramref name="name"/>, described by four numbers.</summary>
     public void Store(string name, ReadOnlySpan<int> numbers, ReadOnlySpan<byte> contents)
     {

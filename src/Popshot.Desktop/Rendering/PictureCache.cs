@@ -28,6 +28,9 @@ internal sealed class PictureCache(KeptFiles? shipped, KeptFiles? kept)
     public BakedPicture? TryLoad(Picture picture) =>
         (shipped is null ? null : TryLoad(shipped, picture)) ?? (kept is null ? null : TryLoad(kept, picture));
 
+    /// <summary>True when the picture has a file shipped or kept, which it reads back from unless the file is damaged.</summary>
+    public bool Contains(Picture picture) => shipped?.Contains(picture.Name) == true || kept?.Contains(picture.Name) == true;
+
     public void Store(BakedPicture baked) =>
         kept?.Store(baked.Picture.Name, [baked.Width, baked.Height, baked.Opaque ? 1 : 0, 0], baked.Bytes);
 

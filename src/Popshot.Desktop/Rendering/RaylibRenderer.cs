@@ -12,9 +12,6 @@ namespace Popshot.Desktop.Rendering;
 /// </summary>
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
-    // While pictures are still arriving from the baker, a frame spends at most this on uploading them.
-    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
-
     private string? _captureTo;
 
     public RaylibRenderer(TextureStore textures)
@@ -34,7 +31,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Present(RenderList list)
     {
-        Textures.UploadReady(UploadBudget);
+        Textures.BeginFrame();
         Textures.Prepare(list, Text.DefaultFont);
         var box = GameWindow.CurrentLetterbox;
         Raylib.BeginDrawing();
@@ -46,7 +43,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         int first = 0;
         if (items.Length > 0 && CoversScreen(items[0]))
         {
-            DrawCover(items[0]);
+            DrawCover(items[0], box);
             first = 1;
         }
         else
@@ -90,16 +87,34 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             && Textures.IsOpaque(c.Picture);
     }
 
-    private void DrawCover(in DrawCommand c)
+    private void DrawCover(in DrawCommand c, Letterbox box)
     {
-        Textures.TryGet(c.Picture!, out var texture);
-        if (texture.Width <= c.Width && texture.Height <= c.Height)
-            Textures.SampleFullSize(texture);
+        Textures.TryGet(c.Picture!, DrawnScale(c, box), out var texture);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(texture, Source(texture, c.FlipX), new Rectangle(c.X, c.Y, c.Width, c.Height), new Vector2(c.OriginX, c.OriginY), 0, Colours.Premultiplied(c.Tint));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>
+    /// Screen pixels to a picture pixel where the command draws its picture, the smaller of the two
+    /// ways: a repeat's height for a tiled picture, the bands' own scale for a nine-slice.
+    /// </summary>
+    private static float DrawnScale(in DrawCommand c, Letterbox box)
+    {
+        var picture = c.Picture!;
+        if (c.Kind == DrawKind.NineSlice)
+        {
+            var from = c.Slices;
+            var to = c.Edges;
+            float across = from.Left + from.Right > 0 ? (to.Left + to.Right) / (from.Left + from.Right) : 1;
+            float down = from.Top + from.Bottom > 0 ? (to.Top + to.Bottom) / (from.Top + from.Bottom) : 1;
+            return box.Scale * MathF.Min(across, down);
+        }
+
+        float height = c.IsTiled ? c.Height / c.RepeatY : c.Height;
+        return box.Scale * MathF.Min(MathF.Abs(c.Width) / picture.Width, MathF.Abs(height) / picture.Height);
     }
 
     private static Rectangle Source(Texture2D texture, bool flipX, float heightPart = 1) =>
@@ -173,7 +188,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var tint = Colours.Premultiplied(c.Tint);
         var origin = new Vector2(c.OriginX, c.OriginY);
         var dest = new Rectangle(c.X, c.Y, c.Width, c.Height);
-        if (c.Picture is null || !Textures.TryGet(c.Picture, out var texture))
+        if (c.Picture is null || !Textures.TryGet(c.Picture, DrawnScale(c, box), out var texture))
         {
             Raylib.DrawRectanglePro(dest, origin, c.Rotation, tint);
         }
