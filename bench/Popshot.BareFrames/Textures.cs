@@ -2,21 +2,26 @@ using Raylib_cs;
 
 namespace Popshot.BareFrames;
 
-/// <summary>One plain texture for each size the recording samples, with mipmaps and trilinear filtering as the game's.</summary>
+/// <summary>
+/// One plain texture for each size the recording samples, sampled as the game samples it: with
+/// mipmaps and trilinear filtering where it is drawn well below its size, else bilinear from its
+/// full-size pixels.
+/// </summary>
 public sealed class Textures : IDisposable
 {
-    private readonly Dictionary<(int, int), Texture2D> _bySize = [];
+    private readonly Dictionary<(int, int, bool), Texture2D> _bySize = [];
 
-    public Texture2D Of(int width, int height)
+    public Texture2D Of(int width, int height, bool mipmapped)
     {
-        if (_bySize.TryGetValue((width, height), out var texture))
+        if (_bySize.TryGetValue((width, height, mipmapped), out var texture))
             return texture;
         var image = Raylib.GenImageGradientLinear(Math.Max(1, width), Math.Max(1, height), 45, new Color(255, 200, 80, 255), new Color(40, 120, 220, 160));
         texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        _bySize[(width, height)] = texture;
+        if (mipmapped)
+            Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        _bySize[(width, height, mipmapped)] = texture;
         return texture;
     }
 
