@@ -183,18 +183,22 @@ public sealed class LevelMenuScene
 
     private Dialog CoinShopPanel()
     {
-        var dialog = Dialog.Create(_look, "CoinShopPanel", new Vector2(ScreenCentre.X, 380), new Vector2(640, 440));
+        var dialog = Dialog.Create(_look, "CoinShopPanel", new Vector2(ScreenCentre.X, 384), new Vector2(640, 500));
         dialog.Title("More Coins");
         WaysToEarn(dialog, 0, "trophy", "Win levels", "Every level you clear pays coins.");
         WaysToEarn(dialog, 1, "coin", "Pick up coins", "Grab the coins that drop in a level.");
         WaysToEarn(dialog, 2, "video", "Watch a video", "The shop pays coins for a short video.");
-        dialog.CloseButton("CloseCoinShopButton", _controller.CloseCoinShopPanel, at: new Vector2(292, -192));
+        var shop = UiButtons.Wide(_look, "EarnCoinsButton", new Vector2(0, 168), new Vector2(400, 76), ButtonTone.Primary, _controller.OpenShopEarnCoins, dialog.ContentLayer, dialog.Card);
+        UiButtons.Icon(shop, _assets.Ui("icon/cart"), 42, new Vector2(-150, 0));
+        UiButtons.Caption(shop, "Earn coins in the shop", _look.Text, 30, new Vector2(24, 0), new Vector2(300, 44));
+        dialog.CloseButton("CloseCoinShopButton", _controller.CloseCoinShopPanel, at: new Vector2(292, -222));
+        dialog.Modal.FirstFocus = shop;
         return dialog;
     }
 
     private void WaysToEarn(Dialog dialog, int index, string glyph, string heading, string detail)
     {
-        float y = -100 + index * 110;
+        float y = -132 + index * 100;
         string name = UiNames.Part(dialog.Root.Name, "way" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
         int layer = dialog.ContentLayer;
         var badge = UiImages.Image(name, new Vector2(-220, y), new Vector2(84), _assets.Ui("round-button/secondary/normal"), layer, dialog.Card);
