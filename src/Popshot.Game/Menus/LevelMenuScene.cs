@@ -191,6 +191,7 @@ public sealed class LevelMenuScene
         var shop = UiButtons.Wide(_look, "EarnCoinsButton", new Vector2(0, 168), new Vector2(400, 76), ButtonTone.Primary, _controller.OpenShopEarnCoins, dialog.ContentLayer, dialog.Card);
         UiButtons.Icon(shop, _assets.Ui("icon/cart"), 42, new Vector2(-150, 0));
         UiButtons.Caption(shop, "Earn coins in the shop", _look.Text, 30, new Vector2(24, 0), new Vector2(300, 44));
+        shop.Interactable = _world.Scenes.Exists(SceneNames.ShopMenu);
         dialog.CloseButton("CloseCoinShopButton", _controller.CloseCoinShopPanel, at: new Vector2(292, -222));
         dialog.Modal.FirstFocus = shop;
         return dialog;

@@ -86,7 +86,9 @@ public sealed class ShopMenuController : Behaviour
         var tab = openingTab;
         openingTab = ShopTab.Weapons;
         OpenTab(tab);
-        World.Ui.Focus(tab == ShopTab.Weapons ? FirstBuyable() ?? tabButtons.ElementAtOrDefault(0) : tabButtons.ElementAtOrDefault((int)tab));
+        var first = tab == ShopTab.Weapons ? FirstBuyable() ?? playButton : tabButtons.ElementAtOrDefault((int)tab);
+        if (first is not null)
+            World.Ui.Focus(first);
     }
 
     public void MakeInstance()
@@ -98,9 +100,9 @@ public sealed class ShopMenuController : Behaviour
     /// <summary>Opens the shop from another screen on <paramref name="tab"/>, with the click of a scene change.</summary>
     public static void Visit(World world, ShopTab tab)
     {
-        MusicController.instance?.PlayClickClip();
         if (!world.Scenes.Exists(SceneNames.ShopMenu))
             return;
+        MusicController.instance?.PlayClickClip();
         openingTab = tab;
         world.Scenes.Load(SceneNames.ShopMenu);
     }
