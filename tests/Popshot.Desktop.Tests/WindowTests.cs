@@ -11,32 +11,46 @@ namespace Popshot.Desktop.Tests;
 
 /// <summary>
 /// A real window on the display, 1000x700: taller in shape than the reference screen's 16:9. It opens no
-/// audio device, so the audio tests have the device to themselves.
+/// audio device, so the audio tests have the device to themselves. It gives the window up to another
+/// fixture that needs it and opens again when next asked for.
 /// </summary>
-public sealed class GalleryWindow : IDisposable
+public sealed class GalleryWindow : IDisposable, IWindowHolder
 {
     public const int Width = 1000;
     public const int Height = 700;
 
     private readonly string _dataDir = Directory.CreateTempSubdirectory("popshot-window-").FullName;
-    private readonly Lazy<DesktopSession> _session;
+    private DesktopSession? _session;
 
-    public GalleryWindow() => _session = new Lazy<DesktopSession>(() =>
+    internal DesktopSession Session
     {
-        XvfbDisplay.Require();
-        return DesktopSession.Open(
-            new SessionSettings(_dataDir, 7, new GameStartOptions(null, false, false)) { Window = new WindowSettings(Width, Height), OpenAudio = false },
-            new TestGame());
-    });
+        get
+        {
+            if (_session is null)
+            {
+                XvfbDisplay.Require();
+                OneWindow.Take(this);
+                _session = DesktopSession.Open(
+                    new SessionSettings(_dataDir, 7, new GameStartOptions(null, false, false)) { Window = new WindowSettings(Width, Height), OpenAudio = false },
+                    new TestGame());
+            }
 
-    internal DesktopSession Session => _session.Value;
+            return _session;
+        }
+    }
 
     public string DataDirectory => _dataDir;
 
+    void IWindowHolder.CloseWindow()
+    {
+        _session?.Dispose();
+        _session = null;
+    }
+
     public void Dispose()
     {
-        if (_session.IsValueCreated)
-            _session.Value.Dispose();
+        ((IWindowHolder)this).CloseWindow();
+        OneWindow.Release(this);
         Directory.Delete(_dataDir, recursive: true);
     }
 }
@@ -73,17 +87,8 @@ public sealed class WindowTests(GalleryWindow window)
         session.Step();
         string before = page.Text;
 
-        var target = session.World.FindByName("NextPage")!.Position;
-        var inWindow = GameWindow.CurrentLetterbox.ToWindow(new Vector2(target.X, target.Y));
-        var origin = Raylib.GetWindowPosition();
-        using var mouse = new XTestInput(XvfbDisplay.Require().Name);
-        mouse.MoveTo((int)(origin.X + inWindow.X), (int)(origin.Y + inWindow.Y));
-        Assert.True(StepUntil(() => Vector2.Distance(Raylib.GetMousePosition(), inWindow) < 2), "the pointer never reached the window");
-
-        mouse.Press();
-        Assert.True(StepUntil(() => Raylib.IsMouseButtonDown(MouseButton.Left)), "the press never arrived");
-        mouse.Release();
-        Assert.True(StepUntil(() => page.Text != before), "the button's action did not run");
+        using var pointer = new WindowPointer(session);
+        pointer.Click("NextPage", () => page.Text != before);
 
         Assert.Equal("Page 1 of 2", before);
         Assert.Equal("Page 2 of 2", page.Text);
