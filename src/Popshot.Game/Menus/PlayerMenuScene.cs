@@ -39,6 +39,8 @@ public sealed class PlayerMenuScene
     private const float CardPitch = 200;
     private const float PortraitSize = 168;
     private const float MessageWidth = 660;
+    private const float WeaponNameWidth = 142;
+    private const float NameWidth = 142;
 
     private static readonly Vector2 ScreenCentre = new(640, 360);
     private static readonly Vector2 ScreenSize = new(1280, 720);
@@ -138,7 +140,7 @@ public sealed class PlayerMenuScene
         var card = UiButtons.Picture(PlayerButtons[index], at, CardSize, _look.Ui("panel"), new Color32(246, 234, 210), press);
         int layer = UiLayers.Screen + 1;
         UiImages.Image(UiNames.Part(card.Owner.Name, "portrait"), new Vector2(0, -86), new Vector2(PortraitSize), Portrait(CharacterLooks.TemplateNames[index]), layer, card.Owner);
-        UiTexts.Text(UiNames.Part(card.Owner.Name, "name"), new Vector2(0, 16), new Vector2(170, 40), PlayerNames[index], _look.Text, 28, Ink, layer, card.Owner);
+        UiTexts.Text(UiNames.Part(card.Owner.Name, "name"), new Vector2(0, 16), new Vector2(NameWidth, 40), PlayerNames[index], _look.Text, FittedSize(PlayerNames, NameWidth, 30), Ink, layer, card.Owner);
         return card;
     }
 
@@ -150,7 +152,7 @@ public sealed class PlayerMenuScene
     private (UiImage Icon, Label Name) WeaponIcon(Button card)
     {
         var icon = UiImages.Image(UiNames.Part(card.Owner.Name, "weapon"), new Vector2(0, 92), new Vector2(CharacterSelectArt.WeaponIconSize), _look.Picture(GameArt.WeaponIcon(0)), new Color32(58, 142, 240), UiLayers.Screen + 1, card.Owner);
-        var name = UiTexts.Text(UiNames.Part(icon.Name, "name"), new Vector2(0, 58), new Vector2(172, 30), WeaponNames[0], _look.Text, 24, SoftInk, UiLayers.Screen + 2, icon);
+        var name = UiTexts.Text(UiNames.Part(icon.Name, "name"), new Vector2(0, 58), new Vector2(WeaponNameWidth, 30), WeaponNames[0], _look.Text, FittedSize(WeaponNames, WeaponNameWidth, 24), SoftInk, UiLayers.Screen + 2, icon);
         return (icon.Require<UiImage>(), name);
     }
 
@@ -196,7 +198,8 @@ public sealed class PlayerMenuScene
         var name = UiTexts.Text(UiNames.Part(dialog.Root.Name, "name"), new Vector2(90, -82), new Vector2(320, 56), "", _look.Title, 50, Ink, layer, dialog.Card);
         var tag = UiImages.Image(UiNames.Part(dialog.Root.Name, "price"), new Vector2(90, -14), CharacterSelectArt.TagSize, _look.Picture(GameArt.PriceTag), new Color32(255, 154, 46), layer, dialog.Card);
         PriceOnTag(tag, layer + 1);
-        var message = dialog.Message(PlayerMenuController.PurchaseText, new Vector2(0, 72), new Vector2(MessageWidth, 40), MessageSize());
+        string[] messages = [PlayerMenuController.PurchaseText, PlayerMenuController.NotEnoughCoinsText];
+        var message = dialog.Message(PlayerMenuController.PurchaseText, new Vector2(0, 72), new Vector2(MessageWidth, 40), FittedSize(messages, MessageWidth, 30));
         // What yes does depends on the character pressed and the coins at that moment: the controller attaches it.
         var yes = UiButtons.Wide(_look, "BuyYesButton", new Vector2(-130, 148), new Vector2(220, 76), ButtonTone.Primary, "Yes", null, layer, dialog.Card);
         dialog.Button("BuyNoButton", new Vector2(130, 148), new Vector2(220, 76), ButtonTone.Danger, "No", _controller.DontBuyPlayerOrCoins);
@@ -205,14 +208,15 @@ public sealed class PlayerMenuScene
         return (dialog, yes, message, portrait.Require<UiImage>(), name);
     }
 
-    /// <summary>The message's size: the longer of its two texts fills the card's width on one line.</summary>
-    private float MessageSize()
+    /// <summary>The largest size up to <paramref name="largest"/> at which each of the texts fits on one line of <paramref name="width"/>.</summary>
+    private float FittedSize(IReadOnlyList<string> texts, float width, float largest)
     {
-        const float largest = 30;
         if (_look.Text is not { } font)
             return largest;
-        float width = font.MeasureWidth(PlayerMenuController.NotEnoughCoinsText, largest);
-        return width <= MessageWidth ? largest : MathF.Floor(largest * MessageWidth / width);
+        float widest = 0;
+        foreach (var text in texts)
+            widest = MathF.Max(widest, font.MeasureWidth(text, largest));
+        return widest <= width ? largest : MathF.Floor(largest * width / widest);
     }
 
     private Picture? Portrait(string templateName) => _look.Picture(CharacterArt.Portrait(templateName));
