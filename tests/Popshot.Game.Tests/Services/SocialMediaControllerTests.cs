@@ -51,20 +51,23 @@ public sealed class SocialMediaControllerTests
 
     [Theory]
     [InlineData("cancel the card", null, "User cancelled login")]
+    [InlineData("the network cannot be reached", null, "User cancelled login")]
     [InlineData("continue", true, "User signed in successfully: Ada Park (fl-7)")]
     [InlineData("continue, sign-in cancelled", false, "Sign-in with the social network credential was cancelled")]
     [InlineData("continue, sign-in faulted", false, "Sign-in with the social network credential met an error: the service refused token (hidden)")]
     public void SignIn_RaisesSignInActionOncePerAuthenticationOutcome_AndNothingForACancelledLogin(string way, bool? raised, string logLine)
     {
         var auth = new FakeAuthentication();
-        using var game = new SocialHost(authentication: auth);
+        bool unreachable = way == "the network cannot be reached";
+        using var game = new SocialHost(new OfflineSocialOptions { Network = { FailLogin = unreachable } }, auth);
         var heard = new List<bool>();
         SocialMediaController.SignInAction += heard.Add;
 
         game.Social.SignInFacebook();
         game.Game.Host.Step();
-        Assert.True(game.IsOpen("SocialSignIn"));
-        game.Game.Host.Click(way == "cancel the card" ? "SocialSignInCancel" : "SocialSignInContinue");
+        Assert.Equal(!unreachable, game.IsOpen("SocialSignIn"));
+        if (!unreachable)
+            game.Game.Host.Click(way == "cancel the card" ? "SocialSignInCancel" : "SocialSignInContinue");
         game.Game.Host.StepSeconds(1);
 
         if (raised is null)
