@@ -14,6 +14,7 @@ using Popshot.Game.Services;
 using Popshot.Game.Services.Offline;
 using Popshot.Game.State;
 
+
 namespace Popshot.Perf.Headless;
 
 /// <summary>
@@ -38,7 +39,7 @@ internal sealed class GameSession : IDisposable
             w =>
             {
                 registerMore?.Invoke(w);
-                var look = GameSetup.Install(w, Levels, SceneNames.Level(level), drawn => OfflineServices.Install(w, new OverlayLook(drawn.Assets, drawn.Text)));
+                var look = GameSetup.Install(w, Levels, SceneNames.Level(level), drawn => OfflineServices.Install(w, drawn.Ui));
                 GalleryScene.Register(w, look.Assets.Sounds.All);
                 Look = look;
             },

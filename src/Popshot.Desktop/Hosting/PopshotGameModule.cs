@@ -7,6 +7,7 @@ using Popshot.Game.Content.Gallery;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Services.Offline;
 
+
 namespace Popshot.Desktop.Hosting;
 
 /// <summary>
@@ -40,7 +41,7 @@ internal sealed class PopshotGameModule : IGameModule
             options.Scene,
             drawn => OfflineServices.Install(
                 world,
-                new OverlayLook(drawn.Assets, drawn.Text),
+                drawn.Ui,
                 options.Offline ? new OfflineAdSettings { FillRate = 0 } : null,
                 social: options.Offline ? new OfflineSocialOptions { Network = { FailInitialise = true } } : null));
         var sounds = look.Assets.Sounds.All;

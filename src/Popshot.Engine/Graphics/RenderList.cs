@@ -40,8 +40,11 @@ public struct DrawCommand
     /// <summary>How many times the picture repeats down the quad (1 for a plain stretch).</summary>
     public float RepeatY;
 
-    /// <summary>Nine-slice margins in picture pixels.</summary>
-    public float Margin;
+    /// <summary>A nine-slice's kept bands in picture pixels.</summary>
+    public Insets Slices;
+
+    /// <summary>Where those bands land: their widths on the screen, in reference pixels.</summary>
+    public Insets Edges;
 
     public string? Text;
     public GlyphFont? Font;

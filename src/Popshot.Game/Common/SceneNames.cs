@@ -7,6 +7,8 @@ public static class SceneNames
 {
     public const string Startup = "Startup";
     public const string MainMenu = "MainMenu";
+    public const string PlayerMenu = "PlayerMenu";
+    public const string ShopMenu = "ShopMenu";
     public const string LevelMenu = "LevelMenu";
     public const int LevelCount = 40;
 

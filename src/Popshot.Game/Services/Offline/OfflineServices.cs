@@ -1,5 +1,7 @@
 using Popshot.Engine.Core;
 
+using Popshot.Game.Ui;
+
 namespace Popshot.Game.Services.Offline;
 
 /// <summary>
@@ -28,14 +30,14 @@ public sealed class OfflineServices
 
     public OfflineAnalytics Analytics { get; }
 
-    public static OfflineServices Install(World world, OverlayLook? look = null, OfflineAdSettings? ads = null, OfflineGameServicesSettings? gameServices = null, OfflineSocialOptions? social = null)
+    public static OfflineServices Install(World world, UiLook? look = null, OfflineAdSettings? ads = null, OfflineGameServicesSettings? gameServices = null, OfflineSocialOptions? social = null)
     {
         var host = new GameObject("OfflineServices");
         var scheduler = host.Add(new ProviderScheduler());
         world.Add(host);
         host.SurviveSceneChanges();
 
-        look ??= new OverlayLook();
+        look ??= new UiLook();
         social ??= new OfflineSocialOptions();
         var network = new OfflineSocialNetwork(world, scheduler, social.Network, look);
         var services = new OfflineServices(

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Popshot.Engine.Core;
+using Popshot.Game.Ui;
 
 namespace Popshot.Game.Services.Offline;
 
@@ -14,11 +15,11 @@ public sealed class OfflineSocialNetwork : ISocialNetworkSdk
 {
     private readonly World _world;
     private readonly ProviderScheduler _scheduler;
-    private readonly OverlayLook _look;
+    private readonly UiLook _look;
     private Action<bool>? _hideGame;
     private ModalOverlay? _card;
 
-    internal OfflineSocialNetwork(World world, ProviderScheduler scheduler, OfflineSocialSettings settings, OverlayLook look)
+    internal OfflineSocialNetwork(World world, ProviderScheduler scheduler, OfflineSocialSettings settings, UiLook look)
     {
         _world = world;
         _scheduler = scheduler;
