@@ -58,6 +58,7 @@ public static class GameSetup
             world.Scenes.Register(SceneNames.Level(i), w => LevelSceneBuilder.Build(w, design, look, templates));
         }
 
+        MainMenuScene.Register(world, look.Assets, look.Ui);
         LevelMenuScene.Register(world, look.Assets, look.Fonts);
         world.Scenes.Changed += scene => world.Ui.FreeFocus = !SceneNames.IsLevel(scene);
         services?.Invoke(look);
