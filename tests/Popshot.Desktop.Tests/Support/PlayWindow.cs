@@ -18,7 +18,7 @@ public sealed class PlayWindow : IDisposable, IWindowHolder
         {
             if (_session is null)
             {
-                XvfbDisplay.Require();
+                TestDisplay.Require();
                 OneWindow.Take(this);
                 _session = DesktopSession.Open(
                     new SessionSettings(_dataDir, 11, new GameStartOptions(null, false, false, Offline: true)) { Window = new WindowSettings(1280, 720), OpenAudio = false },

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Popshot.Desktop.Hosting;
 using Popshot.Desktop.Window;
+using Popshot.X11;
 using Raylib_cs;
 
 namespace Popshot.Desktop.Tests.Support;
@@ -8,7 +9,7 @@ namespace Popshot.Desktop.Tests.Support;
 /// <summary>Clicks the window's controls with the X server's own pointer, as a person's mouse would, stepping the session meanwhile.</summary>
 internal sealed class WindowPointer(DesktopSession session) : IDisposable
 {
-    private readonly XTestInput _mouse = new(XvfbDisplay.Require().Name);
+    private readonly XInput _mouse = XInput.Open(TestDisplay.Require().Name);
 
     /// <summary>Moves onto the middle of the object named <paramref name="control"/>, presses and releases, then steps until <paramref name="done"/>.</summary>
     public void Click(string control, Func<bool> done)
@@ -19,9 +20,9 @@ internal sealed class WindowPointer(DesktopSession session) : IDisposable
         _mouse.MoveTo((int)(origin.X + inWindow.X), (int)(origin.Y + inWindow.Y));
         Assert.True(StepUntil(() => Vector2.Distance(Raylib.GetMousePosition(), inWindow) < 2), $"the pointer never reached {control}");
 
-        _mouse.Press();
+        _mouse.Button(down: true);
         Assert.True(StepUntil(() => Raylib.IsMouseButtonDown(MouseButton.Left)), $"the press on {control} never arrived");
-        _mouse.Release();
+        _mouse.Button(down: false);
         Assert.True(StepUntil(done), $"the click on {control} did not do what it should");
     }
 
