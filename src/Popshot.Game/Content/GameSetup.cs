@@ -60,6 +60,7 @@ public static class GameSetup
         }
 
         MainMenuScene.Register(world, look.Assets, look.Ui);
+        PlayerMenuScene.Register(world, look.Assets, look.Ui);
         LevelMenuScene.Register(world, look.Assets, look.Fonts);
         ShopMenuScene.Register(world, look.Assets, look.Ui);
         world.Scenes.Changed += scene => world.Ui.FreeFocus = !SceneNames.IsLevel(scene);

@@ -91,7 +91,7 @@ public sealed class ShopNavigationTests
     }
 
     [Theory]
-    [InlineData("PlayButton", SceneNames.LevelMenu)]
+    [InlineData("PlayButton", SceneNames.PlayerMenu)]
     [InlineData("BackButton", SceneNames.MainMenu)]
     public void Play_and_back_click_and_leave_the_shop(string button, string scene)
     {
