@@ -22,7 +22,7 @@ public sealed class ShopMenuScene
 
     private const float TopBarY = 52;
     private const float TabsY = 136;
-    private const float ContentY = 366;
+    private const float ContentY = 372;
     private const float BottomBarY = 598;
     private const float TabPitch = 250;
     private const float OfferRowPitch = 112;

@@ -48,11 +48,11 @@ public sealed class ShopPanels(ShopCards cards, ShopMenuController controller)
         for (int i = 0; i < ItemGuide.Entries.Count; i++)
         {
             var entry = ItemGuide.Entries[i];
-            var at = new Vector2((i % columns - 2) * 236, -48 + i / columns * 148);
-            var cell = cards.Card("Special" + entry.Tag, at, new Vector2(226, 138), panel);
-            UiImages.Image(UiNames.Part(cell.Name, "picture"), new Vector2(0, -30), new Vector2(64), cards.Assets.Item(entry.Tag), Layer + 1, cell);
-            cards.Heading(UiNames.Part(cell.Name, "name"), new Vector2(0, 18), 200, entry.Name, 25, Layer + 1, cell);
-            cards.Detail(UiNames.Part(cell.Name, "effect"), new Vector2(0, 45), 204, entry.Effect, 19, Layer + 1, cell);
+            var at = new Vector2((i % columns - 2) * 236, -46 + i / columns * 158);
+            var cell = cards.Card("Special" + entry.Tag, at, new Vector2(226, 152), panel);
+            UiImages.Image(UiNames.Part(cell.Name, "picture"), new Vector2(0, -34), new Vector2(58), cards.Assets.Item(entry.Tag), Layer + 1, cell);
+            cards.Heading(UiNames.Part(cell.Name, "name"), new Vector2(0, 12), 180, entry.Name, 25, Layer + 1, cell);
+            cards.Detail(UiNames.Part(cell.Name, "effect"), new Vector2(0, 40), 176, entry.Effect, 19, Layer + 1, cell);
         }
 
         return panel;
