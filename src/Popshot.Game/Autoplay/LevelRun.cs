@@ -7,15 +7,15 @@ using Popshot.Game.Level;
 
 namespace Popshot.Game.Autoplay;
 
-/// <summary>How one run of a level by the built-in player ended.</summary>
+/// <summary>How one run of a level by a player model ended.</summary>
 /// <param name="TimeUsed">Seconds of play in the winning attempt; for a lost run, in the last attempt.</param>
 /// <param name="LivesLost">Lives spent before the win; 3 when the run ended at the video prompt.</param>
 public readonly record struct LevelRunResult(int Level, int Seed, bool Won, float TimeUsed, int LivesLost);
 
 /// <summary>
-/// Plays one level headless with the built-in player, started as the level select starts it: a fresh
-/// run with two lives. The run ends with the win, or when the watch-a-video prompt comes, since the
-/// player never watches the video.
+/// Plays one level headless with a player model (the built-in player unless told), started as the level
+/// select starts it: a fresh run with two lives. The run ends with the win, or when the watch-a-video
+/// prompt comes, since the player never watches the video.
 /// </summary>
 public static class LevelRun
 {
@@ -24,14 +24,14 @@ public static class LevelRun
     /// <summary>Loading, countdowns and restarts, in frames, on top of three attempts' worth of play.</summary>
     private const int Slack = 60 * 60;
 
-    public static LevelRunResult Play(IReadOnlyList<LevelDesign> levels, int level, int seed)
+    public static LevelRunResult Play(IReadOnlyList<LevelDesign> levels, int level, int seed, PlayerModel? model = null)
     {
         ClassWideState.Reset();
-        AutoPlayer? player = null;
+        IFieldPlayer? player = null;
         using var host = new HeadlessHost(
             w => GameSetup.Install(w, levels, SceneNames.Level(level)),
             seed,
-            input: scripted => player = new AutoPlayer(seed, scripted),
+            input: scripted => player = (model ?? PlayerModel.BuiltIn).Create(seed, scripted),
             logLevel: LogLevel.Warning);
         player!.World = host.World;
 
@@ -64,5 +64,4 @@ public static class LevelRun
 
         throw new InvalidOperationException($"level {level} with seed {seed} neither ended nor was won in {limit} frames");
     }
-
 }

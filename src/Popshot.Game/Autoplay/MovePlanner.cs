@@ -6,13 +6,20 @@ internal struct Plan
     public float Target;
     public bool FireNow;
     public bool Safe;
+
+    /// <summary>The plan fires, at <see cref="FireStep"/> steps from now.</summary>
+    public bool Fires;
+    public int FireStep;
 }
 
 /// <summary>A spot on the floor to walk to, and the shot from there.</summary>
 internal readonly record struct Spot(int Column, int FireAt, HarpoonOutcome Shot, float Worth);
 
-/// <summary>What limits the plans this frame: when the character may walk and fire, and what protects it.</summary>
-internal readonly record struct PlanLimits(int HoldSteps, int ReadyStep, bool CanFireNow, int ProtectedSteps);
+/// <summary>
+/// What limits the plans this frame: when the character may walk and fire, what protects it, and how
+/// much wider a berth each ball needs a step further into the forecast.
+/// </summary>
+internal readonly record struct PlanLimits(int HoldSteps, int ReadyStep, bool CanFireNow, int ProtectedSteps, float MarginGrowth = 0);
 
 /// <summary>
 /// Chooses where to walk and when to fire. It weighs a fan of plans, "walk to a spot, fire there and
@@ -69,13 +76,13 @@ internal sealed class MovePlanner
 
         if (limits.CanFireNow)
         {
-            var now = harpoons.Follow(view, balls, view.X, 0, view.TipStart, rising: true, view.Sticky, 0);
+            var now = harpoons.Follow(view, balls, view.MuzzleColumn(view.X, 0), 0, view.TipStart, rising: true, view.Sticky, 0);
             float worth = PlanScore.Shot(balls, now);
             if (worth > 0)
             {
                 int life = Life(view, balls, limits, 0, 0, ShotSteps, now, out float nowRoom);
                 float score = worth + nowRoom + _score.Comfort(view, view.X, 0, now) + Preference(view.X, 0, random);
-                Consider(new Plan { Target = view.X, FireNow = true }, life, score, ref best, ref bestLife, ref bestScore);
+                Consider(new Plan { Target = view.X, FireNow = true, Fires = true }, life, score, ref best, ref bestLife, ref bestScore);
             }
         }
 
@@ -88,7 +95,7 @@ internal sealed class MovePlanner
             int arrive = hold + Math.Abs(column);
             int fireAt = Math.Max(arrive, limits.ReadyStep);
             var shot = fireAt < BallForecast.Steps - 5
-                ? harpoons.Follow(view, balls, grid.ColumnX(column), fireAt, view.TipStart, rising: true, view.Sticky, 0)
+                ? harpoons.Follow(view, balls, view.MuzzleColumn(grid.ColumnX(column), column), fireAt, view.TipStart, rising: true, view.Sticky, 0)
                 : NoShot;
             float worth = PlanScore.Shot(balls, shot);
             _spots[i] = new Spot(column, fireAt, worth > 0 ? shot : NoShot, MathF.Max(worth, 0));
@@ -122,7 +129,8 @@ internal sealed class MovePlanner
             if (life == bestLife && s.Worth + room + mostComfort + pull + wall + taste <= bestScore)
                 continue;
             float score = s.Worth + room + _score.Comfort(view, target, hold, s.Shot) + pull + wall + taste;
-            Consider(new Plan { Target = target, FireNow = s.Worth > 0 && s.FireAt == 0 }, life, score, ref best, ref bestLife, ref bestScore);
+            var plan = new Plan { Target = target, FireNow = s.Worth > 0 && s.FireAt == 0, Fires = s.Worth > 0, FireStep = s.FireAt };
+            Consider(plan, life, score, ref best, ref bestLife, ref bestScore);
         }
 
         _lastTarget = best.Target;
@@ -237,7 +245,7 @@ internal sealed class MovePlanner
             return _grids[0];
         var grid = _grids[_gridsBuilt++];
         if (without < 0)
-            grid.Build(view, balls, HardMargin, limits.ProtectedSteps);
+            grid.Build(view, balls, HardMargin, limits.ProtectedSteps, limits.MarginGrowth);
         else
             grid.BuildWithout(_grids[0], without);
         return grid;
