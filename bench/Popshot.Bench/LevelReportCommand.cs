@@ -6,9 +6,11 @@ namespace Popshot.Bench;
 
 /// <summary>
 /// <c>level-report [--levels 0-39|3,5,7] [--seeds 1-5] [--human-seeds 1-20] [--models built-in,newcomer,regular,good]
-/// [--jobs N] [--out DIR]</c>: every level played headless by each player model with every seed (the
+/// [--jobs N] [--out DIR] [--level-dir DIR]</c>: every level played headless by each player model with every seed (the
 /// built-in player with <c>--seeds</c>, the people with <c>--human-seeds</c>), printed as a table and
-/// written with the plot of the curve into DIR as level-report.txt and level-report.png. The game's
+/// written with the plot of the curve into DIR as level-report.txt and level-report.png; with
+/// <c>--level-dir</c> the levels are read from the files Level0.json to Level39.json there, to try
+/// changes to them without building the game again. The game's
 /// controllers are class-wide, so one process plays one run at a time; with more than one job the
 /// runs are shared out among child processes of this same command.
 /// </summary>
@@ -26,6 +28,7 @@ public static class LevelReportCommand
         IReadOnlyList<PlayerModel> models = PlayerModel.All;
         int jobs = Math.Max(1, Environment.ProcessorCount - 1);
         string folder = ".";
+        string? levelFolder = null;
         bool worker = false;
         for (int i = 1; i < args.Length; i++)
         {
@@ -56,6 +59,10 @@ public static class LevelReportCommand
                     folder = value;
                     i++;
                     break;
+                case "--level-dir":
+                    levelFolder = Path.GetFullPath(value);
+                    i++;
+                    break;
                 case WorkerFlag:
                     worker = true;
                     break;
@@ -66,7 +73,7 @@ public static class LevelReportCommand
         }
 
         if (worker)
-            return Work(levels, seeds, models[0]);
+            return Work(levels, seeds, models[0], levelFolder);
 
         var clock = Stopwatch.StartNew();
         var plays = new List<LevelReportWorkers.Share>();
@@ -76,7 +83,7 @@ public static class LevelReportCommand
                 plays.Add(new LevelReportWorkers.Share(level, model, model == PlayerModel.BuiltIn ? seeds : humanSeeds));
         }
 
-        var rows = LevelReportWorkers.Run(plays, jobs, row => Console.Error.WriteLine(LevelReport.Line(row)));
+        var rows = LevelReportWorkers.Run(plays, jobs, levelFolder, row => Console.Error.WriteLine(LevelReport.Line(row)));
         string table = LevelReport.Table(rows);
         Console.Write(table);
         Directory.CreateDirectory(folder);
@@ -89,9 +96,9 @@ public static class LevelReportCommand
     }
 
     /// <summary>A child's part: one line per run, for the parent to read back.</summary>
-    private static int Work(IEnumerable<int> levels, IReadOnlyList<int> seeds, PlayerModel model)
+    private static int Work(IEnumerable<int> levels, IReadOnlyList<int> seeds, PlayerModel model, string? levelFolder)
     {
-        LevelReport.Run(levels, seeds, model: model, done: row =>
+        LevelReport.Run(levels, seeds, model: model, levelFolder: levelFolder, done: row =>
         {
             foreach (var run in row.Runs)
                 Console.WriteLine(LevelReportWorkers.Format(run));
@@ -117,6 +124,7 @@ public static class LevelReportCommand
     private static List<PlayerModel> ParseModels(string text) =>
         [.. text.Split(',').Select(name => PlayerModel.Named(name) ?? throw new ArgumentException($"no player model \"{name}\" (built-in, newcomer, regular, good)"))];
 
-    internal static string WorkerArguments(int level, PlayerModel model, IReadOnlyList<int> seeds) =>
-        $"{Name} {WorkerFlag} --levels {level} --models {model.Name} --seeds {string.Join(',', seeds)}";
+    internal static string WorkerArguments(int level, PlayerModel model, IReadOnlyList<int> seeds, string? levelFolder) =>
+        $"{Name} {WorkerFlag} --levels {level} --models {model.Name} --seeds {string.Join(',', seeds)}"
+        + (levelFolder is null ? "" : $" --level-dir \"{levelFolder}\"");
 }

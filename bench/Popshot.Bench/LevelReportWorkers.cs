@@ -19,9 +19,9 @@ internal static class LevelReportWorkers
     /// <summary>One level, one model, the seeds to play it with.</summary>
     public sealed record Share(int Level, PlayerModel Model, IReadOnlyList<int> Seeds);
 
-    public static IReadOnlyList<LevelReportRow> Run(IReadOnlyList<Share> shares, int jobs, Action<LevelReportRow> done)
+    public static IReadOnlyList<LevelReportRow> Run(IReadOnlyList<Share> shares, int jobs, string? levelFolder, Action<LevelReportRow> done)
     {
-        var designs = LevelReport.LoadDesigns();
+        var designs = LevelReport.LoadDesigns(levelFolder);
         var rows = new LevelReportRow?[shares.Count];
         using var gate = new SemaphoreSlim(jobs);
         var tasks = new List<Task>();
@@ -34,7 +34,7 @@ internal static class LevelReportWorkers
                 await gate.WaitAsync();
                 try
                 {
-                    return await PlayInChild(share.Level, share.Model, seeds);
+                    return await PlayInChild(share.Level, share.Model, seeds, levelFolder);
                 }
                 finally
                 {
@@ -65,9 +65,9 @@ internal static class LevelReportWorkers
         run.TimeUsed,
         run.LivesLost);
 
-    private static async Task<List<LevelRunResult>> PlayInChild(int level, PlayerModel model, IReadOnlyList<int> seeds)
+    private static async Task<List<LevelRunResult>> PlayInChild(int level, PlayerModel model, IReadOnlyList<int> seeds, string? levelFolder)
     {
-        var start = ChildStart(LevelReportCommand.WorkerArguments(level, model, seeds));
+        var start = ChildStart(LevelReportCommand.WorkerArguments(level, model, seeds, levelFolder));
         using var child = Process.Start(start) ?? throw new InvalidOperationException("the report could not start a child process");
         var errors = child.StandardError.ReadToEndAsync();
         var runs = new List<LevelRunResult>();

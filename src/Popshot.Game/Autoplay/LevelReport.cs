@@ -25,14 +25,20 @@ public static class LevelReport
     public static readonly IReadOnlyList<int> Seeds = [1, 2, 3, 4, 5];
 
     /// <summary>
-    /// Plays the levels with every seed, by the built-in player unless a model is given;
-    /// <paramref name="untilFirstWin"/> stops a level's seeds at its first win.
+    /// Plays the levels with every seed, by the built-in player unless a model is given, from the game's
+    /// own level files or those in <paramref name="levelFolder"/>; <paramref name="untilFirstWin"/> stops
+    /// a level's seeds at its first win.
     /// </summary>
     public static IReadOnlyList<LevelReportRow> Run(
-        IEnumerable<int> levels, IReadOnlyList<int> seeds, bool untilFirstWin = false, Action<LevelReportRow>? done = null, PlayerModel? model = null)
+        IEnumerable<int> levels,
+        IReadOnlyList<int> seeds,
+        bool untilFirstWin = false,
+        Action<LevelReportRow>? done = null,
+        PlayerModel? model = null,
+        string? levelFolder = null)
     {
         model ??= PlayerModel.BuiltIn;
-        var designs = LoadDesigns();
+        var designs = LoadDesigns(levelFolder);
         var rows = new List<LevelReportRow>();
         foreach (int level in levels)
         {
@@ -53,9 +59,12 @@ public static class LevelReport
         return rows;
     }
 
-    public static IReadOnlyList<LevelDesign> LoadDesigns()
+    /// <summary>The game's own levels, or those of the level files in <paramref name="folder"/> when one is given.</summary>
+    public static IReadOnlyList<LevelDesign> LoadDesigns(string? folder = null)
     {
-        var loaded = LevelLoader.LoadAll();
+        var loaded = folder is null
+            ? LevelLoader.LoadAll()
+            : [.. Enumerable.Range(0, LevelLoader.LevelCount).Select(i => LevelLoader.Parse(LevelLoader.FileName(i), File.ReadAllText(Path.Combine(folder, LevelLoader.FileName(i)))))];
         var designs = new LevelDesign[loaded.Count];
         for (int i = 0; i < designs.Length; i++)
             designs[i] = loaded[i].Design ?? throw new InvalidOperationException($"{loaded[i].FileName} does not load: {loaded[i].Message}");

@@ -17,7 +17,7 @@ public class LevelEndTests
     public void PoppingTheLastSmallestBallWinsTheLevelAndBanksTheCoinsOnce()
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play().Untouchable();
-        game.Hover(game.Ball(Tags.SmallestBall), new Vector3(0, 1, 0));
+        game.Hover(game.Ball(Tags.SmallestBall), game.OverTheGun(1));
         game.Level.coins = 120;
         game.Level.playerScore = 300;
         game.Fire();
