@@ -76,6 +76,7 @@ public class ArrowTests
         double hit = game.World.Time.Elapsed;
         Assert.True(game.Player.shootOnce);
         Assert.Contains(game.Host.Played, clip => clip.StartsWith("break", StringComparison.Ordinal));
+        Assert.True(brick.FindChild("Cracks")!.IsShown, "the breaking brick shows no cracks");
 
         game.StepUntil(() => !brick.IsShown, 30, "the brick breaking");
         Assert.InRange(game.World.Time.Elapsed - hit, 0.19, 0.22);

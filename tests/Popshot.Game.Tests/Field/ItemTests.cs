@@ -86,6 +86,22 @@ public class ItemTests
     }
 
     [Fact]
+    public void EveryItemSoundsItsOwnWhenTaken()
+    {
+        string[] items = [Tags.SingleArrow, Tags.DoubleArrow, Tags.SingleStickyArrow, Tags.DoubleStickyArrow, Tags.Watch, Tags.SandWatch, Tags.Coin, Tags.Shield, Tags.Dynamite];
+        var heard = new List<string>();
+        foreach (string tag in items)
+        {
+            using var game = new LevelScenario(Designs.OneBallAside(), g => g.selectedWeapon = tag == Tags.SingleArrow ? 1 : 0).Play().Untouchable();
+            var before = game.Host.Played.ToList();
+            game.GiveItem(tag);
+            heard.Add(Assert, game.Host.Played.Skip(before.Count).Where(clip => clip.StartsWith("take-", StringComparison.Ordinal) || clip is "coin" or "dynamite"));
+        }
+
+        Assert.Equal(items.Length, heard.Distinct().Count());
+    }
+
+    [Fact]
     public void ADroppedItemNobodyTakesVanishesAfterTwoToFiveSecondsOfPlay()
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play().Untouchable().BallsStill();

@@ -70,6 +70,7 @@ internal static class CharacterTemplates
             arrows = arrows,
             shootClip = assets.Shot,
             shield = shield,
+            shieldBreakClip = assets.Sounds.Shield,
         });
         return character;
     }

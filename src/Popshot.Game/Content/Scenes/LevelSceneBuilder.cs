@@ -82,6 +82,7 @@ internal static class LevelSceneBuilder
             watchVideoText = panels.WatchVideo,
             endOfLevelRewards = templates.Rewards,
             pauseBtn = hud.Pause,
+            countdownClip = assets.Sounds.Countdown,
         });
         world.Add(o);
         return level;
