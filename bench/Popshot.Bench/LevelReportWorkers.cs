@@ -65,7 +65,7 @@ internal static class LevelReportWorkers
         run.TimeUsed,
         run.LivesLost);
 
-    private static async Task<List<LevelRunResult>> PlayInChild(int level, PlayerModel model, IReadOnlyList<int> seeds, string? levelFolder)
+    private static async Task<List<LevelRunResult>> PlayInChild(int level, PlayerModel model, int[] seeds, string? levelFolder)
     {
         var start = ChildStart(LevelReportCommand.WorkerArguments(level, model, seeds, levelFolder));
         using var child = Process.Start(start) ?? throw new InvalidOperationException("the report could not start a child process");
@@ -85,7 +85,7 @@ internal static class LevelReportWorkers
         }
 
         await child.WaitForExitAsync();
-        if (child.ExitCode != 0 || runs.Count != seeds.Count)
+        if (child.ExitCode != 0 || runs.Count != seeds.Length)
             throw new InvalidOperationException($"the child playing level {level} as {model.Name} failed ({child.ExitCode}): {await errors}");
         return runs;
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
-using Popshot.Engine.Headless;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
 
@@ -151,17 +150,42 @@ public class UiTests
         var journal = new List<string>();
         using var host = Fixture.Scene(w => w.Add(Control("ok", 300, 300, journal)));
 
-        host.Input.Pointer = new(300, 300);
+        host.Input.PointerPosition = new(300, 300);
         host.Input.PointerDown = true;
         host.Step();
         Assert.True(host.Find("ok").Require<Button>().IsHeld);
-        host.Input.Pointer = new(900, 300);
+        host.Input.PointerPosition = new(900, 300);
         host.Step();
         host.Input.PointerDown = false;
         host.Step();
 
         Assert.Empty(journal);
         Assert.False(host.Find("ok").Require<Button>().IsHeld);
+    }
+
+    [Fact]
+    public void A_button_tells_each_change_of_its_state_once_disabled_over_pressed_over_hovered_over_focused()
+    {
+        var journal = new List<string>();
+        using var host = Fixture.Scene(w => w.Add(Control("ok", 300, 300, journal)));
+        var button = host.Find("ok").Require<Button>();
+        var seen = new List<ControlState>();
+        button.StateChanged += b => seen.Add(b.State);
+
+        host.World.Ui.Focus(button);
+        host.Input.PointerPosition = new(300, 300);
+        host.Step();
+        host.Input.PointerDown = true;
+        host.Step();
+        host.Step();
+        button.Interactable = false;
+        host.Input.PointerDown = false;
+        host.Step();
+        button.Interactable = true;
+        host.Input.PointerPosition = new(900, 300);
+        host.Step();
+
+        Assert.Equal([ControlState.Focused, ControlState.Hovered, ControlState.Pressed, ControlState.Disabled, ControlState.Focused], seen);
     }
 
     [Fact]
@@ -173,7 +197,7 @@ public class UiTests
             w.Add(Control("right", 600, 100, journal));
             w.Add(Control("left", 100, 110, journal));
             w.Add(Control("low", 100, 400, journal));
-            foreach (var name in new[] { "older", "newer" })
+            foreach (string name in (string[])["older", "newer"])
             {
                 var panel = new GameObject(name);
                 panel.Add(new FocusScope());
@@ -255,16 +279,16 @@ public class UiTests
             w.Add(o);
         });
 
-        host.Input.Pointer = new(170, 600);
+        host.Input.PointerPosition = new(170, 600);
         host.Input.PointerDown = true;
         host.Step();
         Assert.True(stick.IsDragged);
         Assert.Equal(-1, stick.Horizontal);
 
-        host.Input.Pointer = new(205, 650);
+        host.Input.PointerPosition = new(205, 650);
         host.Step();
         Assert.Equal(0, stick.Horizontal);
-        host.Input.Pointer = new(290, 650);
+        host.Input.PointerPosition = new(290, 650);
         host.Step();
         Assert.Equal(1, stick.Horizontal);
         Assert.Equal(60, knob.LocalPosition.X);

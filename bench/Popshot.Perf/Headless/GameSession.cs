@@ -7,12 +7,9 @@ using Popshot.Game.Content;
 using Popshot.Game.Content.Gallery;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Content.Scenes;
-using Popshot.Game.Field;
 using Popshot.Game.Level;
-using Popshot.Game.Menus;
-using Popshot.Game.Services;
 using Popshot.Game.Services.Offline;
-using Popshot.Game.State;
+
 
 namespace Popshot.Perf.Headless;
 
@@ -38,8 +35,7 @@ internal sealed class GameSession : IDisposable
             w =>
             {
                 registerMore?.Invoke(w);
-                var look = GameSetup.Install(w, Levels, SceneNames.Level(level));
-                OfflineServices.Install(w, new OverlayLook(look.Assets, look.Text));
+                var look = GameSetup.Install(w, Levels, SceneNames.Level(level), drawn => OfflineServices.Install(w, drawn.Ui));
                 GalleryScene.Register(w, look.Assets.Sounds.All);
                 Look = look;
             },

@@ -5,15 +5,6 @@ using Popshot.Game.Content.Sound;
 
 namespace Popshot.Game.Content;
 
-/// <summary>The look of a ball: its class colour, and how its speed variant shows.</summary>
-public enum BallLook
-{
-    Normal,
-    Heavy,
-    Fast,
-    Ultrafast,
-}
-
 /// <summary>
 /// The game's pictures and sounds by role, so scenes ask for "the breakable brick" or "a pop sound"
 /// and never spell out asset names. A picture that is missing comes back null and is drawn as a plain
@@ -58,13 +49,7 @@ public sealed class GameAssets
     public IReadOnlyList<AudioClip> Purchase { get; }
     public AudioClip Music { get; }
 
-    public Picture? Ball(string ballClass, BallLook look) => Find(GameArt.Ball(ballClass, look switch
-    {
-        BallLook.Heavy => Art.BallLook.Heavy,
-        BallLook.Fast => Art.BallLook.Fast,
-        BallLook.Ultrafast => Art.BallLook.Ultrafast,
-        _ => Art.BallLook.Plain,
-    }));
+    public Picture? Ball(string ballClass, BallLook look) => Find(GameArt.Ball(ballClass, look));
 
     public Picture? ArrowTip(bool sticky) => Find(sticky ? GameArt.StickyArrowTip : GameArt.PlainArrowTip);
 
@@ -90,12 +75,6 @@ public sealed class GameAssets
 
     /// <summary>An interface picture by its name below "ui/": "icon/pause", "button/primary/normal", "shoot", "panel"...</summary>
     public Picture? Ui(string name) => Find("ui/" + name);
-
-    /// <summary>Stretch margin (picture pixels) of a nine-slice interface picture, 0 for one drawn whole.</summary>
-    public static float NineSliceMargin(Picture? picture) =>
-        picture is not null && GameArt.NineSliceOf(picture.Name) is { } slice
-            ? MathF.Max(MathF.Max(slice.Left, slice.Right), MathF.Max(slice.Top, slice.Bottom))
-            : 0;
 
     /// <summary>An effect picture by its name below "fx/": "pop/0".."pop/3", "sparkle", "shield", "confetti/0"...</summary>
     public Picture? Effect(string name) => Find("fx/" + name);

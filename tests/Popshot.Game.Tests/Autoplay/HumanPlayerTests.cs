@@ -12,7 +12,7 @@ public class HumanPlayerTests
 
     [Theory]
     [MemberData(nameof(Models))]
-    public void EachPlayerPlaysTheSameGameForTheSameSeed(string name)
+    public void Each_player_plays_the_same_game_for_the_same_seed(string name)
     {
         var model = PlayerModel.Named(name)!;
         var first = LevelRun.Play(Levels, 5, seed: 7, model);
@@ -22,7 +22,7 @@ public class HumanPlayerTests
     }
 
     [Fact]
-    public void ANewcomerWinsTheFirstLevelNineTimesInTen()
+    public void A_newcomer_wins_the_first_level_nine_times_in_ten()
     {
         int wins = Enumerable.Range(1, 10).Count(seed => LevelRun.Play(Levels, 0, seed, PlayerModel.Newcomer).Won);
 
@@ -30,7 +30,7 @@ public class HumanPlayerTests
     }
 
     [Fact]
-    public void TheCurveIsDrawnAsAPictureWithALinePerPlayer()
+    public void The_curve_is_drawn_as_a_picture_and_tabled_with_a_column_per_player()
     {
         LevelRunResult Run(int level, bool won) => new(level, 1, won, 10, won ? 0 : 3);
         LevelReportRow[] rows =

@@ -8,7 +8,7 @@ namespace Popshot.Game.Tests.Scenes;
 public class BrokenLevelFileTests
 {
     [Fact]
-    public void ABrokenLevelFileIsLeftOutWithItsMessageAndTheGameStillOpens()
+    public void A_broken_level_file_is_left_out_with_its_message_and_the_game_still_opens()
     {
         LevelScenario.ResetClassWideState();
         var broken = LevelLoader.Parse("Level1.json", """{ "name": "Oops", "time": 60, "theme": 0, "balls": [ { "class": "HugeBall", "x": 5, "y": 2, "direction": "left" } ] }""");
@@ -18,7 +18,7 @@ public class BrokenLevelFileTests
         using var host = new HeadlessHost(w => GameSetup.Install(w, files));
         host.Step(3);
 
-        Assert.Equal(SceneNames.LevelMenu, host.World.Scenes.Current);
+        Assert.Equal(SceneNames.MainMenu, host.World.Scenes.Current);
         Assert.True(host.World.Scenes.Exists(SceneNames.Level(0)));
         Assert.False(host.World.Scenes.Exists(SceneNames.Level(1)));
         Assert.Contains(host.Log.Lines, l => l.Line.Contains("Level1.json: balls[0].class", StringComparison.Ordinal));

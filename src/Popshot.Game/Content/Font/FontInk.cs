@@ -12,7 +12,7 @@ internal static class FontInk
     {
         var glyphs = new Dictionary<char, GlyphOutline>();
         foreach (var outline in Typeface.Outlines)
-            glyphs.TryAdd(outline.Char, outline);
+            glyphs.TryAdd(outline.Character, outline);
         return glyphs;
     });
 

@@ -5,26 +5,27 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
+using Popshot.Game.Common;
+using Popshot.Game.Services;
 
 namespace Popshot.Game.Content.Gallery;
 
 /// <summary>
 /// A developer scene that shows every picture of the game in labelled cells, a page at a time, and
-/// plays every sound on a press, so the look and sound of the game can be reviewed in one place.
+/// plays every sound on a press, and opens the social network's cards, so the look and sound of the
+/// game can be reviewed in one place.
 /// Left and Right turn the page; Space plays the next sound; every control also takes a click.
 /// </summary>
 public static class GalleryScene
 {
     // Text sizes are whole tens of reference pixels: raylib's built-in font, used until the game sets
     // its own, stays crisp only at whole multiples of its 10-pixel cell.
-    public const string Name = "Gallery";
-
     /// <summary>Registers the scene; it shows the pictures registered in the world by the time it loads.</summary>
     public static void Register(World world, IReadOnlyList<AudioClip> sounds)
     {
         // Made once, so visiting the gallery again bakes nothing anew.
         var backdrop = GalleryLook.Backdrop();
-        world.Scenes.Register(Name, w => Build(w, sounds, backdrop));
+        world.Scenes.Register(SceneNames.Gallery, w => Build(w, sounds, backdrop));
     }
 
     internal static GameObject Cell(Picture picture, Vector2 centre)
@@ -45,7 +46,7 @@ public static class GalleryScene
     {
         world.Ui.FreeFocus = false;
         var pictures = world.Pictures.All.ToArray();
-        var root = new GameObject(Name);
+        var root = new GameObject(SceneNames.Gallery);
         var board = root.Add(new GalleryBoard(pictures, sounds));
         var music = root.Add(new AudioSource());
 
@@ -57,6 +58,10 @@ public static class GalleryScene
         root.AddChild(Text("Summary", new Vector2(336, 76), 600,
             string.Create(CultureInfo.InvariantCulture, $"{pictures.Length} pictures, {sounds.Count} sounds    Left/Right: page    Space: next sound"),
             20, GalleryLook.Muted, TextAlign.Left));
+
+        // The social network's two cards, opened the way the game opens them.
+        root.AddChild(Button("SignInCard", new Vector2(560, 40), new Vector2(150, 40), "Sign-in card", InputKey.None, static () => SocialMediaController.instance?.SignInFacebook()));
+        root.AddChild(Button("ShareCard", new Vector2(725, 40), new Vector2(150, 40), "Share card", InputKey.None, static () => SocialMediaController.instance?.Share()));
 
         var pageLabel = Text("PageLabel", new Vector2(1040, 40), 200, "", 20, GalleryLook.Title);
         root.AddChild(pageLabel);
