@@ -35,20 +35,21 @@ public sealed class GameSounds
         SandWatch = Effect("take-sand-watch", 0.5f, -5, ItemSounds.SandWatch);
         ShieldUp = Effect("take-shield", 0.6f, -5, ItemSounds.ShieldUp);
         Purchase = Effect("purchase", 0.9f, -4, RewardSounds.Purchase);
+        CharacterPurchases = [Effect("character1", 1.3f, -3.5f, RewardSounds.NewCharacterFanfare), Effect("character2", 1.2f, -3.5f, RewardSounds.NewCharacterSparkle)];
         Wins = [Effect("win1", 1.6f, -3, Jingles.WinRun), Effect("win2", 1.7f, -3, Jingles.WinFanfare)];
         Loses = [Effect("lose1", 1.7f, -3, Jingles.LoseDroop), Effect("lose2", 1.8f, -3, Jingles.LoseDeflate)];
         Shield = Effect("shield", 0.7f, -4, HazardSounds.Shield);
         Dynamite = Effect("dynamite", 1.4f, -1.5f, HazardSounds.Dynamite);
         Music = new AudioClip("music", MusicLoop.Seconds, Signal.Rate, 2, MusicLoop.Render);
 
-        All = [Click, Countdown, .. Pops, Split, Shot, Stick, .. Breaks, Pickup, Coin, .. Harpoons, Watch, SandWatch, ShieldUp, Purchase, .. Wins, .. Loses, Shield, Dynamite, Music];
+        All = [Click, Countdown, .. Pops, Split, Shot, Stick, .. Breaks, Pickup, Coin, .. Harpoons, Watch, SandWatch, ShieldUp, Purchase, .. CharacterPurchases, .. Wins, .. Loses, Shield, Dynamite, Music];
         _byName = All.ToDictionary(clip => clip.Name, StringComparer.Ordinal);
     }
 
     /// <summary>A button or menu control pressed.</summary>
     public AudioClip Click { get; }
 
-    /// <summary>One second ticking away on the level timer.</summary>
+    /// <summary>A number of the countdown before play, or one of the level timer's last seconds, ticking away.</summary>
     public AudioClip Countdown { get; }
 
     /// <summary>A ball popping; three variations on different notes.</summary>
@@ -85,6 +86,9 @@ public sealed class GameSounds
 
     /// <summary>Something bought in the shop.</summary>
     public AudioClip Purchase { get; }
+
+    /// <summary>A character bought; two flourishes.</summary>
+    public IReadOnlyList<AudioClip> CharacterPurchases { get; }
 
     /// <summary>A level won; two jingles.</summary>
     public IReadOnlyList<AudioClip> Wins { get; }
