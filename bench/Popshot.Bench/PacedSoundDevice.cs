@@ -48,7 +48,7 @@ internal sealed partial class PacedSoundDevice : IDisposable
         _stopping = true;
 
         // The drain waits in opening the pipe for the next program: a writer that comes and goes frees it.
-        using (File.OpenHandle(_pipe, FileMode.Open, FileAccess.Write))
+        using (new FileStream(_pipe, FileMode.Open, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0))
         {
         }
 
@@ -62,7 +62,7 @@ internal sealed partial class PacedSoundDevice : IDisposable
         while (!_stopping)
         {
             // Each program that plays opens the pipe once; it is drained from then until it closes.
-            using var pipe = File.OpenHandle(_pipe, FileMode.Open, FileAccess.Read);
+            using var pipe = new FileStream(_pipe, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
             var start = Stopwatch.GetTimestamp();
             long taken = 0;
             while (true)
@@ -70,7 +70,7 @@ internal sealed partial class PacedSoundDevice : IDisposable
                 long owed = (long)(Stopwatch.GetElapsedTime(start).TotalSeconds * BytesPerSecond) - taken;
                 if (owed > 0)
                 {
-                    int read = RandomAccess.Read(pipe, buffer.AsSpan(0, (int)Math.Min(owed, buffer.Length)), 0);
+                    int read = pipe.Read(buffer.AsSpan(0, (int)Math.Min(owed, buffer.Length)));
                     if (read == 0)
                         break;
                     taken += read;
