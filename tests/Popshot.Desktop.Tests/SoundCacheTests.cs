@@ -67,6 +67,34 @@ public sealed class SoundCacheTests : IDisposable
         Assert.False(Open().TryProvide(Clip("pop", 0.5f, 22050, 2)));
     }
 
+    [Fact]
+    public void A_kept_clip_left_to_be_read_on_use_is_read_then_and_a_damaged_one_is_rendered_and_kept_anew()
+    {
+        Open().Store(Clip("music", 0.5f, 22050, 2));
+        Open().Store(Clip("march", 0.5f, 22050, 2));
+        string march = Directory.GetFiles(Path.Combine(_root, "build")).Single(f => File.ReadAllText(f).Contains("march"));
+        var bytes = File.ReadAllBytes(march);
+        bytes[^5] ^= 0x5A;
+        File.WriteAllBytes(march, bytes);
+        int renders = 0;
+        AudioClip Counted(string name) => new(name, 0.5f, 22050, 2, () => { renders++; return Clip(name, 0.5f, 22050, 2).Samples; });
+        var music = Counted("music");
+        var damaged = Counted("march");
+        var cache = Open();
+
+        Assert.True(cache.ProvideOnUse(music));
+        Assert.True(cache.ProvideOnUse(damaged));
+        Assert.False(cache.ProvideOnUse(Counted("never-kept")));
+        Assert.False(music.IsRendered);
+        Assert.Equal(Clip("music", 0.5f, 22050, 2).Samples, music.Samples);
+        Assert.Equal(0, renders);
+
+        Assert.Equal(Clip("march", 0.5f, 22050, 2).Samples, damaged.Samples);
+        Assert.Equal(1, renders);
+        Assert.Contains(_sink.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("\"march\"") && l.Line.Contains("damaged"));
+        Assert.True(SpinWait.SpinUntil(() => Open().TryProvide(Clip("march", 0.5f, 22050, 2)), 5000));
+    }
+
     public void Dispose()
     {
         Directory.Delete(_root, recursive: true);

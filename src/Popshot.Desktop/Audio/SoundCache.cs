@@ -22,27 +22,50 @@ internal sealed class SoundCache(KeptFiles? shipped, KeptFiles? kept)
     }
 
     /// <summary>Gives the clip its shipped or kept samples; false when there are none fit to use.</summary>
-    public bool TryProvide(AudioClip clip) =>
-        (shipped is not null && TryProvide(shipped, clip)) || (kept is not null && TryProvide(kept, clip));
+    public bool TryProvide(AudioClip clip) => TryLoad(clip) is { } samples && clip.Provide(samples);
+
+    /// <summary>
+    /// Has the clip read its shipped or kept samples when it is first played rather than now, when there
+    /// is a file for it; one that turns out damaged then is rendered and kept anew. False when there is
+    /// no file, and the clip must be rendered.
+    /// </summary>
+    public bool ProvideOnUse(AudioClip clip)
+    {
+        if (shipped?.Contains(clip.Name) != true && kept?.Contains(clip.Name) != true)
+            return false;
+        clip.ProvideOnUse(() =>
+        {
+            if (TryLoad(clip) is { } samples)
+                return samples;
+
+            // The clip renders as this returns; keeping it waits for that.
+            _ = Task.Run(() => Store(clip));
+            return null;
+        });
+        return true;
+    }
 
     public void Store(AudioClip clip) =>
         kept?.Store(clip.Name, [clip.SampleRate, clip.Channels, 0, 0], MemoryMarshal.AsBytes(clip.Samples.AsSpan()));
 
-    private static bool TryProvide(KeptFiles files, AudioClip clip)
+    private short[]? TryLoad(AudioClip clip) =>
+        (shipped is null ? null : TryLoad(shipped, clip)) ?? (kept is null ? null : TryLoad(kept, clip));
+
+    private static short[]? TryLoad(KeptFiles files, AudioClip clip)
     {
         using var file = files.OpenRead(clip.Name);
         if (file is null)
-            return false;
+            return null;
         long expected = (long)Math.Round(clip.LengthSeconds * clip.SampleRate) * clip.Channels;
         long samples = file.Length / sizeof(short);
         if (file.Number(0) != clip.SampleRate || file.Number(1) != clip.Channels || file.Length % (sizeof(short) * clip.Channels) != 0
             || Math.Abs(samples - expected) > 2 * clip.Channels)
         {
             files.Damaged(clip.Name);
-            return false;
+            return null;
         }
 
         var kept = new short[samples];
-        return file.ReadContents(MemoryMarshal.AsBytes(kept.AsSpan())) && clip.Provide(kept);
+        return file.ReadContents(MemoryMarshal.AsBytes(kept.AsSpan())) ? kept : null;
     }
 }

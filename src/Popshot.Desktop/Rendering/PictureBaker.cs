@@ -15,6 +15,7 @@ internal sealed class PictureBaker : IDisposable
 {
     private readonly Dictionary<Picture, BakeSlot> _slots = new(ReferenceEqualityComparer.Instance);
     private readonly BakeSlot[] _order;
+    private readonly List<BakeSlot> _toPaint = [];
     private readonly CancellationTokenSource _stop = new();
     private readonly Log _log;
     private readonly PictureCache? _cache;
@@ -69,19 +70,24 @@ internal sealed class PictureBaker : IDisposable
         return slot.TryTake(out baked);
     }
 
-    /// <summary>Gets these pictures ready at once on all cores, for a frame that needs them all. Main thread only.</summary>
+    /// <summary>
+    /// Paints at once, on all cores, those of these pictures the cache lacks, for a frame that needs
+    /// them all. Those it holds are left to be read when each is uploaded, one at a time, so their
+    /// pixels are never all held at once: reading is quick, painting is not. Main thread only.
+    /// </summary>
     public void BakeNow(IReadOnlyList<Picture> pictures)
     {
-        if (pictures.Count == 1)
+        _toPaint.Clear();
+        foreach (var picture in pictures)
         {
-            Load(Slot(pictures[0]));
-            return;
+            if (_cache?.Contains(picture) != true)
+                _toPaint.Add(Slot(picture));
         }
 
-        var slots = new BakeSlot[pictures.Count];
-        for (int i = 0; i < slots.Length; i++)
-            slots[i] = Slot(pictures[i]);
-        Parallel.ForEach(slots, Load);
+        if (_toPaint.Count == 1)
+            Load(_toPaint[0]);
+        else if (_toPaint.Count > 1)
+            Parallel.ForEach(_toPaint, Load);
     }
 
     public void Dispose()

@@ -38,21 +38,24 @@ internal sealed unsafe class TextureStore(PictureBaker baker, Log log) : IDispos
     /// <summary>True when the picture's texture holds its mipmap levels, for being drawn well below its size.</summary>
     public bool IsMipmapped(Picture picture) => HasTexture(picture) && _entries[picture.DeviceHandle].Mipmapped;
 
-    /// <summary>Starts a frame: gives back the textures of pictures not drawn for a while, and says once when every picture is ready in the cache.</summary>
+    /// <summary>
+    /// Starts a frame: gives back the textures of pictures not drawn for a while, and says once when
+    /// every picture is ready in the cache and the first frame's are uploaded, which ends start-up.
+    /// </summary>
     public void BeginFrame()
     {
         _frame++;
         // Without a cache a picture given back would have to be painted again.
         if (_frame % SweepEveryFrames == 0 && baker.CanReadBack)
             GiveBackUnused();
-        if (_readyReported || !baker.Finished)
+        if (_readyReported || !baker.Finished || _frame == 1)
             return;
         _readyReported = true;
         log.Info($"pictures ready: {baker.Painted} painted, {ProcessAge.Milliseconds} ms after the process started");
         StartupMemory.GiveBack();
     }
 
-    /// <summary>Gets the pixels of this frame's pictures that have no texture yet, at once on every core.</summary>
+    /// <summary>Paints at once, on every core, the pictures of this frame that have no texture yet and are not in the cache.</summary>
     public void Prepare(RenderList list, GlyphFont? defaultFont)
     {
         _missing.Clear();

@@ -19,19 +19,28 @@ public sealed class ConfettiBurst : Behaviour
         new(255, 84, 104), new(255, 196, 56), new(86, 214, 120), new(72, 170, 255), new(190, 110, 255), new(255, 140, 40),
     ];
 
+    // Filled anew at each creation; a reused copy of the pooled template keeps them, so a won level's
+    // confetti allocates nothing after the first.
+    [KeptOnReuse]
     private SpriteRenderer[] _pieces = [];
+    [KeptOnReuse]
     private Vector2[] _velocity = [];
+    [KeptOnReuse]
     private float[] _spin = [];
+    [KeptOnReuse]
     private float[] _sway = [];
     private float _age;
 
     protected override void OnCreated()
     {
         var children = Owner.Children;
-        _pieces = new SpriteRenderer[children.Count];
-        _velocity = new Vector2[children.Count];
-        _spin = new float[children.Count];
-        _sway = new float[children.Count];
+        if (_pieces.Length != children.Count)
+        {
+            _pieces = new SpriteRenderer[children.Count];
+            _velocity = new Vector2[children.Count];
+            _spin = new float[children.Count];
+            _sway = new float[children.Count];
+        }
         var random = World.Random;
         for (int i = 0; i < children.Count; i++)
         {
