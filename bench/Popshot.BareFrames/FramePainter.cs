@@ -29,11 +29,11 @@ public sealed class FramePainter(Textures textures)
         switch (c.Shape)
         {
             case Shape.Sprite:
-                var texture = textures.Of(c.TextureWidth, c.TextureHeight, c.Mipmapped);
+                var texture = textures.Of(c.TextureWidth, c.TextureHeight, c.Sampling);
                 Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, origin, c.Rotation, Tint);
                 break;
             case Shape.Cover:
-                var cover = textures.Of(c.TextureWidth, c.TextureHeight, c.Mipmapped);
+                var cover = textures.Of(c.TextureWidth, c.TextureHeight, c.Sampling);
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableColorBlend();
                 Raylib.DrawTexturePro(cover, new Rectangle(0, 0, cover.Width, cover.Height), dest, origin, c.Rotation, Tint);
@@ -41,7 +41,7 @@ public sealed class FramePainter(Textures textures)
                 Rlgl.EnableColorBlend();
                 break;
             case Shape.NineSlice:
-                var sliced = textures.Of(c.TextureWidth, c.TextureHeight, c.Mipmapped);
+                var sliced = textures.Of(c.TextureWidth, c.TextureHeight, c.Sampling);
                 int m = (int)c.Margin;
                 var patch = new NPatchInfo { Source = new Rectangle(0, 0, sliced.Width, sliced.Height), Left = m, Top = m, Right = m, Bottom = m, Layout = NPatchLayout.NinePatch };
                 Raylib.DrawTextureNPatch(sliced, patch, dest, origin, c.Rotation, Tint);

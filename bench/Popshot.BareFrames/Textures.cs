@@ -4,24 +4,30 @@ namespace Popshot.BareFrames;
 
 /// <summary>
 /// One plain texture for each size the recording samples, sampled as the game samples it: with
-/// mipmaps and trilinear filtering where it is drawn well below its size, else bilinear from its
-/// full-size pixels.
+/// mipmaps and trilinear filtering where it is drawn well below its size, nearest where it is drawn
+/// pixel for pixel, else bilinear from its full-size pixels.
 /// </summary>
 public sealed class Textures : IDisposable
 {
-    private readonly Dictionary<(int, int, bool), Texture2D> _bySize = [];
+    private readonly Dictionary<(int, int, Sampling), Texture2D> _bySize = [];
 
-    public Texture2D Of(int width, int height, bool mipmapped)
+    public Texture2D Of(int width, int height, Sampling sampling)
     {
-        if (_bySize.TryGetValue((width, height, mipmapped), out var texture))
+        if (_bySize.TryGetValue((width, height, sampling), out var texture))
             return texture;
+        bool mipmapped = sampling == Sampling.Mipmapped;
         var image = Raylib.GenImageGradientLinear(Math.Max(1, width), Math.Max(1, height), 45, new Color(255, 200, 80, 255), new Color(40, 120, 220, 160));
         texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (mipmapped)
             Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        _bySize[(width, height, mipmapped)] = texture;
+        Raylib.SetTextureFilter(texture, sampling switch
+        {
+            Sampling.Mipmapped => TextureFilter.Trilinear,
+            Sampling.PixelForPixel => TextureFilter.Point,
+            _ => TextureFilter.Bilinear,
+        });
+        _bySize[(width, height, sampling)] = texture;
         return texture;
     }
 

@@ -11,7 +11,8 @@ namespace Popshot.Perf.Window;
 /// list, a tiled rope as the quads the renderer draws for it, and first either the opaque backdrop that
 /// covers the screen, which the renderer draws unblended with nothing beneath, or the reference screen's
 /// background rectangle. Each picture is marked as the renderer samples it in a 1280x720 window:
-/// from mipmaps once it is drawn well below its size, else from its full-size pixels.
+/// from mipmaps once it is drawn well below its size, the backdrop pixel for pixel when it is drawn
+/// exactly at its size, else bilinear from its full-size pixels.
 /// </summary>
 internal static class FrameRecording
 {
@@ -39,7 +40,7 @@ internal static class FrameRecording
             var items = list.Items;
             int first = items.Length > 0 && CoversScreen(items[0]) ? 1 : 0;
             if (first == 1)
-                Line(text, "Cover", items[0].X, items[0].Y, items[0].Width, items[0].Height, items[0].OriginX, items[0].OriginY, 0, items[0].Picture!.Width, items[0].Picture!.Height, 0, 0, Sampling(items[0], mipmapped), "");
+                Line(text, "Cover", items[0].X, items[0].Y, items[0].Width, items[0].Height, items[0].OriginX, items[0].OriginY, 0, items[0].Picture!.Width, items[0].Picture!.Height, 0, 0, CoverSampling(items[0], mipmapped), "");
             else
                 Line(text, "Rectangle", 0, 0, Camera.ReferenceWidth, Camera.ReferenceHeight, 0, 0, 0, 0, 0, 0, 0, 0, "");
             foreach (var c in items[first..])
@@ -66,6 +67,15 @@ internal static class FrameRecording
         }
 
         return true;
+    }
+
+    /// <summary>The cover's sampling: pixel for pixel (2) when drawn exactly at its size on the pixel grid and without mipmaps.</summary>
+    private static int CoverSampling(in DrawCommand c, HashSet<Picture> mipmapped)
+    {
+        int sampling = Sampling(c, mipmapped);
+        float left = c.X - c.OriginX, top = c.Y - c.OriginY;
+        bool exact = c.Width == c.Picture!.Width && c.Height == c.Picture.Height && left == MathF.Round(left) && top == MathF.Round(top);
+        return sampling == 0 && exact ? 2 : sampling;
     }
 
     /// <summary>1 when the renderer samples the picture from mipmaps: once drawn well below its size, for good.</summary>

@@ -74,8 +74,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// An opaque, unturned picture over the whole screen, such as a backdrop: nothing before it shows, so
-    /// the background fill is left out and the picture is drawn without blending. On a software GPU a
-    /// full-screen blended, trilinear quad is the dearest thing in the frame.
+    /// the background fill is left out and the picture is drawn without blending, and pixel for pixel
+    /// (nearest sampling, which then gives what bilinear would) when the window shows it at exactly its
+    /// size. On a software GPU a full-screen quad is the dearest thing in the frame.
     /// </summary>
     private bool CoversScreen(in DrawCommand c)
     {
@@ -89,7 +90,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     private void DrawCover(in DrawCommand c, Letterbox box)
     {
-        Textures.TryGet(c.Picture!, DrawnScale(c, box), out var texture);
+        float scale = DrawnScale(c, box);
+        Textures.TryGet(c.Picture!, scale, out var texture);
+        Textures.SamplePixelForPixel(c.Picture!, scale == 1 && IsWhole(box.Offset.X + (c.X - c.OriginX) * box.Scale) && IsWhole(box.Offset.Y + (c.Y - c.OriginY) * box.Scale));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(texture, Source(texture, c.FlipX), new Rectangle(c.X, c.Y, c.Width, c.Height), new Vector2(c.OriginX, c.OriginY), 0, Colours.Premultiplied(c.Tint));
@@ -116,6 +119,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         float height = c.IsTiled ? c.Height / c.RepeatY : c.Height;
         return box.Scale * MathF.Min(MathF.Abs(c.Width) / picture.Width, MathF.Abs(height) / picture.Height);
     }
+
+    private static bool IsWhole(float value) => value == MathF.Round(value);
 
     private static Rectangle Source(Texture2D texture, bool flipX, float heightPart = 1) =>
         new(0, 0, flipX ? -texture.Width : texture.Width, texture.Height * heightPart);

@@ -85,6 +85,22 @@ internal sealed unsafe class TextureStore(PictureBaker baker, Log log) : IDispos
         return texture.Id != 0;
     }
 
+    /// <summary>
+    /// Samples the picture's full-size pixels nearest-first while it is drawn exactly at its size on the
+    /// pixel grid, where that gives what bilinear sampling would for less; bilinear again otherwise. A
+    /// picture with mipmaps is left as it is.
+    /// </summary>
+    public void SamplePixelForPixel(Picture picture, bool exactly)
+    {
+        if (!HasTexture(picture))
+            return;
+        ref var entry = ref CollectionsMarshal.AsSpan(_entries)[picture.DeviceHandle];
+        if (entry.Mipmapped || entry.PixelForPixel == exactly)
+            return;
+        entry.PixelForPixel = exactly;
+        Raylib.SetTextureFilter(entry.Texture, exactly ? TextureFilter.Point : TextureFilter.Bilinear);
+    }
+
     /// <summary>True when the picture's texture is uploaded and every pixel of it is opaque.</summary>
     public bool IsOpaque(Picture picture) => IsUploaded(picture) && _entries[picture.DeviceHandle].Opaque;
 
@@ -143,6 +159,7 @@ internal sealed unsafe class TextureStore(PictureBaker baker, Log log) : IDispos
         }
 
         entry.Mipmapped = mipmapped;
+        entry.PixelForPixel = false;
         Raylib.SetTextureFilter(entry.Texture, mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
         Count++;
@@ -174,6 +191,7 @@ internal sealed unsafe class TextureStore(PictureBaker baker, Log log) : IDispos
         public bool Present;
         public bool Opaque;
         public bool Mipmapped;
+        public bool PixelForPixel;
         public long LastDrawn;
     }
 }
