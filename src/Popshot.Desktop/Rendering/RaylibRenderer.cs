@@ -32,8 +32,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public void Present(RenderList list)
     {
         Textures.BeginFrame();
-        Textures.Prepare(list, Text.DefaultFont);
         var box = GameWindow.CurrentLetterbox;
+        Textures.Prepare(list, Text.DefaultFont, box);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Raylib.BeginScissorMode((int)box.Offset.X, (int)box.Offset.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
@@ -90,7 +90,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     private void DrawCover(in DrawCommand c, Letterbox box)
     {
-        float scale = DrawnScale(c, box);
+        float scale = PictureScale.Of(c, box);
         Textures.TryGet(c.Picture!, scale, out var texture);
         Textures.SamplePixelForPixel(c.Picture!, scale == 1 && IsWhole(box.Offset.X + (c.X - c.OriginX) * box.Scale) && IsWhole(box.Offset.Y + (c.Y - c.OriginY) * box.Scale));
         Rlgl.DrawRenderBatchActive();
@@ -98,26 +98,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.DrawTexturePro(texture, Source(texture, c.FlipX), new Rectangle(c.X, c.Y, c.Width, c.Height), new Vector2(c.OriginX, c.OriginY), 0, Colours.Premultiplied(c.Tint));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-    }
-
-    /// <summary>
-    /// Screen pixels to a picture pixel where the command draws its picture, the smaller of the two
-    /// ways: a repeat's height for a tiled picture, the bands' own scale for a nine-slice.
-    /// </summary>
-    private static float DrawnScale(in DrawCommand c, Letterbox box)
-    {
-        var picture = c.Picture!;
-        if (c.Kind == DrawKind.NineSlice)
-        {
-            var from = c.Slices;
-            var to = c.Edges;
-            float across = from.Left + from.Right > 0 ? (to.Left + to.Right) / (from.Left + from.Right) : 1;
-            float down = from.Top + from.Bottom > 0 ? (to.Top + to.Bottom) / (from.Top + from.Bottom) : 1;
-            return box.Scale * MathF.Min(across, down);
-        }
-
-        float height = c.IsTiled ? c.Height / c.RepeatY : c.Height;
-        return box.Scale * MathF.Min(MathF.Abs(c.Width) / picture.Width, MathF.Abs(height) / picture.Height);
     }
 
     private static bool IsWhole(float value) => value == MathF.Round(value);
@@ -193,7 +173,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var tint = Colours.Premultiplied(c.Tint);
         var origin = new Vector2(c.OriginX, c.OriginY);
         var dest = new Rectangle(c.X, c.Y, c.Width, c.Height);
-        if (c.Picture is null || !Textures.TryGet(c.Picture, DrawnScale(c, box), out var texture))
+        if (c.Picture is null || !Textures.TryGet(c.Picture, PictureScale.Of(c, box), out var texture))
         {
             Raylib.DrawRectanglePro(dest, origin, c.Rotation, tint);
         }

@@ -26,6 +26,7 @@ internal sealed unsafe class TextureStore(PictureBaker baker, Log log) : IDispos
 
     private readonly List<Entry> _entries = [];
     private readonly List<Picture> _missing = [];
+    private readonly HashSet<Picture> _drawnSmall = new(ReferenceEqualityComparer.Instance);
     private long _frame;
     private bool _readyReported;
 
@@ -55,15 +56,25 @@ internal sealed unsafe class TextureStore(PictureBaker baker, Log log) : IDispos
         StartupMemory.GiveBack();
     }
 
-    /// <summary>Paints at once, on every core, the pictures of this frame that have no texture yet and are not in the cache.</summary>
-    public void Prepare(RenderList list, GlyphFont? defaultFont)
+    /// <summary>
+    /// Paints at once, on every core, the pictures of this frame that have no texture yet and are not in
+    /// the cache, and notes which of them the frame draws well below their size somewhere, so each is
+    /// uploaded once, with its mipmaps if any command needs them.
+    /// </summary>
+    public void Prepare(RenderList list, GlyphFont? defaultFont, Letterbox box)
     {
         _missing.Clear();
+        _drawnSmall.Clear();
         foreach (ref readonly var command in list.Items)
         {
-            var picture = command.Kind == DrawKind.Text ? (command.Font ?? defaultFont)?.Atlas : command.Picture;
-            if (picture is not null && !IsUploaded(picture) && !_missing.Contains(picture))
+            var font = command.Kind == DrawKind.Text ? command.Font ?? defaultFont : null;
+            var picture = command.Kind == DrawKind.Text ? font?.Atlas : command.Picture;
+            if (picture is null || IsUploaded(picture))
+                continue;
+            if (!_missing.Contains(picture))
                 _missing.Add(picture);
+            if (PictureScale.Of(command, box, font) < MipmapsBelow)
+                _drawnSmall.Add(picture);
         }
 
         if (_missing.Count > 0)
@@ -76,7 +87,7 @@ internal sealed unsafe class TextureStore(PictureBaker baker, Log log) : IDispos
     /// </summary>
     public bool TryGet(Picture picture, float drawnScale, out Texture2D texture)
     {
-        bool minified = drawnScale < MipmapsBelow;
+        bool minified = drawnScale < MipmapsBelow || _drawnSmall.Contains(picture);
         if (!IsUploaded(picture) || (minified && !_entries[picture.DeviceHandle].Mipmapped && _entries[picture.DeviceHandle].Texture.Id != 0))
             Upload(picture, minified);
         ref var entry = ref CollectionsMarshal.AsSpan(_entries)[picture.DeviceHandle];
