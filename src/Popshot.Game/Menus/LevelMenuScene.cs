@@ -20,7 +20,6 @@ namespace Popshot.Game.Menus;
 /// </summary>
 public sealed class LevelMenuScene
 {
-    public const string Name = "LevelMenu";
 
     private const int Columns = 8;
     private const float TopBarY = 52;
@@ -60,7 +59,7 @@ public sealed class LevelMenuScene
     }
 
     public static void Register(World world, GameAssets assets, GameFonts fonts) =>
-        world.Scenes.Register(Name, w => new LevelMenuScene(w, assets, fonts).Build());
+        world.Scenes.Register(SceneNames.LevelMenu, w => new LevelMenuScene(w, assets, fonts).Build());
 
     private void Build()
     {

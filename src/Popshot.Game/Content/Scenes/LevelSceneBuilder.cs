@@ -41,7 +41,7 @@ internal static class LevelSceneBuilder
         }
 
         var shortcuts = new GameObject("PauseShortcuts");
-        shortcuts.Add(new PauseShortcuts { level = level, pauseButton = hud.Pause, resumeButton = panels.Resume });
+        shortcuts.Add(new PauseShortcuts { Level = level, PauseButton = hud.Pause, ResumeButton = panels.Resume });
         world.Add(shortcuts);
     }
 
