@@ -3,6 +3,7 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
 using Popshot.Game.Services;
+using Popshot.Game.Services.Offline;
 
 namespace Popshot.Game.Tests.Services;
 
@@ -25,7 +26,7 @@ public sealed class OfflineSocialNetworkTests : IDisposable
         _game.Game.World.Add(button);
     }
 
-    private ISocialNetworkSdk Network => _game.Services.SocialNetwork;
+    private OfflineSocialNetwork Network => _game.Services.SocialNetwork;
 
     public void Dispose() => _game.Dispose();
 
