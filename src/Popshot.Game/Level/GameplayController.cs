@@ -51,6 +51,9 @@ public sealed partial class GameplayController : Behaviour
     public IReadOnlyList<Template> endOfLevelRewards = [];
     public Button pauseBtn = null!;
 
+    /// <summary>What the player is shown at a hit, at the time running out, at a win and at a Watch with no video.</summary>
+    public LevelFeedback? feedback;
+
     private static GameController Game => GameController.instance!;
 
     protected override void OnCreated()
@@ -136,6 +139,7 @@ public sealed partial class GameplayController : Behaviour
         if (levelTime > 0)
             return;
 
+        feedback?.ShowTimeUp();
         smallBallsCount = 0;
         playerLives--;
         Game.currentLives = playerLives;

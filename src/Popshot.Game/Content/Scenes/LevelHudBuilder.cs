@@ -7,6 +7,7 @@ using Popshot.Game.Common;
 using Popshot.Game.Content.Art;
 using Popshot.Game.Content.Art.Ui;
 using Popshot.Game.Field;
+using Popshot.Game.Level;
 using Popshot.Game.Ui;
 
 namespace Popshot.Game.Content.Scenes;
@@ -22,6 +23,7 @@ internal static class LevelHudBuilder
     private const float ControlRow = 556;
     private static readonly Color32 ControlStand = new(255, 255, 255, 70);
     private static readonly Color32 StripStand = new(20, 24, 48, 150);
+    private static readonly Color32 TimeUpColour = new(255, 210, 90);
 
     public static HudParts Build(World world, GameLook look)
     {
@@ -35,11 +37,13 @@ internal static class LevelHudBuilder
         UiImages.Image("TimerIcon", new Vector2(1010, TopRow), new Vector2(40, 40), assets.Ui("counter/clock"), new Color32(250, 220, 90), UiLayers.Screen + 1, hud);
         var timer = UiTexts.Text("LevelTimerText", new Vector2(1095, TopRow), new Vector2(100, 48), "", look.Hud, 36, UiTexts.Light, UiLayers.Screen + 1, hud, TextAlign.Left);
         var countdown = UiTexts.Text("CountdownText", new Vector2(640, 300), new Vector2(400, 200), "", look.Hud, 150, UiTexts.Light, UiLayers.Screen + 5, hud);
+        var timeUp = UiTexts.Text("TimeUpText", new Vector2(640, 290), new Vector2(900, 160), LevelFeedback.TimeUp, look.Hud, 120, TimeUpColour, UiLayers.Screen + 5, hud).Owner;
+        timeUp.Hide();
         var pause = UiButtons.Round(look.Ui, "PauseButton", new Vector2(1222, TopRow), 68, ButtonTone.Secondary, "pause", "II", null, UiLayers.Screen, hud, iconScale: 0.56f);
         world.Add(hud);
 
         Controls(world, look);
-        return new HudParts(lives, score, timer, countdown, pause);
+        return new HudParts(lives, score, timer, countdown, pause, timeUp);
     }
 
     private static void Controls(World world, GameLook look)

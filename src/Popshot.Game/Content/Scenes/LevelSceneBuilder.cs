@@ -81,6 +81,13 @@ internal static class LevelSceneBuilder
             watchVideoText = panels.WatchVideo,
             endOfLevelRewards = templates.Rewards,
             pauseBtn = hud.Pause,
+            feedback = o.Add(new LevelFeedback
+            {
+                TimeUpBanner = hud.TimeUp,
+                EarnedText = panels.EarnedCoins,
+                BestText = panels.BestScore,
+                NoVideoNotice = panels.NoVideo,
+            }),
         });
         world.Add(o);
         return level;

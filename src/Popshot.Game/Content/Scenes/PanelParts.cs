@@ -18,4 +18,7 @@ internal sealed record PanelParts(
     Button FinishedRestart,
     Button FinishedMap,
     Button Watch,
-    Button Quit);
+    Button Quit,
+    Label EarnedCoins,
+    Label BestScore,
+    GameObject NoVideo);
