@@ -20,11 +20,16 @@ internal static class HeadlessSession
                 world.Log.AddSink(file);
                 world.Log.MinimumLevel = LogLevel.Info;
                 world.Log.Info($"headless, data folder {settings.DataDirectory}, seed {settings.Seed}");
+                settings.WorldReady?.Invoke(world);
                 installed = GameInstaller.Install(module, world, settings.Game);
             },
             settings.Seed,
             settings.DataDirectory,
-            input: scripted => module.Input(scripted, settings.Game, settings.Seed),
+            input: scripted =>
+            {
+                var input = module.Input(scripted, settings.Game, settings.Seed);
+                return settings.Input?.Invoke(input) ?? input;
+            },
             logLevel: LogLevel.Info);
         if (host.World.Scenes.Current != installed!.StartScene)
             host.Load(installed.StartScene);

@@ -1,4 +1,6 @@
 using Popshot.Desktop.Window;
+using Popshot.Engine.Core;
+using Popshot.Engine.Input;
 
 namespace Popshot.Desktop.Hosting;
 
@@ -9,4 +11,10 @@ internal sealed record SessionSettings(string DataDirectory, int Seed, GameStart
 
     /// <summary>False keeps the session silent without asking for a device.</summary>
     public bool OpenAudio { get; init; } = true;
+
+    /// <summary>Stands between the game's input and the world (a recorder), or replaces it (a replay).</summary>
+    public Func<IInputSource, IInputSource>? Input { get; init; }
+
+    /// <summary>Told of the world once it exists, before its first frame.</summary>
+    public Action<World>? WorldReady { get; init; }
 }

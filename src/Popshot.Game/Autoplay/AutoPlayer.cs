@@ -10,7 +10,8 @@ namespace Popshot.Game.Autoplay;
 /// The built-in player. It looks at what a player sees (the balls and where they are heading, the
 /// items, the bricks overhead, its own harpoons, the clock), plans where to walk and when to fire, and
 /// answers each frame with a person's inputs only: the Left and Right keys, and the Space key for the
-/// shoot button, pressed and released like a key. Between plans it keeps walking to the spot it chose,
+/// shoot button, pressed and released like a key, and Enter on the level-finished panel to go on to the
+/// next level. Between plans it keeps walking to the spot it chose,
 /// and it plans afresh as a person looks again (<see cref="PlanCadence"/>). It never pauses. Given the
 /// same seed it plays the same game.
 /// </summary>
@@ -24,6 +25,9 @@ public sealed class AutoPlayer : IInputSource
     private const float ShotPause = 0.3f;
     private const float StickyHang = 2f;
     private const float ShieldAfterglow = 3f;
+
+    // As the attract mode it lets the level-finished panel be seen this long before it goes on.
+    private const double NextLevelAfter = 2.5;
 
     private static readonly InputKey[] OwnKeys =
     [
@@ -47,6 +51,8 @@ public sealed class AutoPlayer : IInputSource
     private double _firstStuckSince = double.NaN;
     private double _secondStuckSince = double.NaN;
     private double _invincibleSince = double.NaN;
+    private double _finishedSince = double.NaN;
+    private bool _enterDown;
 
     public AutoPlayer(int seed, IInputSource? person = null)
     {
@@ -68,6 +74,13 @@ public sealed class AutoPlayer : IInputSource
         if (World is not { } world || !Singleton.IsLive(PlayerScript.instance) || !Singleton.IsLive(GameplayController.instance))
             return;
         var level = GameplayController.instance!;
+        if (level.levelFinishedPanel.IsShown)
+        {
+            GoOnAfterWin(frame, world.Time.RealTimeSinceStart);
+            return;
+        }
+
+        _finishedSince = double.NaN;
         if (!level.levelInProgress || level.isGamePaused)
         {
             _shotKeyDown = false;
@@ -101,6 +114,19 @@ public sealed class AutoPlayer : IInputSource
         _plan.FireNow = false;
         if (press)
             _walksAgainAt = world.Time.Elapsed + ShotPause;
+    }
+
+    /// <summary>
+    /// On the level-finished panel, whose focus starts on Next, Enter goes on to the next level once the
+    /// panel has been in sight a while; on the last level Next does nothing, and it stays there.
+    /// </summary>
+    private void GoOnAfterWin(InputFrame frame, double now)
+    {
+        if (double.IsNaN(_finishedSince))
+            _finishedSince = now;
+        bool press = now - _finishedSince >= NextLevelAfter && !_enterDown;
+        frame[InputKey.Enter] = press;
+        _enterDown = press;
     }
 
     /// <summary>

@@ -1,0 +1,30 @@
+namespace Popshot.Desktop.Replay;
+
+/// <summary>The save file's bytes as they are, to start a replay from: read only if it is a regular file of a save's size.</summary>
+internal static class SaveSnapshot
+{
+    private const long MaxBytes = 1024 * 1024;
+
+    public static byte[]? Read(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists || info.Length > MaxBytes || info.Attributes.HasFlag(FileAttributes.ReparsePoint))
+                return null;
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Puts the recorded save in place whole: written beside it, then moved over.</summary>
+    public static void Write(string path, byte[] bytes)
+    {
+        string temp = path + ".replay.tmp";
+        File.WriteAllBytes(temp, bytes);
+        File.Move(temp, path, overwrite: true);
+    }
+}
