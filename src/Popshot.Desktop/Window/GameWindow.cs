@@ -60,6 +60,7 @@ internal sealed class GameWindow : IDisposable
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        WindowIcon.Set();
         var window = new GameWindow();
         FitOnMonitor(settings);
         if (settings.Fullscreen)
