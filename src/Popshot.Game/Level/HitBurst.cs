@@ -21,10 +21,10 @@ public sealed class HitBurst : Behaviour
     private const float BurstSeconds = 0.4f;
     private const float FlashSeconds = 0.22f;
     private const float LastSeconds = 0.7f;
-    private const float BurstSize = 2.6f;
+    private const float BurstSize = 3.2f;
     private const float FlashAlpha = 0.55f;
     private const int BurstLayer = 45;
-    private static readonly Color32 BurstTint = new(255, 214, 170);
+    private static readonly Color32 BurstTint = new(255, 140, 70);
 
     private SkeletonAnimation? _ghost;
     private SpriteRenderer? _burst;
