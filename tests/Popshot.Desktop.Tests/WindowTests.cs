@@ -133,11 +133,13 @@ public sealed class WindowTests(GalleryWindow window)
         StepUntil(() => false, frames: 3);
     }
 
+    /// <summary>Runs display frames until the condition holds, for at most <paramref name="frames"/> game frames.</summary>
     private bool StepUntil(Func<bool> condition, int frames = 120)
     {
-        for (int i = 0; i < frames; i++)
+        // The display may refresh faster than the game's 60 frames a second: many of its frames run none.
+        for (int ran = 0, shown = 0; ran < frames && shown < 20 * frames; shown++)
         {
-            window.Session.Step();
+            ran += window.Session.Step();
             if (condition())
                 return true;
         }

@@ -59,11 +59,15 @@ internal sealed class Hooks : Behaviour
 
     public Action<Hooks>? Frame { get; set; }
 
+    public Action<Hooks>? FirstFrame { get; init; }
+
     public Action<Hooks, GameObject>? Trigger { get; set; }
 
     public Action<Hooks, GameObject>? Solid { get; set; }
 
     protected internal override void OnCreated() => Created?.Invoke(this);
+
+    protected internal override void OnFirstFrame() => FirstFrame?.Invoke(this);
 
     protected internal override void OnFrame() => Frame?.Invoke(this);
 

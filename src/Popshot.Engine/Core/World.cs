@@ -203,7 +203,10 @@ public sealed class World : IDisposable
         AdvanceSkeletons();
         Sequences.ResumeDue();
         DestroyDue();
-        Scenes.ApplyPending();
+
+        // A new scene is drawn at the end of this frame: it must show what its first steps made of it.
+        if (Scenes.ApplyPending())
+            RunFirstFrames();
         FlushDestroyed();
         Audio.EndFrame();
     }

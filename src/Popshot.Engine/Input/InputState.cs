@@ -65,8 +65,6 @@ public sealed class InputState
 
     public bool Focused => _frame.Focused;
 
-    public bool FocusLost { get; private set; }
-
     public bool IsHeld(InputKey key) => _now[(int)key];
 
     public bool WasPressed(InputKey key) => _now[(int)key] && !_before[(int)key];
@@ -87,11 +85,9 @@ public sealed class InputState
 
     internal void BeginFrame()
     {
-        bool wasFocused = _frame.Focused;
         _pointerBefore = _frame.PointerDown;
         Array.Copy(_now, _before, _now.Length);
         _source.Poll(_frame);
         _frame.CopyTo(_now);
-        FocusLost = wasFocused && !_frame.Focused;
     }
 }

@@ -63,7 +63,7 @@ public class ItemTests
     [Theory]
     [InlineData(0, 100)]
     [InlineData(3, 300)]
-    public void TheSpecialItemMarksTheLevelCollectedAndGivesScore(int level, int score)
+    public void TheSpecialItemMarksTheLevelCollectedAndGivesScoreAtEveryStart(int level, int score)
     {
         var design = Designs.Level([Designs.Aside()], special: new SpecialItemDesign(0, -2.8f));
         using var game = new LevelScenario(Enumerable.Repeat(design, level + 1).ToArray(), level).Play().Untouchable().BallsStill();
@@ -74,10 +74,15 @@ public class ItemTests
         Assert.Equal(score, game.Level.playerScore);
         Assert.Contains("pickup", game.Host.Played);
 
+        // Taken before or not, the item is back at every start of the level, and gives its score again.
         game.Host.Press("PauseButton");
         game.Host.Press("PauseRestartButton");
-        game.Host.Step();
-        Assert.Null(game.World.FindWithTag(Tags.InGameCollectable));
+        game.Play().Untouchable().BallsStill();
+        var again = game.World.FindWithTag(Tags.InGameCollectable);
+        Assert.NotNull(again);
+        game.StepUntil(() => !again.IsShown, 10, "taking the special item again");
+        Assert.Equal(2 * score, game.Level.playerScore);
+        Assert.True(game.Saved().getCollectedItems()![level]);
     }
 
     [Fact]

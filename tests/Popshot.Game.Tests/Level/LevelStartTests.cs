@@ -101,6 +101,30 @@ public class LevelStartTests
         Assert.True(game.Host.Find("PausePanel").IsShown);
     }
 
+    [Theory]
+    [InlineData("the loading overlay")]
+    [InlineData("the countdown")]
+    public void AWindowAwayFromTheFocusBeforePlayPausesTheLevelAsSoonAsPlayBegins(string during)
+    {
+        using var game = new LevelScenario(Designs.OneBallAside());
+        if (during == "the countdown")
+            game.StepUntil(() => game.Level.hasLevelBegan, what: "the countdown");
+        float time = game.Level.levelTime;
+        game.Host.Input.Focused = false;
+        game.Host.Step();
+        Assert.False(game.Level.isGamePaused);
+
+        game.StepUntil(() => game.Level.isGamePaused, 200, "the pause");
+        Assert.Equal(0, game.World.Time.Scale);
+        Assert.Equal(time, game.Level.levelTime);
+        Assert.True(game.Host.Find("PausePanel").IsShown);
+
+        // Coming back leaves the pause to the player.
+        game.Host.Input.Focused = true;
+        game.Host.StepSeconds(1);
+        Assert.True(game.Level.isGamePaused);
+    }
+
     [Fact]
     public void ThePausePanelTakesKeyboardFocusOnlyWhileShown()
     {
@@ -124,6 +148,8 @@ public class LevelStartTests
         Assert.Equal(0, game.World.Time.Scale);
         Assert.Equal(0, GameplayController.smallBallsCount);
         Assert.Equal((1, 0), (game.Game.currentLives, game.Game.currentScore));
+        game.Host.StepSeconds(1);
+        Assert.Equal("0", game.Host.LabelText("LevelTimerText"));
 
         var first = game.Level;
         game.StepUntil(() => game.Level != first, 120, "the restart");
@@ -140,6 +166,7 @@ public class LevelStartTests
         game.Level.playerLives = 0;
         game.StepUntil(() => game.Host.Find("PlayerDiedPanel").IsShown, 200, "the prompt");
         Assert.Equal(-1, game.Game.currentLives);
+        Assert.Equal("0", game.Host.LabelText("LevelTimerText"));
     }
 
     [Fact]
