@@ -1,6 +1,7 @@
 using Popshot.Desktop.Platform;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
+using Popshot.Game.Settings;
 
 namespace Popshot.Desktop.Hosting;
 
@@ -20,7 +21,8 @@ internal static class HeadlessSession
                 world.Log.AddSink(file);
                 world.Log.MinimumLevel = LogLevel.Info;
                 world.Log.Info($"headless, data folder {settings.DataDirectory}, seed {settings.Seed}");
-                installed = GameInstaller.Install(module, world, settings.Game);
+                var options = settings.Game with { Settings = SettingsStore.Open(settings.DataDirectory, world.Log) };
+                installed = GameInstaller.Install(module, world, options);
             },
             settings.Seed,
             settings.DataDirectory,

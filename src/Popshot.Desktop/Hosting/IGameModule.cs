@@ -2,6 +2,7 @@ using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
+using Popshot.Game.Settings;
 
 namespace Popshot.Desktop.Hosting;
 
@@ -23,7 +24,11 @@ public interface IGameModule
 }
 
 /// <summary>What the command line passes on to the game.</summary>
-public sealed record GameStartOptions(string? Scene, bool Autoplay, bool Headless, bool Offline = false);
+public sealed record GameStartOptions(string? Scene, bool Autoplay, bool Headless, bool Offline = false)
+{
+    /// <summary>The player's settings, read by the desktop before the game starts; the game reads its own without.</summary>
+    public SettingsStore? Settings { get; init; }
+}
 
 /// <summary>What the desktop needs to know of the installed game.</summary>
 public sealed record GameInstallation(string StartScene)

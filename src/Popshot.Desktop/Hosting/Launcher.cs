@@ -25,7 +25,7 @@ internal static class Launcher
                 options.Seed ?? Random.Shared.Next(),
                 new GameStartOptions(options.Scene, options.Autoplay, options.Headless, options.Offline))
             {
-                Window = new WindowSettings(Fullscreen: options.Fullscreen ?? false),
+                Fullscreen = options.Fullscreen,
             };
             using var stop = StopSignal.FromConsole();
             if (options.Headless)

@@ -35,10 +35,15 @@ public enum AudioEventKind
     OneShot,
     Stop,
     Seek,
+    Volume,
 }
 
 /// <summary>One thing the recorder heard: what, when (real seconds), and where in the clip or the world.</summary>
-public readonly record struct AudioEvent(AudioEventKind Kind, string Clip, double RealTime, float ClipSeconds, Vector3 At);
+public readonly record struct AudioEvent(AudioEventKind Kind, string Clip, double RealTime, float ClipSeconds, Vector3 At)
+{
+    /// <summary>The volume a start or one-shot was heard at, or a voice was turned to.</summary>
+    public float Volume { get; init; } = 1f;
+}
 
 /// <summary>
 /// The headless sound device: it plays nothing, but keeps each voice's position moving with real time
@@ -61,7 +66,7 @@ public sealed class RecordingAudioOutput(Func<double> realTime) : IAudioOutput
     {
         int id = _next++;
         _voices[id] = new Voice(clip, loop) { Position = startSeconds };
-        Record(new AudioEvent(AudioEventKind.Start, clip.Name, realTime(), startSeconds, default));
+        Record(new AudioEvent(AudioEventKind.Start, clip.Name, realTime(), startSeconds, default) { Volume = volume });
         return id;
     }
 
@@ -85,10 +90,12 @@ public sealed class RecordingAudioOutput(Func<double> realTime) : IAudioOutput
 
     public void SetVolume(int voice, float volume)
     {
+        if (_voices.TryGetValue(voice, out var v))
+            Record(new AudioEvent(AudioEventKind.Volume, v.Clip.Name, realTime(), v.Position, default) { Volume = volume });
     }
 
     public void PlayOneShot(AudioClip clip, Vector3 at, float volume) =>
-        Record(new AudioEvent(AudioEventKind.OneShot, clip.Name, realTime(), 0, at));
+        Record(new AudioEvent(AudioEventKind.OneShot, clip.Name, realTime(), 0, at) { Volume = volume });
 
     public void Update(float realDelta)
     {

@@ -17,7 +17,8 @@ public sealed record Devices(
     IInputSource Input,
     IAudioOutput Audio,
     ISystemServices System,
-    IRandomSource Random);
+    IRandomSource Random,
+    IGameWindow? Window = null);
 
 /// <summary>
 /// One running game: its objects, scenes, time, physics, controls, sound and input, and the frame loop
@@ -44,6 +45,7 @@ public sealed class World : IDisposable
         Time = new GameTime(devices.Clock);
         Random = devices.Random;
         System = devices.System;
+        Window = devices.Window ?? new Headless.HeadlessWindow();
         Input = new InputState(devices.Input);
         Audio = new AudioSystem(this, devices.Audio);
         Physics = new PhysicsWorld(this);
@@ -58,6 +60,7 @@ public sealed class World : IDisposable
     public Log Log { get; } = new();
     public IRandomSource Random { get; }
     public ISystemServices System { get; }
+    public IGameWindow Window { get; }
     public MainThreadDispatcher MainThread { get; } = new();
     public InputState Input { get; }
     public AudioSystem Audio { get; }

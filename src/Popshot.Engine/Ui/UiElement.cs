@@ -41,6 +41,9 @@ public abstract class UiElement : Drawable
         return point.X >= topLeft.X && point.Y >= topLeft.Y && point.X <= topLeft.X + size.X && point.Y <= topLeft.Y + size.Y;
     }
 
+    /// <summary>Whether anything of it shows: it is not faded out, nor is anything above it.</summary>
+    public bool IsSeen => EffectiveAlpha() > 0;
+
     /// <summary>This element's alpha times that of every element above it.</summary>
     protected float EffectiveAlpha()
     {

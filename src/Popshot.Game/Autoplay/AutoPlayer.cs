@@ -3,14 +3,15 @@ using Popshot.Engine.Input;
 using Popshot.Game.Common;
 using Popshot.Game.Field;
 using Popshot.Game.Level;
+using Popshot.Game.Settings;
 
 namespace Popshot.Game.Autoplay;
 
 /// <summary>
 /// The built-in player. It looks at what a player sees (the balls and where they are heading, the
 /// items, the bricks overhead, its own harpoons, the clock), plans where to walk and when to fire, and
-/// answers each frame with a person's inputs only: the Left and Right keys, and the Space key for the
-/// shoot button, pressed and released like a key. Between plans it keeps walking to the spot it chose,
+/// answers each frame with a person's inputs only: the keys bound to walking left and right, and the
+/// key bound to shooting, pressed and released like a key. Between plans it keeps walking to the spot it chose,
 /// and it plans afresh as a person looks again (<see cref="PlanCadence"/>). It never pauses. Given the
 /// same seed it plays the same game.
 /// </summary>
@@ -24,12 +25,6 @@ public sealed class AutoPlayer : IInputSource
     private const float ShotPause = 0.3f;
     private const float StickyHang = 2f;
     private const float ShieldAfterglow = 3f;
-
-    private static readonly InputKey[] OwnKeys =
-    [
-        InputKey.Left, InputKey.Right, InputKey.A, InputKey.D, InputKey.GamepadLeft, InputKey.GamepadRight,
-        InputKey.Space, InputKey.Up, InputKey.GamepadA, InputKey.Escape, InputKey.P, InputKey.GamepadStart,
-    ];
 
     private readonly IInputSource? _person;
     private readonly Random _random;
@@ -60,8 +55,13 @@ public sealed class AutoPlayer : IInputSource
     public void Poll(InputFrame frame)
     {
         _person?.Poll(frame);
-        foreach (var key in OwnKeys)
-            frame[key] = false;
+        var bindings = SettingsController.Current.Bindings;
+        foreach (var key in InputKeys.Each)
+        {
+            if (key == InputKey.Escape || bindings.ActionOf(key) is not null)
+                frame[key] = false;
+        }
+
         frame.StickX = 0;
         frame.Focused = true;
 
@@ -89,18 +89,32 @@ public sealed class AutoPlayer : IInputSource
             _cadence.Planned(signals);
         }
 
-        frame[InputKey.Right] = _plan.Target > x + SafetyGrid.WalkStep / 2;
-        frame[InputKey.Left] = _plan.Target < x - SafetyGrid.WalkStep / 2;
-        _walking = frame[InputKey.Right] || frame[InputKey.Left];
+        bool right = _plan.Target > x + SafetyGrid.WalkStep / 2;
+        bool left = _plan.Target < x - SafetyGrid.WalkStep / 2;
+        frame[KeyFor(bindings, GameAction.WalkRight)] = right;
+        frame[KeyFor(bindings, GameAction.WalkLeft)] = left;
+        _walking = right || left;
 
         // The shoot button answers a key press, so the key goes up for a frame between two shots; a plan
         // fires once.
         bool press = _plan.FireNow && !_shotKeyDown;
-        frame[InputKey.Space] = press;
+        frame[KeyFor(bindings, GameAction.Shoot)] = press;
         _shotKeyDown = press;
         _plan.FireNow = false;
         if (press)
             _walksAgainAt = world.Time.Elapsed + ShotPause;
+    }
+
+    /// <summary>The first key a person would press for the action: a keyboard key, or the pad's button when no key is bound.</summary>
+    private static InputKey KeyFor(ControlBindings bindings, GameAction action)
+    {
+        for (int i = 0; i < BindingSlot.KeySlots; i++)
+        {
+            if (bindings[BindingSlot.Key(action, i)] is not InputKey.None and var key)
+                return key;
+        }
+
+        return bindings[BindingSlot.Pad(action)];
     }
 
     /// <summary>

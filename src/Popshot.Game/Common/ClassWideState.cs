@@ -2,6 +2,7 @@ using Popshot.Game.Field;
 using Popshot.Game.Level;
 using Popshot.Game.Menus;
 using Popshot.Game.Services;
+using Popshot.Game.Settings;
 using Popshot.Game.State;
 
 namespace Popshot.Game.Common;
@@ -15,6 +16,7 @@ public static class ClassWideState
     public static void Reset()
     {
         GameController.instance = null;
+        SettingsController.instance = null;
         GameplayController.instance = null;
         GameplayController.smallBallsCount = 0;
         PlayerScript.instance = null;
