@@ -38,6 +38,9 @@ public sealed class UiSystem
     /// <summary>How many texts the labels have built for numbers they show, so a measurement can tell the frames that made one.</summary>
     public long TextsBuilt { get; private set; }
 
+    /// <summary>Whether a key press of this frame went to a button as its shortcut, so nothing else should act on it.</summary>
+    public bool UsedByShortcut(InputKey key) => _keyUsed[(int)key];
+
     internal void AddButton(Button b) => _buttons.Add(b);
 
     internal void RemoveButton(Button b)

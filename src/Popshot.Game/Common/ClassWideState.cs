@@ -26,5 +26,6 @@ public static class ClassWideState
         ReklamController.instance = null;
         AchivementsController.instance = null;
         SocialMediaController.ResetClassWide();
+        ControlPrompts.ForgetShown();
     }
 }

@@ -58,7 +58,8 @@ public static class GameSetup
         {
             if (levels[i] is not { } design)
                 continue;
-            world.Scenes.Register(SceneNames.Level(i), w => LevelSceneBuilder.Build(w, design, look, templates));
+            int index = i;
+            world.Scenes.Register(SceneNames.Level(i), w => LevelSceneBuilder.Build(w, index, design, look, templates));
         }
 
         MainMenuScene.Register(world, look.Assets, look.Ui);

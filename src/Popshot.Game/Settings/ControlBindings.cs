@@ -57,6 +57,19 @@ public sealed class ControlBindings
         return false;
     }
 
+    /// <summary>Whether a key or button bound to the action went down this frame; no allocation, so a frame may ask.</summary>
+    public bool WasPressed(GameAction action, InputState input)
+    {
+        for (int i = 0; i < SlotsPerAction; i++)
+        {
+            var key = _slots[(int)action * SlotsPerAction + i];
+            if (key != InputKey.None && input.WasPressed(key))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>The action a key is bound to, or null.</summary>
     public GameAction? ActionOf(InputKey key)
     {

@@ -43,6 +43,12 @@ public sealed class SettingsController : Behaviour
 
     public void SetEffectsVolume(int volume) => Change(s => s.EffectsVolume = volume);
 
+    /// <summary>Plays the music at this volume while the player drags it; it is kept once they let go.</summary>
+    public void TryMusicVolume(int volume) => Change(s => s.MusicVolume = volume, save: false);
+
+    /// <summary>Plays the effects at this volume while the player drags it; it is kept once they let go.</summary>
+    public void TryEffectsVolume(int volume) => Change(s => s.EffectsVolume = volume, save: false);
+
     public void SetOnScreenControls(OnScreenControls controls) => Change(s => s.OnScreenControls = controls);
 
     public void SetReducedMotion(bool reduced) => Change(s => s.ReducedMotion = reduced);
@@ -65,11 +71,12 @@ public sealed class SettingsController : Behaviour
 
     public void ResetBindings() => Change(static s => s.Bindings = ControlBindings.Defaults());
 
-    private void Change(Action<GameSettings> change)
+    private void Change(Action<GameSettings> change, bool save = true)
     {
         change(Settings);
         Apply();
-        store!.Save();
+        if (save)
+            store!.Save();
         Changed?.Invoke();
     }
 
