@@ -49,6 +49,10 @@ public sealed class InputState
     // A stick pushed this far counts as the player taking up the gamepad.
     private const float StickUseThreshold = 0.5f;
 
+    // A window that opens under a resting pointer hears it arrive over its first frames: that is not
+    // the player moving the mouse.
+    private const int SettlingFrames = 30;
+
     private readonly IInputSource _source;
     private readonly InputFrame _frame = new();
     private readonly bool[] _now;
@@ -57,7 +61,7 @@ public sealed class InputState
     private InputKey[] _walkRight = [InputKey.Right, InputKey.D, InputKey.GamepadRight];
     private bool _pointerBefore;
     private Vector2 _pointerAt;
-    private bool _pointerKnown;
+    private int _frames;
 
     internal InputState(IInputSource source)
     {
@@ -145,9 +149,10 @@ public sealed class InputState
     private void NoteDevice()
     {
         var pointer = _frame.Pointer;
-        PointerMoved = _pointerKnown && Vector2.DistanceSquared(pointer, _pointerAt) > PointerMoveThreshold * PointerMoveThreshold;
+        PointerMoved = _frames >= SettlingFrames && Vector2.DistanceSquared(pointer, _pointerAt) > PointerMoveThreshold * PointerMoveThreshold;
         _pointerAt = pointer;
-        _pointerKnown = true;
+        if (_frames < SettlingFrames)
+            _frames++;
 
         var pressed = FirstPressed();
         if (pressed != InputKey.None)

@@ -18,10 +18,10 @@ public static class SettingsScreen
     public const string Name = "SettingsPanel";
 
     private const float LabelX = -445;
-    private const float ControlX = -165;
-    private const float ControlWidth = 290;
-    private static readonly Vector2 CardSize = new(1180, 620);
-    private static readonly float[] GeneralRows = [-200, -120, -40, 40, 120];
+    private const float ControlX = -140;
+    private const float ControlWidth = 270;
+    private static readonly Vector2 CardSize = new(1180, 596);
+    private static readonly float[] GeneralRows = [-195, -117, -39, 39, 117];
     private static readonly float[] BindingRows = [-150, -85, -20, 45];
     private static readonly float[] KeyColumns = [240, 362];
     private const float PadColumn = 482;
@@ -29,7 +29,7 @@ public static class SettingsScreen
     /// <summary>The hidden settings screen, added to the world; <paramref name="layer"/> puts it above the screen it opens from.</summary>
     public static SettingsPanel Build(World world, UiLook look, int layer)
     {
-        var dialog = Dialog.Create(look, Name, new Vector2(640, 372), CardSize, layer);
+        var dialog = Dialog.Create(look, Name, new Vector2(640, 358), CardSize, layer);
         dialog.Title("Settings");
         var panel = new SettingsPanel { dialog = dialog };
         var card = dialog.Card;
@@ -56,8 +56,8 @@ public static class SettingsScreen
 
         Bindings(look, panel, at, card);
 
-        dialog.Button("SettingsDoneButton", new Vector2(ControlX, 222), new Vector2(260, 72), ButtonTone.Primary, "Done", panel.Close);
-        dialog.Button("ResetControlsButton", new Vector2(282, 222), new Vector2(300, 72), ButtonTone.Danger, "Reset controls", panel.ResetBindings);
+        dialog.Button("SettingsDoneButton", new Vector2(ControlX, 212), new Vector2(260, 72), ButtonTone.Primary, "Done", panel.Close);
+        dialog.Button("ResetControlsButton", new Vector2(282, 212), new Vector2(300, 72), ButtonTone.Danger, "Reset controls", panel.ResetBindings);
         dialog.CloseButton("SettingsCloseButton", panel.Close);
         dialog.Modal.FirstFocus = panel.music.Button;
         dialog.Root.Add(panel);
@@ -93,12 +93,12 @@ public static class SettingsScreen
     }
 
     private static void Label(UiLook look, string name, int row, string text, int layer, GameObject card) =>
-        UiTexts.Text(name, new Vector2(LabelX, GeneralRows[row]), new Vector2(230, 44), text, look.Text, 28, UiTexts.OnCard, layer, card, TextAlign.Left);
+        UiTexts.Text(name, new Vector2(LabelX, GeneralRows[row]), new Vector2(240, 44), text, look.Text, 26, UiTexts.OnCard, layer, card, TextAlign.Left);
 
     private static Slider Volume(UiLook look, string name, int row, int layer, GameObject card)
     {
-        var slider = Slider.Create(look, name, new Vector2(ControlX - 30, GeneralRows[row]), ControlWidth - 80, 100, layer, card);
-        var value = UiTexts.Text(name + "/value", new Vector2(ControlWidth / 2 - 15, 0), new Vector2(60, 40), "", look.Text, 28, UiTexts.OnCard, layer + 4, slider.Owner);
+        var slider = Slider.Create(look, name, new Vector2(ControlX - 35, GeneralRows[row]), ControlWidth - 90, 100, layer, card);
+        var value = UiTexts.Text(name + "/value", new Vector2(ControlWidth / 2 + 10, 0), new Vector2(64, 40), "", look.Text, 28, UiTexts.OnCard, layer + 4, slider.Owner);
         slider.Owner.Add(new SliderValue { slider = slider, label = value });
         return slider;
     }
