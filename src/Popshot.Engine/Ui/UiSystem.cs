@@ -72,14 +72,14 @@ public sealed class UiSystem
     /// <summary>
     /// The top-most shown button under a point in reference pixels, when it can be pressed. A button that
     /// cannot be pressed still covers the ones below it, so null then. A control faded out to nothing
-    /// takes no pointer: the player cannot aim at what they cannot see.
+    /// takes no pointer (the player cannot aim at what they cannot see) unless it says otherwise.
     /// </summary>
     public Button? ButtonAt(Vector2 point)
     {
         Button? best = null;
         foreach (var b in _buttons)
         {
-            if (!b.Owner.IsAlive || !b.Owner.IsShown || b.Element is not { IsSeen: true } e || !e.Contains(point))
+            if (!b.Owner.IsAlive || !b.Owner.IsShown || b.Element is not { IsReachable: true } e || !e.Contains(point))
                 continue;
             if (best is null || IsAbove(e, best.Element!))
                 best = b;
@@ -155,7 +155,7 @@ public sealed class UiSystem
         {
             foreach (var j in _joysticks)
             {
-                if (!j.Owner.IsShown || j.Owner.Get<UiElement>() is not { IsSeen: true } area || !area.Contains(input.Pointer))
+                if (!j.Owner.IsShown || j.Owner.Get<UiElement>() is not { IsReachable: true } area || !area.Contains(input.Pointer))
                     continue;
                 _dragged = j;
                 j.IsDragged = true;

@@ -8,14 +8,15 @@ namespace Popshot.Game.Level;
 /// <summary>
 /// Shows the level's on-screen stick, hold arrows and shoot button as the player's setting says: by
 /// default while they use the mouse or a touch, fading out once they press a key or a pad button and
-/// back in when the pointer moves. Faded out, the controls take no pointer; the shoot button's keys
-/// still press it.
+/// back in when the pointer moves. Faded out, the controls still take a touch where they sit (which
+/// brings them back), unless the player set them never to show; the shoot button's keys press it
+/// either way.
 /// </summary>
 public sealed class OnScreenControlsView : Behaviour
 {
     private const float FadeSeconds = 0.2f;
 
-    public IReadOnlyList<UiElement> controls = [];
+    public UiElement[] controls = [];
 
     /// <summary>How far the controls are shown, 0 to 1.</summary>
     public float Shown { get; private set; }
@@ -30,7 +31,11 @@ public sealed class OnScreenControlsView : Behaviour
     {
         float target = Wanted() ? 1 : 0;
         if (Shown == target)
+        {
+            Apply();
             return;
+        }
+
         float step = SettingsController.Current.ReducedMotion ? 1 : Time.UnscaledDelta / FadeSeconds;
         Shown = target > Shown ? MathF.Min(target, Shown + step) : MathF.Max(target, Shown - step);
         Apply();
@@ -45,7 +50,11 @@ public sealed class OnScreenControlsView : Behaviour
 
     private void Apply()
     {
+        bool reachable = SettingsController.Current.OnScreenControls != OnScreenControls.Never;
         foreach (var control in controls)
+        {
             control.Alpha = Shown;
+            control.TakesPointerFaded = reachable;
+        }
     }
 }

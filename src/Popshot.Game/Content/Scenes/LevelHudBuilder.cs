@@ -49,7 +49,7 @@ internal static class LevelHudBuilder
     }
 
     /// <summary>The on-screen controls, each as the element that fades it with everything on it.</summary>
-    private static List<UiElement> Controls(World world, GameLook look)
+    private static UiElement[] Controls(World world, GameLook look)
     {
         var assets = look.Assets;
         var stick = UiImages.Image("Joystick", new Vector2(196, ControlRow), new Vector2(150, 150), assets.Ui("joystick/base"), ControlStand, UiLayers.Screen);
