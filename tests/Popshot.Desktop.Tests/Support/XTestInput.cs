@@ -10,6 +10,8 @@ internal sealed partial class XTestInput : IDisposable
 {
     public const ulong EscapeKey = 0xff1b;
     public const ulong F11Key = 0xffc8;
+    public const ulong F12Key = 0xffc9;
+    public const ulong DownKey = 0xff54;
     private const int LeftButton = 1;
     private readonly nint _display;
 
@@ -36,6 +38,15 @@ internal sealed partial class XTestInput : IDisposable
     {
         XTestFakeKeyEvent(_display, XKeysymToKeycode(_display, symbol), down ? 1 : 0, 0);
         XSync(_display, 0);
+    }
+
+    /// <summary>Holds a key long enough for a window of another process to see it down, then lets it go.</summary>
+    public void Tap(ulong symbol)
+    {
+        Key(symbol, down: true);
+        Thread.Sleep(150);
+        Key(symbol, down: false);
+        Thread.Sleep(150);
     }
 
     public void Dispose() => XCloseDisplay(_display);
