@@ -63,12 +63,12 @@ public sealed class FrameRateTests
         for (int tap = 0; tap < 10; tap++)
         {
             display.Input.Hold(InputKey.Space);
-            display.Input.Pointer = new(100 + tap, 200);
+            display.Input.PointerPosition = new(100 + tap, 200);
             display.Input.PointerDown = true;
             display.Input.Focused = false;
             display.Run(1);
             display.Input.Release(InputKey.Space);
-            display.Input.Pointer = new(900, 600);
+            display.Input.PointerPosition = new(900, 600);
             display.Input.PointerDown = false;
             display.Input.Focused = true;
             display.Run(hertz / 5);
@@ -115,7 +115,7 @@ public sealed class FrameRateTests
             if (input.PointerPressed)
             {
                 PointerPresses++;
-                PressedAt.Add(input.Pointer.X);
+                PressedAt.Add(input.PointerPosition.X);
             }
 
             if (input.PointerReleased)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Popshot.Desktop.Tests.Support;
+using Popshot.X11;
 
 namespace Popshot.Desktop.Tests;
 
@@ -19,19 +20,19 @@ public sealed class PauseFocusTests : IDisposable
     public void Down_in_the_pause_panel_draws_the_focus_ring_on_a_button_and_moves_it()
     {
         NullAudioDevice.Use();
-        using var game = PopshotProcess.Start(["--scene", "Level0", "--data-dir", _dataDir], new Dictionary<string, string?> { ["DISPLAY"] = XvfbDisplay.Require().Name });
+        using var game = PopshotProcess.Start(["--scene", "Level0", "--data-dir", _dataDir], new Dictionary<string, string?> { ["DISPLAY"] = TestDisplay.Require().Name });
         _ = game.StandardOutput.ReadToEndAsync();
         _ = game.StandardError.ReadToEndAsync();
         try
         {
-            using var keys = new XTestInput(XvfbDisplay.Require().Name);
+            using var keys = XInput.Open(TestDisplay.Require().Name);
             Assert.True(WaitFor(() => File.Exists(LogPath) && File.ReadAllText(LogPath).Contains("first frame presented", StringComparison.Ordinal)), "the game never showed a frame");
 
             // The level waits for its loading screen and counts down before it can pause.
-            var paused = Until(keys, () => keys.Tap(XTestInput.EscapeKey), shot => IsPausePanel(shot));
-            keys.Tap(XTestInput.DownKey);
+            var paused = Until(keys, () => Tap(keys, XKeys.Escape), shot => IsPausePanel(shot));
+            Tap(keys, XKeys.Down);
             var first = Shoot(keys);
-            keys.Tap(XTestInput.DownKey);
+            Tap(keys, XKeys.Down);
             var second = Shoot(keys);
 
             Assert.True(Changed(first, paused, Resume) > 800, $"the first Down drew nothing on Resume ({Changed(first, paused, Resume)} pixels)");
@@ -60,7 +61,7 @@ public sealed class PauseFocusTests : IDisposable
         return r > 230 && g > 225 && b > 200;
     }
 
-    private Screenshot Until(XTestInput keys, Action act, Func<Screenshot, bool> done)
+    private Screenshot Until(XInput keys, Action act, Func<Screenshot, bool> done)
     {
         for (int attempt = 0; attempt < 20; attempt++)
         {
@@ -76,11 +77,11 @@ public sealed class PauseFocusTests : IDisposable
     }
 
     /// <summary>raylib's own screenshot key: the frame as the window shows it, saved in the data folder.</summary>
-    private Screenshot Shoot(XTestInput keys)
+    private Screenshot Shoot(XInput keys)
     {
         string folder = Path.Combine(_dataDir, "screenshots");
         int before = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.png").Length : 0;
-        keys.Tap(XTestInput.F12Key);
+        Tap(keys, XKeys.F12);
         string? path = null;
         Assert.True(WaitFor(() => (path = Newest(folder, before)) is not null), "no screenshot was saved");
         Thread.Sleep(200);
@@ -96,6 +97,15 @@ public sealed class PauseFocusTests : IDisposable
             return null;
         Array.Sort(files, StringComparer.Ordinal);
         return files[^1];
+    }
+
+    /// <summary>Holds a key long enough for the game's window in its own process to see it down.</summary>
+    private static void Tap(XInput keys, ulong key)
+    {
+        keys.Key(key, down: true);
+        Thread.Sleep(150);
+        keys.Key(key, down: false);
+        Thread.Sleep(150);
     }
 
     private static bool WaitFor(Func<bool> condition)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Popshot.Desktop.Audio;
 using Popshot.Desktop.Platform;
 using Popshot.Desktop.Rendering;
@@ -54,8 +53,6 @@ internal sealed class DesktopSession : IDisposable
     public RaylibRenderer Renderer { get; }
 
     public string StartScene => _game.Installed.StartScene;
-
-    public string LogFile => _file.FilePath;
 
     public static DesktopSession Open(SessionSettings settings, IGameModule module)
     {

@@ -24,7 +24,7 @@ internal sealed class LatchedInput(IInputSource device) : IInputSource
 
         // A click released before a game frame saw it is delivered where it went down.
         if (!_next.PointerDown || _now.PointerDown)
-            _next.Pointer = _now.Pointer;
+            _next.PointerPosition = _now.PointerPosition;
         _next.PointerDown |= _now.PointerDown;
         _next.SecondaryDown |= _now.SecondaryDown;
         _next.Focused &= _now.Focused;
@@ -42,7 +42,7 @@ internal sealed class LatchedInput(IInputSource device) : IInputSource
 
     private static void Copy(InputFrame from, InputFrame to)
     {
-        to.Pointer = from.Pointer;
+        to.PointerPosition = from.PointerPosition;
         to.PointerDown = from.PointerDown;
         to.SecondaryDown = from.SecondaryDown;
         to.Focused = from.Focused;

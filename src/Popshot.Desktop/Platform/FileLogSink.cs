@@ -30,8 +30,6 @@ internal sealed class FileLogSink : ILogSink, IDisposable
 
     public const long MaxBytes = 4 * 1024 * 1024;
 
-    public string FilePath => _path;
-
     public void Write(LogLevel level, string line)
     {
         string stamp = DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);

@@ -136,18 +136,31 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         float left = c.X - c.OriginX, top = c.Y - c.OriginY;
         Span<float> destX = [left, left + to.Left, left + c.Width - to.Right, left + c.Width];
         Span<float> destY = [top, top + to.Top, top + c.Height - to.Bottom, top + c.Height];
+        float texelsPerPixelX = to.Left + to.Right > 0 ? (from.Left + from.Right) / (to.Left + to.Right) : 1;
+        float texelsPerPixelY = to.Top + to.Bottom > 0 ? (from.Top + from.Bottom) / (to.Top + to.Bottom) : 1;
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3; column++)
             {
                 float w = destX[column + 1] - destX[column], h = destY[row + 1] - destY[row];
-                float sw = sourceX[column + 1] - sourceX[column], sh = sourceY[row + 1] - sourceY[row];
+                float sx = sourceX[column], sy = sourceY[row];
+                float sw = sourceX[column + 1] - sx, sh = sourceY[row + 1] - sy;
                 if (w <= 0 || h <= 0 || sw <= 0 || sh <= 0)
                     continue;
-                Raylib.DrawTexturePro(texture, new Rectangle(sourceX[column], sourceY[row], sw, sh), new Rectangle(destX[column], destY[row], w, h), Vector2.Zero, 0, tint);
+
+                // A middle band narrower on the screen than in the picture is cut, not squeezed: the band
+                // is the same all along, and squeezing it would sample a blurred mipmap there alone.
+                if (column == 1)
+                    (sx, sw) = Narrowed(sx, sw, w * texelsPerPixelX);
+                if (row == 1)
+                    (sy, sh) = Narrowed(sy, sh, h * texelsPerPixelY);
+                Raylib.DrawTexturePro(texture, new Rectangle(sx, sy, sw, sh), new Rectangle(destX[column], destY[row], w, h), Vector2.Zero, 0, tint);
             }
         }
     }
+
+    private static (float Start, float Size) Narrowed(float start, float size, float wanted) =>
+        wanted < size ? (start + (size - wanted) / 2, wanted) : (start, size);
 
     private void Draw(in DrawCommand c, Letterbox box)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Platform;
 using Popshot.Game.Settings;
@@ -26,11 +25,12 @@ internal sealed class GameWindow : IDisposable
         _windowed = windowed;
     }
 
-    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    public bool IsFullscreen => _open && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    public bool IsMinimised => Raylib.IsWindowMinimized();
+    public bool IsMinimised => _open && Raylib.IsWindowMinimized();
 
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>True once the window was asked to close, and for good once it is closed.</summary>
+    public bool CloseRequested => !_open || Raylib.WindowShouldClose();
 
     /// <summary>
     /// Where the reference screen sits in the client area, in screen units: the units raylib draws and
@@ -70,8 +70,8 @@ internal sealed class GameWindow : IDisposable
         var window = new GameWindow(new WindowPlacement(settings.Width, settings.Height, settings.X, settings.Y));
         if (settings.X is { } x && settings.Y is { } y && OnAMonitor(x, y))
             Raylib.SetWindowPosition(x, y);
-        window.FitOnMonitor(settings);
-        window._windowed = window.Measure();
+        FitOnMonitor(settings);
+        window._windowed = Measure();
         var placed = window._windowed;
         if (settings.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
@@ -100,6 +100,8 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     public void ToggleFullscreen()
     {
+        if (!_open)
+            return;
         if (!IsFullscreen)
             _windowed = Measure();
         Raylib.ToggleBorderlessWindowed();
@@ -113,7 +115,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    private WindowPlacement Measure()
+    private static WindowPlacement Measure()
     {
         var at = Raylib.GetWindowPosition();
         return new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y);
@@ -132,18 +134,27 @@ internal sealed class GameWindow : IDisposable
         return false;
     }
 
-    /// <summary>A window larger than its monitor shrinks to fit, keeping its shape, and is centred again.</summary>
-    private void FitOnMonitor(WindowSettings settings)
+    /// <summary>
+    /// The size a window opens at on a monitor of this size: a window larger than the monitor, less room
+    /// for a title bar and a task bar, shrinks to fit, keeping its shape.
+    /// </summary>
+    public static (int Width, int Height) FittedSize(WindowSettings settings, int monitorWidth, int monitorHeight)
     {
-        // Room is left for a title bar and a task bar.
-        int monitor = Raylib.GetCurrentMonitor();
-        float roomWidth = Raylib.GetMonitorWidth(monitor);
-        float roomHeight = Raylib.GetMonitorHeight(monitor) - 64;
+        float roomWidth = monitorWidth;
+        float roomHeight = monitorHeight - 64;
         if (roomWidth <= 0 || roomHeight <= 0 || (settings.Width <= roomWidth && settings.Height <= roomHeight))
-            return;
+            return (settings.Width, settings.Height);
         float shrink = MathF.Min(roomWidth / settings.Width, roomHeight / settings.Height);
-        int width = Math.Max(MinWidth, (int)(settings.Width * shrink));
-        int height = Math.Max(MinHeight, (int)(settings.Height * shrink));
+        return (Math.Max(MinWidth, (int)(settings.Width * shrink)), Math.Max(MinHeight, (int)(settings.Height * shrink)));
+    }
+
+    /// <summary>A window larger than its monitor shrinks to fit and is centred again.</summary>
+    private static void FitOnMonitor(WindowSettings settings)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = FittedSize(settings, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if ((width, height) == (settings.Width, settings.Height))
+            return;
         Raylib.SetWindowSize(width, height);
         var at = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition(

@@ -52,7 +52,7 @@ public sealed class AudioSource : Component
         if (Clip is null || _system is null)
             return;
         if (_voice >= 0)
-            _system.Output.Stop(_voice);
+            _system.Output.StopVoice(_voice);
         _voice = _system.Output.Start(Clip, HeardVolume, Loop, _startAt);
         _startAt = 0;
     }
@@ -60,7 +60,7 @@ public sealed class AudioSource : Component
     public void Stop()
     {
         if (_voice >= 0 && _system is not null)
-            _system.Output.Stop(_voice);
+            _system.Output.StopVoice(_voice);
         _voice = -1;
         _startAt = 0;
     }

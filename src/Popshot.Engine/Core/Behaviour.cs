@@ -87,15 +87,6 @@ public abstract class Behaviour : Component
     /// </summary>
     public Sequence Run(IEnumerable<Wait> steps) => World.Sequences.Start(this, steps.GetEnumerator());
 
-    /// <summary>Starts the timed sequence returned by this behaviour's parameterless operation of that name.</summary>
-    public Sequence Run(string operationName)
-    {
-        var method = FindOperation(operationName);
-        if (method.ReturnType != typeof(IEnumerable<Wait>))
-            throw new InvalidOperationException($"{GetType().Name}.{operationName} is not a timed sequence");
-        return Run((IEnumerable<Wait>)method.Invoke(this, null)!);
-    }
-
     /// <summary>
     /// Calls this behaviour's parameterless operation of that name after a delay of game time. The call
     /// waits as a timed sequence of this behaviour, so hiding or destroying the object first drops it.

@@ -11,15 +11,6 @@ using Popshot.Engine.Ui;
 
 namespace Popshot.Engine.Core;
 
-/// <summary>The devices a world runs on: real ones on the desktop, recording ones headless.</summary>
-public sealed record Devices(
-    IClock Clock,
-    IInputSource Input,
-    IAudioOutput Audio,
-    ISystemServices System,
-    IRandomSource Random,
-    IGameWindow? Window = null);
-
 /// <summary>
 /// One running game: its objects, scenes, time, physics, controls, sound and input, and the frame loop
 /// that drives them (the order of one frame is documented on <see cref="Behaviour"/>).
@@ -318,7 +309,7 @@ public sealed class World : IDisposable
         }
     }
 
-    internal bool IsActive(Behaviour b) => b.Owner.IsAlive && b.Owner.IsShown;
+    private static bool IsActive(Behaviour b) => b.Owner.IsAlive && b.Owner.IsShown;
 
     internal void Guard<T>(T target, Action<T> moment)
         where T : Behaviour
@@ -449,7 +440,7 @@ public sealed class World : IDisposable
         }
     }
 
-    private void StopAllSequences(GameObject o)
+    private static void StopAllSequences(GameObject o)
     {
         foreach (var c in o.ComponentList)
         {
@@ -491,6 +482,7 @@ public sealed class World : IDisposable
 
     private void Remove(GameObject o) => Remove(o, keepTree: o.Source is not null && o.Parent is null);
 
+    /// <param name="o"></param>
     /// <param name="keepTree">The object is part of a pooled copy leaving as a whole, which keeps its children for its reuse.</param>
     private void Remove(GameObject o, bool keepTree)
     {

@@ -2,40 +2,6 @@ using System.Numerics;
 
 namespace Popshot.Engine.Input;
 
-/// <summary>What a device reports at the start of each frame.</summary>
-public interface IInputSource
-{
-    /// <summary>Fills <paramref name="frame"/> with the state of this moment.</summary>
-    void Poll(InputFrame frame);
-}
-
-/// <summary>The raw state of the devices at one frame.</summary>
-public sealed class InputFrame
-{
-    private readonly bool[] _down = new bool[Enum.GetValues<InputKey>().Length];
-
-    /// <summary>Pointer position in reference pixels (the letterbox already taken off).</summary>
-    public Vector2 Pointer { get; set; }
-
-    public bool PointerDown { get; set; }
-
-    public bool SecondaryDown { get; set; }
-
-    /// <summary>The gamepad's left stick x after the dead zone, -1..1.</summary>
-    public float StickX { get; set; }
-
-    /// <summary>The window has the focus; a game loses it when the player switches away.</summary>
-    public bool Focused { get; set; } = true;
-
-    public bool this[InputKey key]
-    {
-        get => _down[(int)key];
-        set => _down[(int)key] = value;
-    }
-
-    internal void CopyTo(bool[] into) => Array.Copy(_down, into, _down.Length);
-}
-
 /// <summary>
 /// The input the game reads this frame: keys held, pressed and released, the pointer, the
 /// "Horizontal" axis made of the walking keys (A/D, Left/Right and the d-pad until the game binds
@@ -70,7 +36,7 @@ public sealed class InputState
         _before = new bool[_now.Length];
     }
 
-    public Vector2 Pointer => _frame.Pointer;
+    public Vector2 PointerPosition => _frame.PointerPosition;
 
     public bool PointerHeld => _frame.PointerDown;
 
@@ -148,7 +114,7 @@ public sealed class InputState
 
     private void NoteDevice()
     {
-        var pointer = _frame.Pointer;
+        var pointer = _frame.PointerPosition;
         PointerMoved = _frames >= SettlingFrames && Vector2.DistanceSquared(pointer, _pointerAt) > PointerMoveThreshold * PointerMoveThreshold;
         _pointerAt = pointer;
         if (_frames < SettlingFrames)
@@ -160,6 +126,6 @@ public sealed class InputState
         else if (MathF.Abs(_frame.StickX) >= StickUseThreshold)
             LastDevice = InputDevice.Gamepad;
         if (PointerMoved || PointerPressed)
-            LastDevice = InputDevice.Pointer;
+            LastDevice = InputDevice.Mouse;
     }
 }

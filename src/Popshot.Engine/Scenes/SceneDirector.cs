@@ -24,8 +24,6 @@ public sealed class SceneDirector
     /// <summary>Raised after each scene change, with the name of the scene just loaded.</summary>
     public event Action<string>? Changed;
 
-    public bool IsLoading => _pending is not null;
-
     public bool Exists(string name) => _builders.ContainsKey(name);
 
     public IEnumerable<string> Names => _builders.Keys;

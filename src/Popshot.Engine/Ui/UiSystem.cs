@@ -119,7 +119,7 @@ public sealed class UiSystem
 
     private void HandlePointer(InputState input)
     {
-        var hovered = ButtonAt(input.Pointer);
+        var hovered = ButtonAt(input.PointerPosition);
         foreach (var b in _buttons)
         {
             bool now = b == hovered;
@@ -155,7 +155,7 @@ public sealed class UiSystem
         {
             foreach (var j in _joysticks)
             {
-                if (!j.Owner.IsShown || j.Owner.Get<UiElement>() is not { IsReachable: true } area || !area.Contains(input.Pointer))
+                if (!j.Owner.IsShown || j.Owner.Get<UiElement>() is not { IsReachable: true } area || !area.Contains(input.PointerPosition))
                     continue;
                 _dragged = j;
                 j.IsDragged = true;
@@ -174,7 +174,7 @@ public sealed class UiSystem
         }
 
         var centre = _dragged.Owner.Position;
-        _dragged.SetRaw((input.Pointer.X - centre.X) / _dragged.Radius);
+        _dragged.SetRaw((input.PointerPosition.X - centre.X) / _dragged.Radius);
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using Popshot.Game.Level;
 using Popshot.Game.Menus;
 using Popshot.Game.Services;
 using Popshot.Game.Settings;
+using Popshot.Game.Shop;
 using Popshot.Game.State;
 
 namespace Popshot.Game.Common;
@@ -16,7 +17,7 @@ public static class ClassWideState
     public static void Reset()
     {
         GameController.instance = null;
-        SettingsController.instance = null;
+        SettingsController.ForgetInstance();
         GameplayController.instance = null;
         GameplayController.smallBallsCount = 0;
         PlayerScript.instance = null;
@@ -26,6 +27,7 @@ public static class ClassWideState
         ReklamController.instance = null;
         AchivementsController.instance = null;
         SocialMediaController.ResetClassWide();
+        ShopMenuController.instance = null;
         ControlPrompts.ForgetShown();
     }
 }

@@ -10,6 +10,9 @@ public static class SceneNames
     public const string PlayerMenu = "PlayerMenu";
     public const string ShopMenu = "ShopMenu";
     public const string LevelMenu = "LevelMenu";
+
+    /// <summary>Every picture and every sound of the game, for looking them over.</summary>
+    public const string Gallery = "Gallery";
     public const int LevelCount = 40;
 
     private const string LevelPrefix = "Level";

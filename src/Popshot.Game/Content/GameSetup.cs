@@ -63,6 +63,7 @@ public static class GameSetup
         }
 
         MainMenuScene.Register(world, look.Assets, look.Ui);
+        PlayerMenuScene.Register(world, look.Assets, look.Ui);
         LevelMenuScene.Register(world, look.Assets, look.Fonts);
         world.Scenes.Changed += scene => world.Ui.FreeFocus = !SceneNames.IsLevel(scene);
         services?.Invoke(look);

@@ -85,13 +85,13 @@ public sealed class ControlPrompts : Behaviour
 
     protected override void OnCreated()
     {
-        if (Common.Singleton.IsLive(SettingsController.instance))
-            SettingsController.instance!.Changed += Build;
+        if (Common.Singleton.IsLive(SettingsController.Instance))
+            SettingsController.Instance!.Changed += Build;
     }
 
     protected override void OnDestroyed()
     {
-        if (SettingsController.instance is { } settings)
+        if (SettingsController.Instance is { } settings)
             settings.Changed -= Build;
     }
 

@@ -45,7 +45,7 @@ public sealed class OnScreenControlsView : Behaviour
     {
         OnScreenControls.Always => true,
         OnScreenControls.Never => false,
-        _ => World.Input.LastDevice == InputDevice.Pointer,
+        _ => World.Input.LastDevice == InputDevice.Mouse,
     };
 
     private void Apply()

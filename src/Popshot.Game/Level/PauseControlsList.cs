@@ -24,9 +24,9 @@ public sealed class PauseControlsList : Behaviour
 
     protected override void OnCreated()
     {
-        if (!Singleton.IsLive(SettingsController.instance))
+        if (!Singleton.IsLive(SettingsController.Instance))
             return;
-        _settings = SettingsController.instance;
+        _settings = SettingsController.Instance;
         _settings!.Changed += Rebuild;
     }
 

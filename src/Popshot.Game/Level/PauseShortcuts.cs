@@ -13,9 +13,11 @@ namespace Popshot.Game.Level;
 /// </summary>
 public sealed class PauseShortcuts : Behaviour
 {
-    public GameplayController level = null!;
-    public Button pauseButton = null!;
-    public Button resumeButton = null!;
+    public GameplayController Level { get; init; } = null!;
+
+    public Button PauseButton { get; init; } = null!;
+
+    public Button ResumeButton { get; init; } = null!;
 
     protected override void OnFrame()
     {
@@ -24,8 +26,8 @@ public sealed class PauseShortcuts : Behaviour
         {
             // The overlay and the countdown refuse a pause: a player who went away then comes back
             // to a level that waits for them, not to one that played on.
-            if (level.CanPause)
-                pauseButton.Press();
+            if (Level.CanPause)
+                PauseButton.Press();
             return;
         }
 
@@ -33,9 +35,9 @@ public sealed class PauseShortcuts : Behaviour
         bool escape = input.WasPressed(InputKey.Escape) && !World.Ui.UsedByShortcut(InputKey.Escape);
         if (!escape && !SettingsController.Current.Bindings.WasPressed(GameAction.Pause, input))
             return;
-        if (resumeButton.CanPress)
-            resumeButton.Press();
+        if (ResumeButton.CanPress)
+            ResumeButton.Press();
         else
-            pauseButton.Press();
+            PauseButton.Press();
     }
 }

@@ -18,9 +18,9 @@ public sealed class ShootKeys : Behaviour
 
     protected override void OnCreated()
     {
-        if (Singleton.IsLive(SettingsController.instance))
+        if (Singleton.IsLive(SettingsController.Instance))
         {
-            _settings = SettingsController.instance;
+            _settings = SettingsController.Instance;
             _settings!.Changed += Apply;
         }
 

@@ -6,15 +6,15 @@ public readonly record struct AnalyticsParameter
     public AnalyticsParameter(string name, long value)
     {
         Name = name;
-        Kind = AnalyticsValueKind.Integer;
-        Integer = value;
+        Kind = AnalyticsValueKind.WholeNumber;
+        WholeNumber = value;
     }
 
     public AnalyticsParameter(string name, double value)
     {
         Name = name;
-        Kind = AnalyticsValueKind.Double;
-        Double = value;
+        Kind = AnalyticsValueKind.Fraction;
+        Fraction = value;
     }
 
     public AnalyticsParameter(string name, string value)
@@ -28,9 +28,9 @@ public readonly record struct AnalyticsParameter
 
     public AnalyticsValueKind Kind { get; }
 
-    public long Integer { get; }
+    public long WholeNumber { get; }
 
-    public double Double { get; }
+    public double Fraction { get; }
 
     public string? Text { get; }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Popshot.Engine.Core;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
-using Popshot.Game.Content.Art;
 using Popshot.Game.Content.Art.Ui;
 using Popshot.Game.Ui;
 

@@ -11,33 +11,39 @@ namespace Popshot.Game.Settings;
 /// </summary>
 public sealed class SettingsController : Behaviour
 {
-    public static SettingsController? instance;
+    private static SettingsController? _instance;
 
     private readonly List<InputKey> _left = [];
     private readonly List<InputKey> _right = [];
 
     /// <summary>Where the settings are kept; given by the desktop, or read from the data folder when not.</summary>
-    public SettingsStore? store;
+    public SettingsStore? Store { get; set; }
+
+    /// <summary>The live settings controller of the run.</summary>
+    public static SettingsController? Instance => _instance;
 
     /// <summary>Raised after every change, once it is in effect and saved.</summary>
     public event Action? Changed;
 
-    public GameSettings Settings => store!.Current;
+    public GameSettings Settings => Store!.Current;
 
     public ControlBindings Bindings => Settings.Bindings;
 
     /// <summary>The live settings controller's settings, or the defaults while there is none (a scene built alone).</summary>
-    public static GameSettings Current => Singleton.IsLive(instance) ? instance!.Settings : Fallback;
+    public static GameSettings Current => Singleton.IsLive(_instance) ? _instance!.Settings : Fallback;
 
     private static readonly GameSettings Fallback = new();
 
     protected override void OnCreated()
     {
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref _instance, this))
             return;
-        store ??= SettingsStore.Open(World.System.DataDirectory, World.Log);
+        Store ??= SettingsStore.Open(World.System.DataDirectory, World.Log);
         Apply();
     }
+
+    /// <summary>A new world starts without the last one's controller.</summary>
+    public static void ForgetInstance() => _instance = null;
 
     public void SetMusicVolume(int volume) => Change(s => s.MusicVolume = volume);
 
@@ -76,7 +82,7 @@ public sealed class SettingsController : Behaviour
         change(Settings);
         Apply();
         if (save)
-            store!.Save();
+            Store!.Save();
         Changed?.Invoke();
     }
 

@@ -18,14 +18,14 @@ public sealed class SettingsPanel : Behaviour
     /// <summary>How often dragging the effects volume plays a sample of it, in real seconds.</summary>
     private const double SampleEvery = 0.12;
 
-    public Dialog dialog = null!;
-    public Slider music = null!;
-    public Slider effects = null!;
-    public Choice fullscreen = null!;
-    public Choice onScreenControls = null!;
-    public Choice reducedMotion = null!;
-    public Label message = null!;
-    public Dictionary<BindingSlot, BindingButton> bindingButtons = [];
+    public Dialog Dialog { get; set; } = null!;
+    public Slider Music { get; set; } = null!;
+    public Slider Effects { get; set; } = null!;
+    public Choice Fullscreen { get; set; } = null!;
+    public Choice OnScreenControls { get; set; } = null!;
+    public Choice ReducedMotion { get; set; } = null!;
+    public Label Message { get; set; } = null!;
+    public Dictionary<BindingSlot, BindingButton> BindingButtons { get; } = [];
 
     private BindingSlot? _capturing;
     private bool _armed;
@@ -35,19 +35,19 @@ public sealed class SettingsPanel : Behaviour
     /// <summary>The text the message line shows when nothing is going on.</summary>
     public const string Hint = "Click a key to change it, then press the new one.";
 
-    public bool IsOpen => dialog.Root.IsShownSelf;
+    public bool IsOpen => Dialog.Root.IsShownSelf;
 
     public bool IsWaitingForKey => _capturing is not null;
 
-    private static SettingsController? Controller => Singleton.IsLive(SettingsController.instance) ? SettingsController.instance : null;
+    private static SettingsController? Controller => Singleton.IsLive(SettingsController.Instance) ? SettingsController.Instance : null;
 
     public void Open()
     {
         if (Singleton.IsLive(MusicController.instance))
             MusicController.instance!.PlayClickClip();
         Refresh();
-        message.Text = Hint;
-        dialog.Show();
+        Message.Text = Hint;
+        Dialog.Show();
     }
 
     public void Close()
@@ -55,27 +55,27 @@ public sealed class SettingsPanel : Behaviour
         EndRebind();
         if (Singleton.IsLive(MusicController.instance))
             MusicController.instance!.PlayClickClip();
-        dialog.Hide();
+        Dialog.Hide();
     }
 
     /// <summary>Starts waiting for the key that <paramref name="slot"/> is to take; a press while waiting changes nothing.</summary>
     public void BeginRebind(BindingSlot slot)
     {
-        if (_capturing is not null || !bindingButtons.TryGetValue(slot, out var button))
+        if (_capturing is not null || !BindingButtons.TryGetValue(slot, out var button))
             return;
         _capturing = slot;
         _armed = false;
         _hold = InputHold.Begin(World, button.Button.Owner);
         button.ShowWaiting();
         string what = slot.IsPad ? "a gamepad button" : "a key";
-        message.Text = $"Press {what} for {KeyNames.Of(slot.Action)}  (Esc gives up)";
+        Message.Text = $"Press {what} for {KeyNames.Of(slot.Action)}  (Esc gives up)";
     }
 
     public void ResetBindings()
     {
         Controller?.ResetBindings();
         Refresh();
-        message.Text = "The controls are back as the game came.";
+        Message.Text = "The controls are back as the game came.";
     }
 
     protected override void OnFrame()
@@ -93,7 +93,7 @@ public sealed class SettingsPanel : Behaviour
 
         if (input.WasPressed(InputKey.Escape) || input.PointerReleased)
         {
-            message.Text = "Nothing changed.";
+            Message.Text = "Nothing changed.";
             EndRebind();
             return;
         }
@@ -105,27 +105,27 @@ public sealed class SettingsPanel : Behaviour
         switch (outcome.Refusal)
         {
             case BindRefusal.None:
-                message.Text = $"{KeyNames.Of(slot.Action)}: {KeyNames.Of(key)}";
+                Message.Text = $"{KeyNames.Of(slot.Action)}: {KeyNames.Of(key)}";
                 EndRebind();
                 break;
             case BindRefusal.Taken:
-                message.Text = $"{KeyNames.Of(key)} is already used for {KeyNames.Of(outcome.TakenBy!.Value)}: nothing changed.";
+                Message.Text = $"{KeyNames.Of(key)} is already used for {KeyNames.Of(outcome.TakenBy!.Value)}: nothing changed.";
                 EndRebind();
                 break;
             case BindRefusal.WrongDevice:
-                message.Text = slot.IsPad ? "That is a key: press a gamepad button  (Esc gives up)" : "That is a gamepad button: press a key  (Esc gives up)";
+                Message.Text = slot.IsPad ? "That is a key: press a gamepad button  (Esc gives up)" : "That is a gamepad button: press a key  (Esc gives up)";
                 break;
             default:
-                message.Text = $"{KeyNames.Of(key)} keeps its own job: press another  (Esc gives up)";
+                Message.Text = $"{KeyNames.Of(key)} keeps its own job: press another  (Esc gives up)";
                 break;
         }
     }
 
     protected override void OnHidden() => EndRebind();
 
-    public void MusicMoved(int volume) => Controller?.TryMusicVolume(volume);
+    public static void MusicMoved(int volume) => Controller?.TryMusicVolume(volume);
 
-    public void MusicSettled(int volume) => Controller?.SetMusicVolume(volume);
+    public static void MusicSettled(int volume) => Controller?.SetMusicVolume(volume);
 
     public void EffectsMoved(int volume)
     {
@@ -137,13 +137,13 @@ public sealed class SettingsPanel : Behaviour
         MusicController.instance!.PlayClickClip();
     }
 
-    public void EffectsSettled(int volume) => Controller?.SetEffectsVolume(volume);
+    public static void EffectsSettled(int volume) => Controller?.SetEffectsVolume(volume);
 
-    public void FullscreenPicked(int index) => Controller?.SetFullscreen(index == 1);
+    public static void FullscreenPicked(int index) => Controller?.SetFullscreen(index == 1);
 
-    public void OnScreenControlsPicked(int index) => Controller?.SetOnScreenControls((OnScreenControls)index);
+    public static void OnScreenControlsPicked(int index) => Controller?.SetOnScreenControls((OnScreenControls)index);
 
-    public void ReducedMotionPicked(int index) => Controller?.SetReducedMotion(index == 1);
+    public static void ReducedMotionPicked(int index) => Controller?.SetReducedMotion(index == 1);
 
     private void EndRebind()
     {
@@ -156,18 +156,18 @@ public sealed class SettingsPanel : Behaviour
     private void Refresh()
     {
         var settings = SettingsController.Current;
-        music.Show(settings.MusicVolume);
-        effects.Show(settings.EffectsVolume);
-        fullscreen.Show(World.Window.IsFullscreen ? 1 : 0);
-        onScreenControls.Show((int)settings.OnScreenControls);
-        reducedMotion.Show(settings.ReducedMotion ? 1 : 0);
+        Music.Show(settings.MusicVolume);
+        Effects.Show(settings.EffectsVolume);
+        Fullscreen.Show(World.Window.IsFullscreen ? 1 : 0);
+        OnScreenControls.Show((int)settings.OnScreenControls);
+        ReducedMotion.Show(settings.ReducedMotion ? 1 : 0);
         RefreshBindings();
     }
 
     private void RefreshBindings()
     {
         var bindings = SettingsController.Current.Bindings;
-        foreach (var (slot, button) in bindingButtons)
+        foreach (var (slot, button) in BindingButtons)
             button.Show(bindings[slot]);
     }
 }

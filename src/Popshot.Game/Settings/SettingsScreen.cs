@@ -1,7 +1,6 @@
 using System.Numerics;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
-using Popshot.Engine.Ui;
 using Popshot.Game.Content.Art.Ui;
 using Popshot.Game.Ui;
 
@@ -31,35 +30,35 @@ public static class SettingsScreen
     {
         var dialog = Dialog.Create(look, Name, new Vector2(640, 358), CardSize, layer);
         dialog.Title("Settings");
-        var panel = new SettingsPanel { dialog = dialog };
+        var panel = new SettingsPanel { Dialog = dialog };
         var card = dialog.Card;
         int at = dialog.ContentLayer;
 
         Label(look, "MusicLabel", 0, "Music", at, card);
-        panel.music = Volume(look, "MusicSlider", 0, at, card);
-        panel.music.Moved = panel.MusicMoved;
-        panel.music.Settled = panel.MusicSettled;
+        panel.Music = Volume(look, "MusicSlider", 0, at, card);
+        panel.Music.Moved = SettingsPanel.MusicMoved;
+        panel.Music.Settled = SettingsPanel.MusicSettled;
         Label(look, "EffectsLabel", 1, "Effects", at, card);
-        panel.effects = Volume(look, "EffectsSlider", 1, at, card);
-        panel.effects.Moved = panel.EffectsMoved;
-        panel.effects.Settled = panel.EffectsSettled;
+        panel.Effects = Volume(look, "EffectsSlider", 1, at, card);
+        panel.Effects.Moved = panel.EffectsMoved;
+        panel.Effects.Settled = SettingsPanel.EffectsSettled;
 
         Label(look, "FullscreenLabel", 2, "Full screen", at, card);
-        panel.fullscreen = Option(look, "FullscreenChoice", 2, ["Off", "On"], at, card);
-        panel.fullscreen.Changed = panel.FullscreenPicked;
+        panel.Fullscreen = Option(look, "FullscreenChoice", 2, ["Off", "On"], at, card);
+        panel.Fullscreen.Changed = SettingsPanel.FullscreenPicked;
         Label(look, "OnScreenControlsLabel", 3, "On-screen controls", at, card);
-        panel.onScreenControls = Option(look, "OnScreenControlsChoice", 3, ["With mouse", "Always", "Never"], at, card);
-        panel.onScreenControls.Changed = panel.OnScreenControlsPicked;
+        panel.OnScreenControls = Option(look, "OnScreenControlsChoice", 3, ["With mouse", "Always", "Never"], at, card);
+        panel.OnScreenControls.Changed = SettingsPanel.OnScreenControlsPicked;
         Label(look, "ReducedMotionLabel", 4, "Reduced motion", at, card);
-        panel.reducedMotion = Option(look, "ReducedMotionChoice", 4, ["Off", "On"], at, card);
-        panel.reducedMotion.Changed = panel.ReducedMotionPicked;
+        panel.ReducedMotion = Option(look, "ReducedMotionChoice", 4, ["Off", "On"], at, card);
+        panel.ReducedMotion.Changed = SettingsPanel.ReducedMotionPicked;
 
         Bindings(look, panel, at, card);
 
         dialog.Button("SettingsDoneButton", new Vector2(ControlX, 212), new Vector2(260, 72), ButtonTone.Primary, "Done", panel.Close);
         dialog.Button("ResetControlsButton", new Vector2(282, 212), new Vector2(300, 72), ButtonTone.Danger, "Reset controls", panel.ResetBindings);
         dialog.CloseButton("SettingsCloseButton", panel.Close);
-        dialog.Modal.FirstFocus = panel.music.Button;
+        dialog.Modal.FirstFocus = panel.Music.Button;
         dialog.Root.Add(panel);
         world.Add(dialog.Root);
         return panel;
@@ -81,7 +80,7 @@ public static class SettingsScreen
             Binding(look, panel, BindingSlot.Pad(action), new Vector2(PadColumn, y), new Vector2(96, 56), at, card);
         }
 
-        panel.message = UiTexts.Text("SettingsMessage", new Vector2(282, 118), new Vector2(560, 44), SettingsPanel.Hint, look.Text, 24, UiTexts.OnCard, at, card);
+        panel.Message = UiTexts.Text("SettingsMessage", new Vector2(282, 118), new Vector2(560, 44), SettingsPanel.Hint, look.Text, 24, UiTexts.OnCard, at, card);
     }
 
     private static void Binding(UiLook look, SettingsPanel panel, BindingSlot slot, Vector2 at, Vector2 size, int layer, GameObject card)
@@ -89,7 +88,7 @@ public static class SettingsScreen
         string name = slot.IsPad ? $"{slot.Action}PadBinding" : $"{slot.Action}Key{slot.Index + 1}Binding";
         var button = BindingButton.Create(look, name, at, size, layer, card);
         button.Button.Bind(() => panel.BeginRebind(slot));
-        panel.bindingButtons[slot] = button;
+        panel.BindingButtons[slot] = button;
     }
 
     private static void Label(UiLook look, string name, int row, string text, int layer, GameObject card) =>
@@ -99,7 +98,7 @@ public static class SettingsScreen
     {
         var slider = Slider.Create(look, name, new Vector2(ControlX - 35, GeneralRows[row]), ControlWidth - 90, 100, layer, card);
         var value = UiTexts.Text(name + "/value", new Vector2(ControlWidth / 2 + 10, 0), new Vector2(64, 40), "", look.Text, 28, UiTexts.OnCard, layer + 4, slider.Owner);
-        slider.Owner.Add(new SliderValue { slider = slider, label = value });
+        slider.Owner.Add(new SliderValue { Slider = slider, Label = value });
         return slider;
     }
 

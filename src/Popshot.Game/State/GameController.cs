@@ -33,9 +33,9 @@ public sealed class GameController : Behaviour
     public bool[] achievements = [];
     public bool[] collectedItems = [];
 
-    private GameData? data;
-    private SaveFile? saveFile;
-    private SaveReadResult lastRead;
+    private GameData? _data;
+    private SaveFile? _saveFile;
+    private SaveReadResult _lastRead;
 
     protected override void OnCreated()
     {
@@ -49,13 +49,13 @@ public sealed class GameController : Behaviour
     {
         SaveFile.RemoveLeftovers();
         Load();
-        if (data is not null && !data.getIsGameStartedFirstTime())
+        if (_data is not null && !_data.getIsGameStartedFirstTime())
         {
-            TakeStoredFields(data);
+            TakeStoredFields(_data);
             return;
         }
 
-        if (lastRead == SaveReadResult.Unreadable)
+        if (_lastRead == SaveReadResult.Unreadable)
             SaveFile.MoveAside();
 
         currentLevel = 0;
@@ -73,8 +73,8 @@ public sealed class GameController : Behaviour
         weapons = FirstStartArray(4);
         achievements = new bool[8];
         collectedItems = new bool[40];
-        data = new GameData();
-        PutStoredFields(data);
+        _data = new GameData();
+        PutStoredFields(_data);
         Save();
         Load();
     }
@@ -83,21 +83,21 @@ public sealed class GameController : Behaviour
     public void Save()
     {
         // With no record there is nothing to write; writing an empty file would only destroy the last save.
-        if (data is null)
+        if (_data is null)
             return;
-        PutStoredFields(data);
-        SaveFile.Write(data);
+        PutStoredFields(_data);
+        SaveFile.Write(_data);
     }
 
     /// <summary>Reads the save file; on success the record read becomes the save record.</summary>
     public void Load()
     {
-        lastRead = SaveFile.Read(out var read);
+        _lastRead = SaveFile.Read(out var read);
         if (read is not null)
-            data = read;
+            _data = read;
     }
 
-    private SaveFile SaveFile => saveFile ??= new SaveFile(World.System.DataDirectory, World.Log.Warning);
+    private SaveFile SaveFile => _saveFile ??= new SaveFile(World.System.DataDirectory, World.Log.Warning);
 
     private static bool[] FirstStartArray(int length)
     {

@@ -1,31 +1,5 @@
 namespace Popshot.Game.State;
 
-/// <summary>Outcome of <see cref="SaveFile.Write"/>.</summary>
-public enum SaveWriteResult
-{
-    /// <summary>The save file now holds the new record, complete.</summary>
-    Written,
-
-    /// <summary>Nothing was replaced: the save file (if any) still holds the previous complete record.</summary>
-    Failed,
-}
-
-/// <summary>Outcome of <see cref="SaveFile.Read"/>. The game controller treats every outcome but <see cref="Read"/> alike.</summary>
-public enum SaveReadResult
-{
-    /// <summary>A record was read.</summary>
-    Read,
-
-    /// <summary>There is no save file (or no data directory).</summary>
-    Missing,
-
-    /// <summary>The file was read but its bytes are not a <see cref="GameData"/> record: empty, cut short, corrupted or another root.</summary>
-    Unreadable,
-
-    /// <summary>The file could not be opened or read (permissions, I/O error); its content is unknown, so it should not be moved aside.</summary>
-    Failed,
-}
-
 /// <summary>
 /// The save file "GameData.dat" in the data directory, written crash-safely.
 /// </summary>
@@ -51,7 +25,7 @@ public sealed class SaveFile
     private const string TempPrefix = FileName + ".";
     private const string TempSuffix = ".tmp";
 
-    private readonly Action<string>? log;
+    private readonly Action<string>? _log;
 
     /// <param name="dataDirectory">The per-user data directory; it is not created here.</param>
     /// <param name="log">The diagnostic log, one line per call; null for none.</param>
@@ -60,7 +34,7 @@ public sealed class SaveFile
         ArgumentNullException.ThrowIfNull(dataDirectory);
         DataDirectory = dataDirectory;
         FilePath = dataDirectory + "/" + FileName;
-        this.log = log;
+        _log = log;
     }
 
     public string DataDirectory { get; }
@@ -231,7 +205,7 @@ public sealed class SaveFile
     {
         try
         {
-            log?.Invoke(line);
+            _log?.Invoke(line);
         }
         catch
         {

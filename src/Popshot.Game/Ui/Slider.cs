@@ -68,7 +68,7 @@ public sealed class Slider : Behaviour
         if (_button.IsHeld)
         {
             _dragging = true;
-            float x = input.Pointer.X - Owner.Position.X + _width / 2;
+            float x = input.PointerPosition.X - Owner.Position.X + _width / 2;
             Change((int)MathF.Round(x / _width * Max));
         }
         else if (_dragging)

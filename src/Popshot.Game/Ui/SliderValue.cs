@@ -6,8 +6,9 @@ namespace Popshot.Game.Ui;
 /// <summary>Shows a slider's value as a number beside it, built only when it changes.</summary>
 public sealed class SliderValue : Behaviour
 {
-    public Slider slider = null!;
-    public Label label = null!;
+    public Slider Slider { get; init; } = null!;
 
-    protected override void OnFrame() => label.ShowNumber("", slider.Value);
+    public Label Label { get; init; } = null!;
+
+    protected override void OnFrame() => Label.ShowNumber("", Slider.Value);
 }

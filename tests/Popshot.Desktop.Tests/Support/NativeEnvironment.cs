@@ -3,15 +3,11 @@ using System.Runtime.InteropServices;
 namespace Popshot.Desktop.Tests.Support;
 
 /// <summary>
-/// What the tests need of the C library: environment variables that native libraries see (.NET keeps
-/// its own copy of the environment; GLFW and ALSA read the C library's), and a polite stop signal.
+/// Environment variables that native libraries see: .NET keeps its own copy of the environment, and
+/// GLFW and ALSA read the C library's.
 /// </summary>
 internal static partial class NativeEnvironment
 {
-    private const int SigTerm = 15;
-
-    public static void Terminate(int pid) => _ = kill(pid, SigTerm);
-
     public static void Set(string name, string value)
     {
         Environment.SetEnvironmentVariable(name, value);
@@ -21,7 +17,4 @@ internal static partial class NativeEnvironment
 
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int setenv(string name, string value, int overwrite);
-
-    [LibraryImport("libc")]
-    private static partial int kill(int pid, int signal);
 }

@@ -12,7 +12,7 @@ public sealed class ControlsTests
     public void A_rebinding_applies_to_play_to_the_prompts_and_to_the_pause_list_at_once()
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play().Untouchable().BallsStill();
-        var settings = SettingsController.instance!;
+        var settings = SettingsController.Instance!;
         Assert.Equal("Space", game.Host.LabelText("ControlPrompt/Shoot/key0/caption"));
 
         Assert.True(settings.Rebind(BindingSlot.Key(GameAction.Shoot, 0), InputKey.J).IsBound);
@@ -52,7 +52,7 @@ public sealed class ControlsTests
     public void A_key_that_already_does_something_else_is_refused_and_nothing_changes()
     {
         using var game = new LevelScenario(Designs.OneBallAside());
-        var settings = SettingsController.instance!;
+        var settings = SettingsController.Instance!;
         var before = settings.Bindings.Copy();
 
         var taken = settings.Rebind(BindingSlot.Key(GameAction.Shoot, 1), InputKey.D);
@@ -96,7 +96,7 @@ public sealed class ControlsTests
     public void The_setting_can_keep_the_controls_shown_or_hidden_whatever_is_used(OnScreenControls mode, float afterKey, float afterPointer)
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play().Untouchable().BallsStill();
-        SettingsController.instance!.SetOnScreenControls(mode);
+        SettingsController.Instance!.SetOnScreenControls(mode);
         var view = game.Host.Find("OnScreenControls").Require<OnScreenControlsView>();
 
         game.Host.Tap(InputKey.D);
@@ -109,10 +109,10 @@ public sealed class ControlsTests
 
     private static void MovePointer(LevelScenario game, Vector2 to)
     {
-        var from = game.Host.Input.Pointer;
+        var from = game.Host.Input.PointerPosition;
         for (int i = 1; i <= 6; i++)
         {
-            game.Host.Input.Pointer = Vector2.Lerp(from, to, i / 6f);
+            game.Host.Input.PointerPosition = Vector2.Lerp(from, to, i / 6f);
             game.Host.Step();
         }
 

@@ -11,7 +11,7 @@ public sealed class ReducedMotionTests
     public void Reduced_motion_throws_a_quarter_of_the_confetti_and_none_of_it_spins(bool reduced, int pieces, bool spins)
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play();
-        SettingsController.instance!.SetReducedMotion(reduced);
+        SettingsController.Instance!.SetReducedMotion(reduced);
 
         var confetti = game.World.Instantiate(game.Level.confetiFx);
         var shown = confetti.Children.Where(p => p.IsShown).Select(p => p.Require<SpriteRenderer>()).ToList();

@@ -148,7 +148,7 @@ public sealed class MainMenuTests
     [Theory]
     [InlineData(InputKey.Enter)]
     [InlineData(InputKey.GamepadA)]
-    public void TheFocusStartsOnPlayWhichLeadsToTheLevelSelectWhileThereIsNoCharacterSelect(InputKey press)
+    public void TheFocusStartsOnPlayWhichLeadsToTheCharacterSelect(InputKey press)
     {
         using var menu = new MainMenuScreen();
         Assert.Same(menu.ButtonOf("PlayButton"), menu.World.Ui.Focused);
@@ -156,7 +156,7 @@ public sealed class MainMenuTests
         menu.Host.Tap(press);
         menu.Host.Step();
 
-        Assert.Equal(SceneNames.LevelMenu, menu.Scene);
+        Assert.Equal(SceneNames.PlayerMenu, menu.Scene);
         Assert.Equal(1, menu.Clicks);
     }
 

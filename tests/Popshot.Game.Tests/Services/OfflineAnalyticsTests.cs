@@ -17,7 +17,7 @@ public sealed class OfflineAnalyticsTests : IDisposable
     public void Dispose() => Directory.Delete(_dataDirectory, recursive: true);
 
     [Fact]
-    public void ALineCutShortByACrash_IsClosed_SoTheNewEventsAreWholeLines()
+    public void A_line_cut_short_by_a_crash_is_closed_so_the_new_events_are_whole_lines()
     {
         const string cut = "{\"time\":\"2026-01-01T00:00:00+00:00\",\"event\":\"lo";
         File.WriteAllText(FilePath, cut);
@@ -31,7 +31,7 @@ public sealed class OfflineAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void PastItsLimit_TheFileIsSetAsideAsTheOldOne_AndANewOneBegins()
+    public void Past_its_limit_the_file_is_set_aside_as_the_old_one_and_a_new_one_begins()
     {
         using var game = new SocialHost(new OfflineSocialOptions { Analytics = { MaxBytes = 1000 } }, dataDirectory: _dataDirectory);
         for (int i = 0; i < 3; i++)
@@ -46,7 +46,7 @@ public sealed class OfflineAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void AFileThatCannotBeWritten_DropsTheEventsWithOneWarning_AndTheServicesStillStart()
+    public void A_file_that_cannot_be_written_drops_the_events_with_one_warning_and_the_services_still_start()
     {
         Directory.CreateDirectory(FilePath);
 

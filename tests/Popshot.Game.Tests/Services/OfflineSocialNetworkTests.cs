@@ -3,6 +3,7 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
 using Popshot.Game.Services;
+using Popshot.Game.Services.Offline;
 
 namespace Popshot.Game.Tests.Services;
 
@@ -25,7 +26,7 @@ public sealed class OfflineSocialNetworkTests : IDisposable
         _game.Game.World.Add(button);
     }
 
-    private ISocialNetworkSdk Network => _game.Services.SocialNetwork;
+    private OfflineSocialNetwork Network => _game.Services.SocialNetwork;
 
     public void Dispose() => _game.Dispose();
 
@@ -36,7 +37,7 @@ public sealed class OfflineSocialNetworkTests : IDisposable
     [InlineData("SocialShare", "escape")]
     [InlineData("SocialShare", "gamepad B")]
     [InlineData("SocialShare", "close button")]
-    public void EachCard_IsCancelledByEscapeGamepadBOrItsCloseControl_AndHoldsTheGamesControlsMeanwhile(string card, string way)
+    public void Each_card_is_cancelled_by_escape_gamepad_B_or_its_close_control_and_holds_the_games_controls_meanwhile(string card, string way)
     {
         Open(card);
         _game.Game.Host.Click("GameButton");
@@ -65,7 +66,7 @@ public sealed class OfflineSocialNetworkTests : IDisposable
     [Theory]
     [InlineData("SocialSignIn", "logged in")]
     [InlineData("SocialShare", "posted")]
-    public void TheFocusStartsOnTheCardsMainAction_SoEnterAcceptsIt(string card, string outcome)
+    public void The_focus_starts_on_the_cards_main_action_so_enter_accepts_it(string card, string outcome)
     {
         Open(card);
 
@@ -77,7 +78,7 @@ public sealed class OfflineSocialNetworkTests : IDisposable
     }
 
     [Fact]
-    public void AskingAgainWhileACardIsOpen_IsAnsweredWithAnError_AndOpensNoSecondCard()
+    public void Asking_again_while_a_card_is_open_is_answered_with_an_error_and_opens_no_second_card()
     {
         Open("SocialSignIn");
 
@@ -90,7 +91,7 @@ public sealed class OfflineSocialNetworkTests : IDisposable
     }
 
     [Fact]
-    public void TheSignInCard_ListsWhatTheGameMayRead()
+    public void The_sign_in_card_lists_what_the_game_may_read()
     {
         Open("SocialSignIn");
 
@@ -100,7 +101,7 @@ public sealed class OfflineSocialNetworkTests : IDisposable
     }
 
     [Fact]
-    public void AFreshTokenIsIssuedAtEveryLogin_AndNeitherWritesItsSecret()
+    public void A_fresh_token_is_issued_at_every_login_and_neither_it_nor_its_credential_writes_the_secret()
     {
         Open("SocialSignIn");
         _game.Game.Host.Press("SocialSignInContinue");

@@ -14,7 +14,7 @@ namespace Popshot.Game.Tests.Services;
 public sealed class SocialMediaControllerTests
 {
     [Fact]
-    public void Startup_LogsTheFiveLaunchEvents_InOrder_WithTheirKindsAndExactValues()
+    public void Start_up_logs_the_five_launch_events_in_order_with_their_kinds_and_exact_values()
     {
         using var game = new SocialHost();
 
@@ -30,7 +30,7 @@ public sealed class SocialMediaControllerTests
     }
 
     [Fact]
-    public void EveryLoadOfTheStartScene_LogsTheEventsAgainAndStartsTheServicesAgain_WhileOneControllerStaysRegistered()
+    public void Every_load_of_the_start_scene_logs_the_events_and_starts_the_services_again_while_one_controller_stays_registered()
     {
         using var game = new SocialHost();
         var first = game.Social;
@@ -51,20 +51,23 @@ public sealed class SocialMediaControllerTests
 
     [Theory]
     [InlineData("cancel the card", null, "User cancelled login")]
+    [InlineData("the network cannot be reached", null, "User cancelled login")]
     [InlineData("continue", true, "User signed in successfully: Ada Park (fl-7)")]
     [InlineData("continue, sign-in cancelled", false, "Sign-in with the social network credential was cancelled")]
     [InlineData("continue, sign-in faulted", false, "Sign-in with the social network credential met an error: the service refused token (hidden)")]
-    public void SignIn_RaisesSignInActionOncePerAuthenticationOutcome_AndNothingForACancelledLogin(string way, bool? raised, string logLine)
+    public void Sign_in_raises_SignInAction_once_per_authentication_outcome_and_nothing_for_a_login_that_did_not_log_in(string way, bool? raised, string logLine)
     {
         var auth = new FakeAuthentication();
-        using var game = new SocialHost(authentication: auth);
+        bool unreachable = way == "the network cannot be reached";
+        using var game = new SocialHost(new OfflineSocialOptions { Network = { FailLogin = unreachable } }, auth);
         var heard = new List<bool>();
         SocialMediaController.SignInAction += heard.Add;
 
         game.Social.SignInFacebook();
         game.Game.Host.Step();
-        Assert.True(game.IsOpen("SocialSignIn"));
-        game.Game.Host.Click(way == "cancel the card" ? "SocialSignInCancel" : "SocialSignInContinue");
+        Assert.Equal(!unreachable, game.IsOpen("SocialSignIn"));
+        if (!unreachable)
+            game.Game.Host.Click(way == "cancel the card" ? "SocialSignInCancel" : "SocialSignInContinue");
         game.Game.Host.StepSeconds(1);
 
         if (raised is null)
@@ -99,7 +102,7 @@ public sealed class SocialMediaControllerTests
     }
 
     [Fact]
-    public void ThroughTheOfflineServices_SignInEndsOnAWorker_AndAListenerHandsItsWorkToTheMainThread()
+    public void Through_the_offline_services_sign_in_ends_on_a_worker_and_a_listener_hands_its_work_to_the_main_thread()
     {
         using var game = new SocialHost();
         var world = game.Game.World;
@@ -129,7 +132,7 @@ public sealed class SocialMediaControllerTests
     }
 
     [Fact]
-    public void AListenerThatFails_KeepsNeitherTheOthersNorTheGameFromGoingOn()
+    public void A_listener_that_fails_keeps_neither_the_others_nor_the_game_from_going_on()
     {
         var auth = new FakeAuthentication();
         using var game = new SocialHost(authentication: auth);
@@ -149,7 +152,7 @@ public sealed class SocialMediaControllerTests
     [InlineData("error", "ShareLink Error: the post could not be sent", 0)]
     [InlineData("post id", "fl-100020003_", 0)]
     [InlineData("success", "ShareLink success!", 7000)]
-    public void ShareResults_LogWhatCameBack_AndOnlyAPlainSuccessPays_Once(string result, string logLine, int paid)
+    public void A_share_logs_what_came_back_and_only_a_plain_success_pays_and_only_once(string result, string logLine, int paid)
     {
         var options = new OfflineSocialOptions { Network = { FailShare = result == "error", ReturnPostId = result == "post id" } };
         using var game = new SocialHost(options);
@@ -174,7 +177,7 @@ public sealed class SocialMediaControllerTests
     }
 
     [Fact]
-    public void AShareThatEndsAfterTheShopClosed_PaysNothing_AndSaysSo()
+    public void A_share_that_ends_after_the_shop_closed_pays_nothing_and_says_so()
     {
         using var game = new SocialHost();
         game.Social.Share();
@@ -192,7 +195,7 @@ public sealed class SocialMediaControllerTests
     [InlineData("authentication unavailable")]
     [InlineData("social network fails to start")]
     [InlineData("no social providers")]
-    public void WhenTheNetworkNeverStarted_SignInAndShareLogOneLineEach_AndOpenNothing(string failure)
+    public void When_the_network_never_started_sign_in_and_share_log_one_line_each_and_open_nothing(string failure)
     {
         var options = new OfflineSocialOptions
         {
@@ -232,7 +235,7 @@ public sealed class SocialMediaControllerTests
     }
 
     [Fact]
-    public void WithTheAuthenticationServiceUnavailable_EachCopyLogsTheErrorOnce_AndTheNetworkIsNeverStarted()
+    public void With_the_authentication_service_unavailable_each_copy_logs_the_error_once_and_the_network_never_starts()
     {
         var options = new OfflineSocialOptions { Authentication = { Dependencies = DependencyStatus.UnavailableOther } };
         using var game = new SocialHost(options);
@@ -246,7 +249,7 @@ public sealed class SocialMediaControllerTests
     }
 
     [Fact]
-    public void WithEveryServiceBehindSignInFailing_TheGameStartsALevelAndPlays()
+    public void With_every_service_behind_sign_in_failing_the_game_starts_a_level_and_plays()
     {
         ClassWideState.Reset();
         var options = new OfflineSocialOptions
@@ -280,7 +283,7 @@ public sealed class SocialMediaControllerTests
     }
 
     [Fact]
-    public void FailingAnalytics_LoseTheLaunchEventsWithOneWarning_AndSignInStillStarts()
+    public void Failing_analytics_lose_the_launch_events_with_one_warning_and_sign_in_still_starts()
     {
         using var game = new SocialHost(new OfflineSocialOptions { Analytics = { Fail = true } });
 
@@ -291,7 +294,7 @@ public sealed class SocialMediaControllerTests
     }
 
     [Fact]
-    public void TheNetworksOwnWindows_TellTheGameItIsHiddenAndShownAgain_AndShownAgainActivatesTheApp()
+    public void The_networks_own_windows_tell_the_game_it_is_hidden_and_shown_again_and_shown_again_activates_the_app()
     {
         using var game = new SocialHost();
         int activations = game.Services.SocialNetwork.Activations;

@@ -1,3 +1,4 @@
+using Popshot.Engine.Headless;
 using Popshot.Engine.Input;
 using Popshot.Engine.Platform;
 using Popshot.Game.Settings;

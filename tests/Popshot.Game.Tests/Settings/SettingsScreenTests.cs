@@ -1,5 +1,5 @@
 using System.Numerics;
-using Popshot.Engine.Audio;
+using Popshot.Engine.Headless;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
 using Popshot.Game.Settings;
@@ -15,7 +15,7 @@ public sealed class SettingsScreenTests
     {
         using var menu = OpenSettings();
         var host = menu.Host;
-        var bindings = SettingsController.instance!.Bindings;
+        var bindings = SettingsController.Instance!.Bindings;
 
         host.Click("ShootKey1Binding");
         Assert.StartsWith("Press a key for Shoot", host.LabelText("SettingsMessage"));
@@ -41,7 +41,7 @@ public sealed class SettingsScreenTests
         host.Press("SettingsScreenButton");
         host.Step();
         host.Press("ResetControlsButton");
-        Assert.True(SettingsController.instance!.Bindings.SameAs(ControlBindings.Defaults()));
+        Assert.True(SettingsController.Instance!.Bindings.SameAs(ControlBindings.Defaults()));
         Assert.Equal("Space", host.LabelText("ShootKey1Binding/caption"));
     }
 
@@ -54,10 +54,10 @@ public sealed class SettingsScreenTests
         var groove = slider.Require<Slider>();
         float left = slider.Position.X - 60;
 
-        host.Input.Pointer = new Vector2(slider.Position.X, slider.Position.Y);
+        host.Input.PointerPosition = new Vector2(slider.Position.X, slider.Position.Y);
         host.Input.PointerDown = true;
         host.Step();
-        host.Input.Pointer = new Vector2(left, slider.Position.Y);
+        host.Input.PointerPosition = new Vector2(left, slider.Position.Y);
         host.Step(2);
         int dragged = groove.Value;
         var heard = host.Audio.Events.Last(e => e.Clip == "music" && e.Kind is AudioEventKind.Volume or AudioEventKind.Start);

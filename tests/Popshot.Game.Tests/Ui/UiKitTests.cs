@@ -1,5 +1,4 @@
 using System.Numerics;
-using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Input;
@@ -34,7 +33,7 @@ public sealed class UiKitTests : IDisposable
         [
             (() => { }, "normal", Color32.White),
             (() => _host.World.Ui.Focus(wide), "hover", Color32.White),
-            (() => _host.Input.Pointer = new Vector2(300, 300), "hover", Color32.White),
+            (() => _host.Input.PointerPosition = new Vector2(300, 300), "hover", Color32.White),
             (() => _host.Input.PointerDown = true, "pressed", Color32.White),
             (() => (wide.Interactable, tile.Interactable) = (false, false), "disabled", new Color32(150, 150, 150, 200)),
         ];

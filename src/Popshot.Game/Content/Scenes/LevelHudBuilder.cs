@@ -1,7 +1,6 @@
 using System.Numerics;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
-using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
 using Popshot.Game.Content.Art;
@@ -11,9 +10,6 @@ using Popshot.Game.Level;
 using Popshot.Game.Ui;
 
 namespace Popshot.Game.Content.Scenes;
-
-/// <summary>What the level controller shows and is pressed through during play.</summary>
-internal sealed record HudParts(Label Lives, Label Score, Label Timer, Label Countdown, Button Pause);
 
 /// <summary>
 /// The head-up display along the top of the field and the on-screen controls along its bottom: the

@@ -8,24 +8,6 @@ using Popshot.Game.Ui;
 
 namespace Popshot.Game.Content.Scenes;
 
-/// <summary>The level's panels and their controls, hidden until the level controller opens them.</summary>
-internal sealed record PanelParts(
-    GameObject Backdrop,
-    GameObject Pause,
-    GameObject Finished,
-    GameObject Died,
-    Label EndScore,
-    Label WatchVideo,
-    Button Resume,
-    Button PauseRestart,
-    Button PauseMap,
-    Button PauseSettings,
-    Button Next,
-    Button FinishedRestart,
-    Button FinishedMap,
-    Button Watch,
-    Button Quit);
-
 /// <summary>
 /// The pause panel over its backdrop (with the way to the settings and the list of the controls), the
 /// level-finished panel and the watch-a-video prompt. Each is a focus scope, so the keyboard and

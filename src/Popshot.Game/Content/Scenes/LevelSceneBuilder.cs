@@ -46,7 +46,7 @@ internal static class LevelSceneBuilder
         }
 
         var shortcuts = new GameObject("PauseShortcuts");
-        shortcuts.Add(new PauseShortcuts { level = level, pauseButton = hud.Pause, resumeButton = panels.Resume });
+        shortcuts.Add(new PauseShortcuts { Level = level, PauseButton = hud.Pause, ResumeButton = panels.Resume });
         world.Add(shortcuts);
 
         var settings = SettingsScreen.Build(world, look.Ui, UiLayers.Panel + 20);

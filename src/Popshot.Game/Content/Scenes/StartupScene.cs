@@ -26,11 +26,11 @@ internal static class StartupScene
     public static void Build(World world, GameLook look, string? firstScene, SettingsStore? settings)
     {
         Controller(world, "GameController", new GameController());
-        Controller(world, "SettingsController", new SettingsController { store = settings });
+        Controller(world, "SettingsController", new SettingsController { Store = settings });
         Music(world, look.Assets);
         Overlay(world, look);
         ServiceControllers.AddTo(world);
-        Controller(world, "FirstSceneLoader", new FirstSceneLoader { firstScene = firstScene });
+        Controller(world, "FirstSceneLoader", new FirstSceneLoader { FirstScene = firstScene });
     }
 
     private static void Controller(World world, string name, Behaviour behaviour)

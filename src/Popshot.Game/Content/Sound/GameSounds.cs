@@ -25,13 +25,14 @@ public sealed class GameSounds
         Pickup = Effect("pickup", 0.45f, -5, RewardSounds.Pickup);
         Coin = Effect("coin", 0.4f, -8.5f, RewardSounds.Coin);
         Purchase = Effect("purchase", 0.9f, -4, RewardSounds.Purchase);
+        CharacterPurchases = [Effect("character1", 1.3f, -3.5f, RewardSounds.NewCharacterFanfare), Effect("character2", 1.2f, -3.5f, RewardSounds.NewCharacterSparkle)];
         Wins = [Effect("win1", 1.6f, -3, Jingles.WinRun), Effect("win2", 1.7f, -3, Jingles.WinFanfare)];
         Loses = [Effect("lose1", 1.7f, -3, Jingles.LoseDroop), Effect("lose2", 1.8f, -3, Jingles.LoseDeflate)];
         Shield = Effect("shield", 0.7f, -4, HazardSounds.Shield);
         Dynamite = Effect("dynamite", 1.4f, -1.5f, HazardSounds.Dynamite);
         Music = new AudioClip("music", MusicLoop.Seconds, Signal.Rate, 2, MusicLoop.Render);
 
-        All = [Click, Countdown, .. Pops, Split, Shot, Stick, .. Breaks, Pickup, Coin, Purchase, .. Wins, .. Loses, Shield, Dynamite, Music];
+        All = [Click, Countdown, .. Pops, Split, Shot, Stick, .. Breaks, Pickup, Coin, Purchase, .. CharacterPurchases, .. Wins, .. Loses, Shield, Dynamite, Music];
         _byName = All.ToDictionary(clip => clip.Name, StringComparer.Ordinal);
     }
 
@@ -63,6 +64,9 @@ public sealed class GameSounds
 
     /// <summary>Something bought in the shop.</summary>
     public AudioClip Purchase { get; }
+
+    /// <summary>A character bought; two flourishes.</summary>
+    public IReadOnlyList<AudioClip> CharacterPurchases { get; }
 
     /// <summary>A level won; two jingles.</summary>
     public IReadOnlyList<AudioClip> Wins { get; }

@@ -46,13 +46,13 @@ public sealed class OfflineAnalytics : IAnalyticsService
         json.WriteString("name", parameter.Name);
         switch (parameter.Kind)
         {
-            case AnalyticsValueKind.Integer:
+            case AnalyticsValueKind.WholeNumber:
                 json.WriteString("type", "integer");
-                json.WriteNumber("value", parameter.Integer);
+                json.WriteNumber("value", parameter.WholeNumber);
                 break;
-            case AnalyticsValueKind.Double:
+            case AnalyticsValueKind.Fraction:
                 json.WriteString("type", "double");
-                json.WriteNumber("value", parameter.Double);
+                json.WriteNumber("value", parameter.Fraction);
                 break;
             default:
                 json.WriteString("type", "text");

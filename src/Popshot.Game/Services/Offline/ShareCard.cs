@@ -1,7 +1,6 @@
 using System.Numerics;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
-using Popshot.Engine.Ui;
 using Popshot.Game.Content.Art;
 using Popshot.Game.Content.Art.Ui;
 using Popshot.Game.Ui;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Game.Content.Art;
 using Popshot.Game.Ui;

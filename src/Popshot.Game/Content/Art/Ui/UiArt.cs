@@ -18,5 +18,6 @@ public static class UiArt
         AdvertArt.Register(library);
         SocialArt.Register(library);
         ScreenArt.Register(library);
+        CharacterSelectArt.Register(library);
     }
 }

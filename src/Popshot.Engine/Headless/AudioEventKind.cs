@@ -1,0 +1,10 @@
+namespace Popshot.Engine.Headless;
+
+public enum AudioEventKind
+{
+    Start,
+    OneShot,
+    Stop,
+    Seek,
+    Volume,
+}
