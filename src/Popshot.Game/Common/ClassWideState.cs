@@ -28,6 +28,7 @@ public static class ClassWideState
         AchivementsController.instance = null;
         SocialMediaController.ResetClassWide();
         ShopMenuController.instance = null;
+        ShopMenuController.openingTab = ShopTab.Weapons;
         ControlPrompts.ForgetShown();
     }
 }

@@ -87,7 +87,7 @@ public sealed class LevelMenuScene
         Add(MenuBars.Counter(_look, "ProgressStrip", "ProgressText", new Vector2(1070, BottomBarY), _assets.Ui("counter/star"), $"{unlocked} / {LevelController.LevelNames.Count}").Root);
         _world.Ui.Focus(Add(PlayButton()));
 
-        var panel = CoinShopPanel.Create(_look, _controller.CloseCoinShopPanel);
+        var panel = CoinShopPanel.Create(_look, _controller.CloseCoinShopPanel, _controller.OpenShopEarnCoins, _world.Scenes.Exists(SceneNames.ShopMenu));
         Add(panel.Root);
 
         _controller.scoreText = score.Text;

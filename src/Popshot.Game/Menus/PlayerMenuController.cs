@@ -5,6 +5,7 @@ using Popshot.Engine.Graphics;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
 using Popshot.Game.Services;
+using Popshot.Game.Shop;
 using Popshot.Game.State;
 
 namespace Popshot.Game.Menus;
@@ -118,6 +119,9 @@ public sealed class PlayerMenuController : Behaviour
     }
 
     public void CloseCoinShop() => coinShop?.Hide();
+
+    /// <summary>The coin shop's way on to the shop's earn coins tab.</summary>
+    public void OpenShopEarnCoins() => ShopMenuController.Visit(World, ShopTab.EarnCoins);
 
     public void GoToLevelMenu()
     {

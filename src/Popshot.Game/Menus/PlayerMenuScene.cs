@@ -105,7 +105,7 @@ public sealed class PlayerMenuScene
 
         var buy = BuyPlayerPanel();
         _world.Add(buy.Dialog.Root);
-        var coinShop = CoinShopPanel.Create(_look, _controller.CloseCoinShop);
+        var coinShop = CoinShopPanel.Create(_look, _controller.CloseCoinShop, _controller.OpenShopEarnCoins, _world.Scenes.Exists(SceneNames.ShopMenu));
         _world.Add(coinShop.Root);
 
         _controller.buyplayersound = [.. _assets.CharacterPurchase];

@@ -132,7 +132,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void RateOpensTheStorePageWithoutAClickAndShopWaitsDisabledForItsScene()
+    public void RateOpensTheStorePageWithoutAClickOrCoins_AndShopOpensTheShopWithOne()
     {
         using var menu = new MainMenuScreen();
         menu.Host.Click("SettingsButton");
@@ -141,8 +141,12 @@ public sealed class MainMenuTests
         menu.Host.Click("RateButton");
         Assert.Equal([StorePage.WebLink], menu.Host.System.OpenedLinks);
         Assert.Equal(1, menu.Clicks);
-        Assert.False(menu.ButtonOf("ShopButton").Interactable);
         Assert.Equal(0, menu.Game.coins);
+
+        menu.Host.Click("ShopButton");
+        menu.Host.Step();
+        Assert.Equal(SceneNames.ShopMenu, menu.Scene);
+        Assert.Equal(2, menu.Clicks);
     }
 
     [Theory]

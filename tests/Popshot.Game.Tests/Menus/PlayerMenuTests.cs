@@ -94,7 +94,7 @@ public sealed class PlayerMenuTests
         screen.Host.Click("SkeletonPlayerButton");
         screen.Host.Click("BuyYesButton");
         Assert.True(screen.IsOpen("CoinShopPanel"));
-        Assert.Same(screen.ButtonOf("CloseCoinShopButton"), screen.World.Ui.Focused);
+        Assert.Same(screen.ButtonOf("EarnCoinsButton"), screen.World.Ui.Focused);
 
         screen.Host.Click("CloseCoinShopButton");
 
