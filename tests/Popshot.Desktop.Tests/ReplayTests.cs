@@ -2,7 +2,9 @@ using Popshot.Desktop.CommandLine;
 using Popshot.Desktop.Hosting;
 using Popshot.Desktop.Replay;
 using Popshot.Desktop.Tests.Support;
+using Popshot.Engine.Input;
 using Popshot.Game.Common;
+using Popshot.Game.Settings;
 using Popshot.Game.State;
 
 namespace Popshot.Desktop.Tests;
@@ -17,15 +19,17 @@ public sealed class ReplayTests : IDisposable
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("popshot-replay-test-");
 
     [Theory]
-    [InlineData(0, 3, false)]
-    [InlineData(2, 2, true)]
-    [InlineData(5, 4, false)]
-    [InlineData(9, 1, true)]
-    public void A_replay_of_a_recorded_win_wins_again_and_leaves_the_same_save(int level, int seed, bool earlierProgress)
+    [InlineData(0, 3, false, false)]
+    [InlineData(2, 2, true, false)]
+    [InlineData(5, 4, false, true)]
+    [InlineData(9, 1, true, true)]
+    public void A_replay_of_a_recorded_win_wins_again_and_leaves_the_same_save(int level, int seed, bool earlierProgress, bool reboundKeys)
     {
         string recorded = Folder("recorded"), replayed = Folder("replayed"), file = Path.Combine(_folder.FullName, "win.jsonl");
         if (earlierProgress)
             File.WriteAllBytes(Path.Combine(recorded, SaveFile.FileName), GameDataCodec.Encode(Progress(level)));
+        if (reboundKeys)
+            File.WriteAllText(Path.Combine(recorded, SettingsStore.FileName), SettingsCodec.Encode(Rebound()));
 
         Assert.Equal(0, Run(new StartOptions { Headless = true, Autoplay = true, Scene = SceneNames.Level(level), Seed = seed, Frames = Frames, DataDirectory = recorded, Record = file }, out _));
         var won = Saved(recorded);
@@ -106,6 +110,15 @@ public sealed class ReplayTests : IDisposable
         data.setCollectedItems(new bool[SceneNames.LevelCount]);
         data.setIsMusicOn(true);
         return data;
+    }
+
+    /// <summary>Settings whose first keys to walk and to shoot are other than the game's own.</summary>
+    private static GameSettings Rebound()
+    {
+        var settings = new GameSettings();
+        Assert.True(settings.Bindings.TryBind(BindingSlot.Key(GameAction.Shoot, 0), InputKey.W).IsBound);
+        Assert.True(settings.Bindings.TryBind(BindingSlot.Key(GameAction.WalkLeft, 0), InputKey.S).IsBound);
+        return settings;
     }
 
     private static GameData Saved(string folder)

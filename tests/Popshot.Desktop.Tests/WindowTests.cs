@@ -1,4 +1,3 @@
-using System.Numerics;
 using Popshot.Desktop.Tests.Support;
 using Popshot.Desktop.Window;
 using Popshot.Engine.Graphics;
@@ -46,17 +45,8 @@ public sealed class WindowTests(GalleryWindow window)
         session.Step();
         string before = page.Text;
 
-        var target = session.World.FindByName("NextPage")!.Position;
-        var inWindow = GameWindow.CurrentLetterbox.ToWindow(new Vector2(target.X, target.Y));
-        var origin = Raylib.GetWindowPosition();
-        using var mouse = XInput.Open(TestDisplay.Require().Name);
-        mouse.MoveTo((int)(origin.X + inWindow.X), (int)(origin.Y + inWindow.Y));
-        Assert.True(StepUntil(() => Vector2.Distance(Raylib.GetMousePosition(), inWindow) < 2), "the pointer never reached the window");
-
-        mouse.Button(down: true);
-        Assert.True(StepUntil(() => Raylib.IsMouseButtonDown(MouseButton.Left)), "the press never arrived");
-        mouse.Button(down: false);
-        Assert.True(StepUntil(() => page.Text != before), "the button's action did not run");
+        using var pointer = new WindowPointer(session);
+        pointer.Click("NextPage", () => page.Text != before);
 
         Assert.Equal("Page 1 of 2", before);
         Assert.Equal("Page 2 of 2", page.Text);
@@ -99,6 +89,47 @@ public sealed class WindowTests(GalleryWindow window)
         Assert.Equal(Letterbox.Fit(screen.Width, screen.Height), box);
         Assert.True(back, $"the window did not come back: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
         Assert.False(session.Window.IsFullscreen);
+    }
+
+    [DisplayFact]
+    public void The_windows_size_place_and_full_screen_are_restored_at_the_next_start()
+    {
+        var session = window.Session;
+        var display = TestDisplay.Require();
+        using var keyboard = XInput.Open(display.Name);
+        var (width, height) = window.Size;
+        string next = Directory.CreateTempSubdirectory("popshot-next-start-").FullName;
+        try
+        {
+            // As a player would leave it: made smaller and moved, then switched to the whole screen.
+            Raylib.SetWindowSize(900, 560);
+            Raylib.SetWindowPosition(150, 90);
+            Assert.True(StepUntil(() => Raylib.GetScreenWidth() == 900 && Raylib.GetWindowPosition() == new System.Numerics.Vector2(150, 90)), "the window was not resized");
+            Tap(keyboard, XKeys.F11);
+            Assert.True(StepUntil(() => session.Window.IsFullscreen));
+            session.RememberWindow();
+            File.Copy(Path.Combine(window.DataDirectory, "settings.json"), Path.Combine(next, "settings.json"));
+
+            NullAudioDevice.Use();
+            var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Name };
+            var remembered = PopshotProcess.Run(["--scene", "Gallery", "--frames", "30", "--data-dir", next], environment);
+            var windowed = PopshotProcess.Run(["--scene", "Gallery", "--frames", "30", "--windowed", "--data-dir", next], environment);
+
+            Assert.True(remembered.ExitCode == 0 && windowed.ExitCode == 0, remembered.Error + windowed.Error);
+            Assert.Contains("window 900x560 at 150,90, DPI scale 1, full screen", File.ReadAllText(Path.Combine(next, "popshot.old.log")));
+            string log = File.ReadAllText(Path.Combine(next, "popshot.log"));
+            Assert.Contains("window 900x560 at 150,90", log);
+            Assert.DoesNotContain("full screen", log);
+        }
+        finally
+        {
+            if (session.Window.IsFullscreen)
+                Tap(keyboard, XKeys.F11);
+            StepUntil(() => !session.Window.IsFullscreen);
+            Raylib.SetWindowSize(width, height);
+            StepUntil(() => Raylib.GetScreenWidth() == width);
+            Directory.Delete(next, recursive: true);
+        }
     }
 
     private void Tap(XInput keyboard, ulong key)

@@ -3,6 +3,7 @@ using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Popshot.Desktop.Replay;
+using Popshot.Game.Settings;
 using Popshot.Game.State;
 
 namespace Popshot.Desktop.CommandLine;
@@ -128,8 +129,9 @@ internal sealed class StartCommand
             result.AddError($"--replay: {e.Message}");
         }
 
-        if (result.GetValue(_dataDir) is { } dir && File.Exists(Path.Combine(Path.GetFullPath(dir), SaveFile.FileName)))
-            result.AddError($"--replay starts from the recording's save and would overwrite the one in {dir}: give --data-dir an empty or new folder, or leave it out");
+        if (result.GetValue(_dataDir) is { } dir
+            && (File.Exists(Path.Combine(Path.GetFullPath(dir), SaveFile.FileName)) || File.Exists(Path.Combine(Path.GetFullPath(dir), SettingsStore.FileName))))
+            result.AddError($"--replay starts from the recording's save and settings and would overwrite those in {dir}: give --data-dir an empty or new folder, or leave it out");
     }
 
     private StartOptions Read(ParseResult result) => new()

@@ -1,6 +1,7 @@
 using Popshot.Desktop.Platform;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
+using Popshot.Game.Settings;
 
 namespace Popshot.Desktop.Hosting;
 
@@ -21,7 +22,8 @@ internal static class HeadlessSession
                 world.Log.MinimumLevel = LogLevel.Info;
                 world.Log.Info($"headless, data folder {settings.DataDirectory}, seed {settings.Seed}");
                 settings.WorldReady?.Invoke(world);
-                installed = GameInstaller.Install(module, world, settings.Game);
+                var options = settings.Game with { Settings = SettingsStore.Open(settings.DataDirectory, world.Log) };
+                installed = GameInstaller.Install(module, world, options);
             },
             settings.Seed,
             settings.DataDirectory,

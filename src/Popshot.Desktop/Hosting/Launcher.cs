@@ -2,6 +2,7 @@ using Popshot.Desktop.CommandLine;
 using Popshot.Desktop.Platform;
 using Popshot.Desktop.Replay;
 using Popshot.Desktop.Window;
+using Popshot.Game.Settings;
 using Popshot.Game.State;
 
 namespace Popshot.Desktop.Hosting;
@@ -29,19 +30,23 @@ internal static class Launcher
             string dataDirectory = DataDirectory.Resolve(options.DataDirectory
                 ?? (recording is null ? null : Directory.CreateTempSubdirectory("popshot-replay-").FullName));
             string savePath = Path.Combine(dataDirectory, SaveFile.FileName);
+            string settingsPath = Path.Combine(dataDirectory, SettingsStore.FileName);
             int seed = recording?.Header.Seed ?? options.Seed ?? Random.Shared.Next();
             var game = recording?.Header is { } started
                 ? new GameStartOptions(started.Scene, Autoplay: false, options.Headless, started.Offline)
                 : new GameStartOptions(options.Scene, options.Autoplay, options.Headless, options.Offline);
             var replay = recording is null ? null : new ReplayInput(recording);
             if (recording?.Header.Save is { } recordedSave)
-                SaveSnapshot.Write(savePath, recordedSave);
-            var header = new ReplayHeader(seed, options.Scene, options.Offline, options.Record is null ? null : SaveSnapshot.Read(savePath));
+                DataFileSnapshot.Write(savePath, recordedSave);
+            if (recording?.Header.Settings is { } recordedSettings)
+                DataFileSnapshot.Write(settingsPath, recordedSettings);
+            var header = options.Record is null ? null
+                : new ReplayHeader(seed, options.Scene, options.Offline, DataFileSnapshot.Read(savePath), DataFileSnapshot.Read(settingsPath));
             var settings = new SessionSettings(dataDirectory, seed, game)
             {
-                Window = new WindowSettings(Fullscreen: options.Fullscreen ?? false),
+                Fullscreen = options.Fullscreen,
                 Input = replay is not null ? _ => replay
-                    : options.Record is { } recordFile ? source => recorder = InputRecorder.Start(recordFile, header, source, savePath)
+                    : options.Record is { } recordFile ? source => recorder = InputRecorder.Start(recordFile, header!, source, savePath)
                     : null,
                 WorldReady = replay is null ? null : world => replay.Finished = world.RequestQuit,
             };

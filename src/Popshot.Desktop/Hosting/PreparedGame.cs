@@ -15,7 +15,7 @@ namespace Popshot.Desktop.Hosting;
 /// </summary>
 internal sealed record PreparedGame(World World, SteppedClock GameClock, LatchedInput Input, RaylibAudioOutput Audio, GameInstallation Installed, PictureBaker Baker)
 {
-    public static PreparedGame Prepare(SessionSettings settings, IGameModule module, IClock realClock, Log deviceLog, ILogSink file)
+    public static PreparedGame Prepare(SessionSettings settings, IGameModule module, IClock realClock, Log deviceLog, ILogSink file, IGameWindow window)
     {
         var audio = settings.OpenAudio ? RaylibAudioOutput.Open(realClock, deviceLog) : RaylibAudioOutput.Silent(realClock, deviceLog);
         World? world = null;
@@ -26,7 +26,7 @@ internal sealed record PreparedGame(World World, SteppedClock GameClock, Latched
             var input = module.Input(person, settings.Game, settings.Seed);
             input = settings.Input?.Invoke(input) ?? input;
             var gameClock = new SteppedClock();
-            world = new World(new Devices(gameClock, input, audio, system, new SeededRandom(settings.Seed)));
+            world = new World(new Devices(gameClock, input, audio, system, new SeededRandom(settings.Seed), window));
             settings.WorldReady?.Invoke(world);
             world.Log.AddSink(file);
             world.Log.Info($"data folder {settings.DataDirectory}, seed {settings.Seed}");

@@ -61,5 +61,5 @@ internal sealed class InputRecorder : IInputSource, IDisposable
 
     /// <summary>The SHA-256 of the save file in hexadecimal, or null when there is none.</summary>
     public static string? HashOf(string savePath) =>
-        SaveSnapshot.Read(savePath) is { } bytes ? Convert.ToHexStringLower(SHA256.HashData(bytes)) : null;
+        DataFileSnapshot.Read(savePath) is { } bytes ? Convert.ToHexStringLower(SHA256.HashData(bytes)) : null;
 }

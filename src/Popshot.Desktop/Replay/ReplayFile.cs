@@ -37,10 +37,8 @@ internal static class ReplayFile
         if (header.Scene is { } scene)
             w.WriteString("scene", scene);
         w.WriteBoolean("offline", header.Offline);
-        if (header.Save is { } save)
-            w.WriteBase64String("save", save);
-        else
-            w.WriteNull("save");
+        Bytes(w, "save", header.Save);
+        Bytes(w, "settings", header.Settings);
     });
 
     public static string RunLine(InputRun run) => Line(w =>
@@ -140,14 +138,7 @@ internal static class ReplayFile
         int seed = Int(o, "seed", where);
         string? scene = o.TryGetProperty("scene", out var s) && s.ValueKind == JsonValueKind.String ? s.GetString() : null;
         bool offline = o.TryGetProperty("offline", out var off) && Bool(off, "offline", where);
-        byte[]? save = null;
-        if (o.TryGetProperty("save", out var saved) && saved.ValueKind != JsonValueKind.Null)
-        {
-            if (saved.ValueKind != JsonValueKind.String || !saved.TryGetBytesFromBase64(out save))
-                throw new ReplayFileException($"{where}: \"save\" must be the save file in base64, or null");
-        }
-
-        return new ReplayHeader(seed, scene, offline, save);
+        return new ReplayHeader(seed, scene, offline, Bytes(o, "save", "the save file", where), Bytes(o, "settings", "the settings file", where));
     }
 
     private static InputRun ReadRun(JsonElement o, string where)
@@ -184,6 +175,23 @@ internal static class ReplayFile
         bool secondary = o.TryGetProperty("secondary", out var sd) && Bool(sd, "secondary", where);
         bool focused = !o.TryGetProperty("focused", out var f) || Bool(f, "focused", where);
         return new InputRun(frames, keys, pointer, down, secondary, stick, focused);
+    }
+
+    private static byte[]? Bytes(JsonElement o, string name, string what, string where)
+    {
+        if (!o.TryGetProperty(name, out var value) || value.ValueKind == JsonValueKind.Null)
+            return null;
+        return value.ValueKind == JsonValueKind.String && value.TryGetBytesFromBase64(out var bytes)
+            ? bytes
+            : throw new ReplayFileException($"{where}: \"{name}\" must be {what} in base64, or null");
+    }
+
+    private static void Bytes(Utf8JsonWriter w, string name, byte[]? bytes)
+    {
+        if (bytes is null)
+            w.WriteNull(name);
+        else
+            w.WriteBase64String(name, bytes);
     }
 
     private static ReplayEnd ReadEnd(JsonElement o, string where)

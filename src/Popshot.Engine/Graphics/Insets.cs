@@ -3,7 +3,7 @@ namespace Popshot.Engine.Graphics;
 /// <summary>Four distances in from the edges of a rectangle: the bands of a nine-slice picture that keep their size.</summary>
 public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
 {
-    public static Insets None => default;
+    public static readonly Insets None;
 
     public bool IsEmpty => Left <= 0 && Top <= 0 && Right <= 0 && Bottom <= 0;
 

@@ -2,6 +2,8 @@ using Popshot.Game.Field;
 using Popshot.Game.Level;
 using Popshot.Game.Menus;
 using Popshot.Game.Services;
+using Popshot.Game.Settings;
+using Popshot.Game.Shop;
 using Popshot.Game.State;
 
 namespace Popshot.Game.Common;
@@ -15,6 +17,7 @@ public static class ClassWideState
     public static void Reset()
     {
         GameController.instance = null;
+        SettingsController.ForgetInstance();
         GameplayController.instance = null;
         GameplayController.smallBallsCount = 0;
         PlayerScript.instance = null;
@@ -24,5 +27,8 @@ public static class ClassWideState
         ReklamController.instance = null;
         AchivementsController.instance = null;
         SocialMediaController.ResetClassWide();
+        ShopMenuController.instance = null;
+        ShopMenuController.openingTab = ShopTab.Weapons;
+        ControlPrompts.ForgetShown();
     }
 }

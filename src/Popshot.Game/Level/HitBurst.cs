@@ -3,8 +3,8 @@ using Popshot.Engine.Animation;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Ui;
-using Popshot.Game.Common;
 using Popshot.Game.Content.Art;
+using Popshot.Game.Settings;
 
 namespace Popshot.Game.Level;
 
@@ -53,7 +53,7 @@ public sealed class HitBurst : Behaviour
         burst._burst = middle.Add(new SpriteRenderer { Picture = burst._frames[0], Size = new Vector2(BurstSize), Tint = BurstTint, Layer = BurstLayer });
         root.AddChild(middle);
 
-        if (!MotionSetting.Reduced)
+        if (!SettingsController.Current.ReducedMotion)
         {
             var flash = new GameObject("HitBurstFlash") { LocalPosition = new Vector3(Camera.ReferenceWidth / 2, Camera.ReferenceHeight / 2, 0) };
             burst._flash = flash.Add(new UiImage { Size = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight), Tint = new Color32(255, 236, 220), Alpha = FlashAlpha, Layer = Ui.UiLayers.Screen - 1 });
@@ -69,8 +69,8 @@ public sealed class HitBurst : Behaviour
     {
         _age += Time.UnscaledDelta;
         if (_ghost is not null)
-            _ghost.Owner.SetShown(_age < BlinkSeconds && (MotionSetting.Reduced || (int)(_age / BlinkPeriod) % 2 == 0));
-        if (_ghost is not null && MotionSetting.Reduced)
+            _ghost.Owner.SetShown(_age < BlinkSeconds && (SettingsController.Current.ReducedMotion || (int)(_age / BlinkPeriod) % 2 == 0));
+        if (_ghost is not null && SettingsController.Current.ReducedMotion)
             _ghost.Tint = Color32.White.WithAlpha(MathF.Max(0, 1 - _age / BlinkSeconds));
 
         float burst = _age / BurstSeconds;

@@ -13,8 +13,8 @@ public readonly record struct AnalyticsParameter
     public AnalyticsParameter(string name, double value)
     {
         Name = name;
-        Kind = AnalyticsValueKind.RealNumber;
-        RealNumber = value;
+        Kind = AnalyticsValueKind.Fraction;
+        Fraction = value;
     }
 
     public AnalyticsParameter(string name, string value)
@@ -30,7 +30,7 @@ public readonly record struct AnalyticsParameter
 
     public long WholeNumber { get; }
 
-    public double RealNumber { get; }
+    public double Fraction { get; }
 
     public string? Text { get; }
 }

@@ -4,6 +4,6 @@ namespace Popshot.Game.Services;
 public enum AnalyticsValueKind
 {
     WholeNumber,
-    RealNumber,
+    Fraction,
     Text,
 }

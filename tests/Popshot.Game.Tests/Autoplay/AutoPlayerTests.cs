@@ -117,7 +117,8 @@ public class AutoPlayerTests
             Assert.False(frame[InputKey.Up], "the person's shoot key came through");
             Assert.True(frame.Focused);
             Assert.False(_shotBefore && frame[InputKey.Space], "the shoot key was held, not pressed");
-            Walked |= frame[InputKey.Left] || frame[InputKey.Right];
+            // It walks with the keys bound to walking: A and D as the game comes.
+            Walked |= frame[InputKey.A] || frame[InputKey.D];
             Shots += frame[InputKey.Space] ? 1 : 0;
             _shotBefore = frame[InputKey.Space];
         }

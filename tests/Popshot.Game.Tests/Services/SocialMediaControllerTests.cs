@@ -51,20 +51,23 @@ public sealed class SocialMediaControllerTests
 
     [Theory]
     [InlineData("cancel the card", null, "User cancelled login")]
+    [InlineData("the network cannot be reached", null, "User cancelled login")]
     [InlineData("continue", true, "User signed in successfully: Ada Park (fl-7)")]
     [InlineData("continue, sign-in cancelled", false, "Sign-in with the social network credential was cancelled")]
     [InlineData("continue, sign-in faulted", false, "Sign-in with the social network credential met an error: the service refused token (hidden)")]
     public void Sign_in_raises_SignInAction_once_per_authentication_outcome_and_nothing_for_a_login_that_did_not_log_in(string way, bool? raised, string logLine)
     {
         var auth = new FakeAuthentication();
-        using var game = new SocialHost(authentication: auth);
+        bool unreachable = way == "the network cannot be reached";
+        using var game = new SocialHost(new OfflineSocialOptions { Network = { FailLogin = unreachable } }, auth);
         var heard = new List<bool>();
         SocialMediaController.SignInAction += heard.Add;
 
         game.Social.SignInFacebook();
         game.Game.Host.Step();
-        Assert.True(game.IsOpen("SocialSignIn"));
-        game.Game.Host.Click(way == "cancel the card" ? "SocialSignInCancel" : "SocialSignInContinue");
+        Assert.Equal(!unreachable, game.IsOpen("SocialSignIn"));
+        if (!unreachable)
+            game.Game.Host.Click(way == "cancel the card" ? "SocialSignInCancel" : "SocialSignInContinue");
         game.Game.Host.StepSeconds(1);
 
         if (raised is null)
@@ -174,18 +177,26 @@ public sealed class SocialMediaControllerTests
     }
 
     [Fact]
-    public void A_share_that_ends_after_the_shop_closed_pays_nothing_and_says_so()
+    public void A_share_that_ends_after_the_shop_closed_is_paid_into_the_game_and_saved_once()
     {
         using var game = new SocialHost();
-        game.Social.Share();
-        game.Game.Host.Step();
-        game.Shop.Owner.Destroy();
-        game.Game.Host.Click("SocialSharePost");
-        game.Game.Host.StepSeconds(1);
+        var state = GameController.instance!;
+        for (int share = 0; share < 2; share++)
+        {
+            game.Social.Share();
+            game.Game.Host.Step();
+            if (game.Shop.Owner.IsAlive)
+                game.Shop.Owner.Destroy();
+            game.Game.Host.Click("SocialSharePost");
+            game.Game.Host.StepSeconds(1);
+        }
 
-        Assert.Contains("ShareLink success!", game.Log);
-        Assert.Contains("share posted with the shop closed: nothing paid", game.Log);
-        Assert.False(GameController.instance!.isGamesSharedBefore);
+        Assert.Single(game.Log, l => l == "share posted with the shop closed: 7000 coins paid");
+        Assert.Single(game.Log, l => l == "share posted with the shop closed: the share reward was taken before");
+        Assert.Equal(7000, state.coins);
+        Assert.True(state.isGamesSharedBefore);
+        Assert.True(GameDataCodec.TryDecode(File.ReadAllBytes(Path.Combine(game.Game.Host.DataDirectory, "GameData.dat")), out var saved));
+        Assert.Equal((7000, true), (saved.getCoins(), saved.getIsGameSharedBefore()));
     }
 
     [Theory]

@@ -38,6 +38,13 @@ public static class GameArt
     public const string Panel = "ui/panel";
     public const string HudStrip = "ui/hud-strip";
     public const string TitleRibbon = "ui/title-ribbon";
+    public const string FocusRing = "ui/focus-ring";
+    public const string FocusRingRound = "ui/focus-ring/round";
+    public const string SliderTrack = "ui/slider/track";
+    public const string SliderFill = "ui/slider/fill";
+    public const string SliderKnob = "ui/slider/knob";
+    public const string KeyCap = "ui/prompt/key";
+    public const string PadStick = "ui/prompt/pad/stick";
     public const string JoystickBase = "ui/joystick/base";
     public const string JoystickKnob = "ui/joystick/knob";
     public const string Logo = "ui/logo";
@@ -47,6 +54,12 @@ public static class GameArt
     public const string AdvertCard = "ad/interstitial";
     public const string SocialEmblem = "social/emblem";
     public const string SocialPortrait = "social/portrait";
+
+    /// <summary>The character select's frame around the chosen character.</summary>
+    public const string SelectionMark = "ui/character/selected";
+
+    /// <summary>The tag on a character still for sale; its price is written on it.</summary>
+    public const string PriceTag = "ui/character/price-tag";
 
     public const string Sparkle = "fx/sparkle";
 
@@ -108,6 +121,12 @@ public static class GameArt
     /// <summary>A full-colour counter symbol for the HUD and shop: "coin", "heart", "clock", "star" or "gem".</summary>
     public static string CounterIcon(string name) => $"ui/counter/{name}";
 
+    /// <summary>A gamepad button as the prompts show it: "face-down", "dpad-left", "start"...</summary>
+    public static string PadButton(string name) => $"ui/prompt/pad/{name}";
+
+    /// <summary>The badge of weapon kind 0 to 3 (single, double, single sticky, double sticky harpoons).</summary>
+    public static string WeaponIcon(int kind) => $"ui/weapon/{kind}";
+
     public static string ShootButton(bool pressed) => pressed ? "ui/shoot/pressed" : "ui/shoot";
 
     public static string HoldButton(bool left, bool pressed) => $"ui/hold/{(left ? "left" : "right")}{(pressed ? "/pressed" : "")}";
@@ -121,6 +140,9 @@ public static class GameArt
         Panel => PanelArt.PanelSlice,
         HudStrip => PanelArt.HudSlice,
         TitleRibbon => PanelArt.RibbonSlice,
+        FocusRing => FocusArt.WideSlice,
+        KeyCap => PromptArt.KeySlice,
+        SliderTrack or SliderFill => SliderArt.BarSlice,
         _ when pictureName.StartsWith("ui/button/", StringComparison.Ordinal) => ButtonArt.WideSlice,
         _ => null,
     };

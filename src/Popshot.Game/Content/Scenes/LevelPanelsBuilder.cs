@@ -9,8 +9,9 @@ using Popshot.Game.Ui;
 namespace Popshot.Game.Content.Scenes;
 
 /// <summary>
-/// The pause panel over its backdrop, the level-finished panel and the watch-a-video prompt. Each is
-/// a focus scope, so the keyboard and gamepad move among its buttons only while it is shown.
+/// The pause panel over its backdrop (with the way to the settings and the list of the controls), the
+/// level-finished panel and the watch-a-video prompt. Each is a focus scope, so the keyboard and
+/// gamepad move among its buttons only while it is shown.
 /// </summary>
 internal static class LevelPanelsBuilder
 {
@@ -30,11 +31,16 @@ internal static class LevelPanelsBuilder
         backdrop.Hide();
         world.Add(backdrop);
 
-        var pause = Card(look, "PausePanel", new Vector2(460, 480), null, Centre);
-        Title(look, "PauseTitle", "Paused", pause, -185);
-        var resume = Control(look, "ResumeButton", new Vector2(0, -65), "Resume", Tone.Go, pause, ButtonSize);
-        var pauseRestart = Control(look, "PauseRestartButton", new Vector2(0, 35), "Restart", Tone.Other, pause, ButtonSize);
-        var pauseMap = Control(look, "PauseMapButton", new Vector2(0, 135), "Map", Tone.Leave, pause, ButtonSize);
+        var pause = Card(look, "PausePanel", new Vector2(860, 500), null, Centre);
+        Title(look, "PauseTitle", "Paused", pause, -195);
+        var resume = Control(look, "ResumeButton", new Vector2(-205, -100), "Resume", Tone.Go, pause, ButtonSize);
+        var pauseRestart = Control(look, "PauseRestartButton", new Vector2(-205, -12), "Restart", Tone.Other, pause, ButtonSize);
+        var pauseMap = Control(look, "PauseMapButton", new Vector2(-205, 76), "Map", Tone.Leave, pause, ButtonSize);
+        var pauseSettings = Control(look, "PauseSettingsButton", new Vector2(-205, 164), "Settings", Tone.Other, pause, ButtonSize);
+        UiTexts.Text("PauseControlsTitle", new Vector2(195, -110), new Vector2(340, 44), "Controls", look.Hud, 36, UiTexts.Light, UiLayers.Panel + 2, pause);
+        UiImages.Image("PauseControlsBox", new Vector2(195, 30), new Vector2(380, 210), look.Assets.Ui("hud-strip"), new Color32(20, 24, 48, 150), UiLayers.Panel + 1, pause);
+        var guide = UiNames.Place("PauseControls", new Vector2(195, 30), pause);
+        guide.Add(new PauseControlsList { look = look.Ui });
         Open(world, pause);
 
         var finished = Dimmed("LevelFinishedPanel");
@@ -61,7 +67,7 @@ internal static class LevelPanelsBuilder
         noVideo.Hide();
         Open(world, died);
 
-        return new PanelParts(backdrop, pause, finished, died, endScore, watchText, resume, pauseRestart, pauseMap, next, finishedRestart, finishedMap, watch, quit, earned, best, noVideo);
+        return new PanelParts(backdrop, pause, finished, died, endScore, watchText, resume, pauseRestart, pauseMap, pauseSettings, next, finishedRestart, finishedMap, watch, quit, earned, best, noVideo);
     }
 
     private enum Tone

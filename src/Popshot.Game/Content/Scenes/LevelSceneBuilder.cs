@@ -3,6 +3,8 @@ using Popshot.Engine.Core;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Field;
 using Popshot.Game.Level;
+using Popshot.Game.Settings;
+using Popshot.Game.Ui;
 
 namespace Popshot.Game.Content.Scenes;
 
@@ -13,7 +15,10 @@ namespace Popshot.Game.Content.Scenes;
 /// </summary>
 internal static class LevelSceneBuilder
 {
-    public static void Build(World world, LevelDesign design, GameLook look, GameTemplates templates)
+    /// <summary>The levels that show the player the controls when they start.</summary>
+    public const int PromptedLevels = 3;
+
+    public static void Build(World world, int index, LevelDesign design, GameLook look, GameTemplates templates)
     {
         var assets = look.Assets;
         FieldBuilder.Build(world, design, assets);
@@ -34,15 +39,21 @@ internal static class LevelSceneBuilder
         var level = CreateController(world, design, assets, templates, hud, panels);
         Bind(level, hud, panels);
 
+        // A following brick keeps over the gun's mouth, where the harpoons rise, so that it stops them.
         if (PlayerScript.instance is { } player)
         {
             foreach (var follower in followers)
-                follower.target = player.Owner;
+                follower.target = player.arrowpos;
         }
 
         var shortcuts = new GameObject("PauseShortcuts");
         shortcuts.Add(new PauseShortcuts { Level = level, PauseButton = hud.Pause, ResumeButton = panels.Resume });
         world.Add(shortcuts);
+
+        var settings = SettingsScreen.Build(world, look.Ui, UiLayers.Panel + 20);
+        panels.PauseSettings.Bind(settings.Open);
+        if (index < PromptedLevels)
+            ControlPromptsBuilder.Build(world, look, index);
     }
 
     private static void PlaceBall(World world, BallDesign design, BallTemplates balls)
@@ -81,6 +92,7 @@ internal static class LevelSceneBuilder
             watchVideoText = panels.WatchVideo,
             endOfLevelRewards = templates.Rewards,
             pauseBtn = hud.Pause,
+            countdownClip = assets.Sounds.Countdown,
             feedback = o.Add(new LevelFeedback
             {
                 TimeUpBanner = hud.TimeUp,

@@ -14,6 +14,7 @@ internal sealed record PanelParts(
     Button Resume,
     Button PauseRestart,
     Button PauseMap,
+    Button PauseSettings,
     Button Next,
     Button FinishedRestart,
     Button FinishedMap,

@@ -50,9 +50,9 @@ public sealed class OfflineAnalytics : IAnalyticsService
                 json.WriteString("type", "integer");
                 json.WriteNumber("value", parameter.WholeNumber);
                 break;
-            case AnalyticsValueKind.RealNumber:
+            case AnalyticsValueKind.Fraction:
                 json.WriteString("type", "double");
-                json.WriteNumber("value", parameter.RealNumber);
+                json.WriteNumber("value", parameter.Fraction);
                 break;
             default:
                 json.WriteString("type", "text");

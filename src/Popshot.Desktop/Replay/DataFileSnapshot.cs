@@ -1,7 +1,10 @@
 namespace Popshot.Desktop.Replay;
 
-/// <summary>The save file's bytes as they are, to start a replay from: read only if it is a regular file of a save's size.</summary>
-internal static class SaveSnapshot
+/// <summary>
+/// A data file's bytes as they are (the save, the settings), to start a replay from: read only if it is
+/// a regular file of a sensible size.
+/// </summary>
+internal static class DataFileSnapshot
 {
     private const long MaxBytes = 1024 * 1024;
 
@@ -20,7 +23,7 @@ internal static class SaveSnapshot
         }
     }
 
-    /// <summary>Puts the recorded save in place whole: written beside it, then moved over.</summary>
+    /// <summary>Puts a recorded file in place whole: written beside it, then moved over.</summary>
     public static void Write(string path, byte[] bytes)
     {
         string temp = path + ".replay.tmp";
