@@ -1,4 +1,3 @@
-using System.Numerics;
 using Popshot.Game.Common;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Level;
@@ -48,7 +47,7 @@ public class LevelFeedbackTests
             g.highScore = best;
             g.doubleCoins = doubleCoins;
         }).Play().Untouchable();
-        game.Hover(game.Ball(Tags.SmallestBall), new Vector3(0, 1, 0));
+        game.Hover(game.Ball(Tags.SmallestBall), game.OverTheGun(1));
         game.Level.coins = 120;
         game.Level.playerScore = score;
         game.Fire();
