@@ -43,9 +43,10 @@ internal sealed class PopshotGameModule : IGameModule
                 world,
                 drawn.Ui,
                 options.Offline ? new OfflineAdSettings { FillRate = 0 } : null,
-                social: options.Offline ? new OfflineSocialOptions { Network = { FailInitialise = true } } : null));
+                social: options.Offline ? new OfflineSocialOptions { Network = { FailInitialise = true } } : null),
+            options.Settings);
         var sounds = look.Assets.Sounds.All;
-        GalleryScene.Register(world, sounds);
+        GalleryScene.Register(world, sounds, look.Text);
         if (options.Scene is { } asked && !world.Scenes.Exists(asked))
             throw new UnknownSceneException(asked, world.Scenes.Names);
         return new GameInstallation(SceneNames.Startup)
