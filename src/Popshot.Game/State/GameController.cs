@@ -36,6 +36,17 @@ public sealed class GameController : Behaviour
     private GameData? data;
     private SaveFile? saveFile;
     private SaveReadResult lastRead;
+    private string? lastReadProblem;
+
+    // The save file was there at start but could not be opened: it may hold all of the player's
+    // progress, so this run never writes over it, only in its place once it has gone.
+    private bool saveFileLockedOut;
+
+    /// <summary>
+    /// Why progress cannot be saved, in a few words for the player, from the first time it could not
+    /// be; null while saving works. The window says it once.
+    /// </summary>
+    public string? SaveProblem { get; private set; }
 
     protected override void OnCreated()
     {
@@ -57,6 +68,9 @@ public sealed class GameController : Behaviour
 
         if (lastRead == SaveReadResult.Unreadable)
             SaveFile.MoveAside();
+        saveFileLockedOut = lastRead == SaveReadResult.Failed;
+        if (saveFileLockedOut)
+            CannotSave($"{SaveFile.FileName} cannot be opened: {lastReadProblem}. It is left as it is.");
 
         currentLevel = 0;
         isGameStartedFirstTime = false;
@@ -75,6 +89,8 @@ public sealed class GameController : Behaviour
         collectedItems = new bool[40];
         data = new GameData();
         PutStoredFields(data);
+        if (saveFileLockedOut)
+            return;
         Save();
         Load();
     }
@@ -86,18 +102,35 @@ public sealed class GameController : Behaviour
         if (data is null)
             return;
         PutStoredFields(data);
-        SaveFile.Write(data);
+        if (saveFileLockedOut)
+        {
+            if (SaveFile.Exists())
+                return;
+            saveFileLockedOut = false;
+            World.Log.Warning($"save: {SaveFile.FilePath} that could not be opened has gone; saving there again");
+        }
+
+        if (SaveFile.Write(data, out var problem) == SaveWriteResult.Failed)
+            CannotSave($"{SaveFile.FileName} cannot be written: {problem}.");
     }
 
     /// <summary>Reads the save file; on success the record read becomes the save record.</summary>
     public void Load()
     {
-        lastRead = SaveFile.Read(out var read);
+        lastRead = SaveFile.Read(out var read, out lastReadProblem);
         if (read is not null)
             data = read;
     }
 
     private SaveFile SaveFile => saveFile ??= new SaveFile(World.System.DataDirectory, World.Log.Warning);
+
+    private void CannotSave(string why)
+    {
+        if (SaveProblem is not null)
+            return;
+        SaveProblem = why;
+        World.Log.Warning($"save: progress cannot be saved: {why}");
+    }
 
     private static bool[] FirstStartArray(int length)
     {

@@ -79,8 +79,12 @@ public sealed class SaveFile
     /// flush to disk, one move over the save file. On failure the temporary file is removed
     /// (best effort) and the save file is untouched.
     /// </summary>
-    public SaveWriteResult Write(GameData data)
+    public SaveWriteResult Write(GameData data) => Write(data, out _);
+
+    /// <summary>As <see cref="Write(GameData)"/>, with what went wrong in a few words for the player when it failed.</summary>
+    public SaveWriteResult Write(GameData data, out string? problem)
     {
+        problem = null;
         string? temp = null;
         try
         {
@@ -98,6 +102,7 @@ public sealed class SaveFile
         catch (Exception e)
         {
             Log($"save: writing {FilePath} failed, the previous save is kept: {e.GetType().Name}: {e.Message}");
+            problem = FileProblem.Describe(e);
             if (temp is not null)
                 TryDelete(temp);
             return SaveWriteResult.Failed;
@@ -109,9 +114,13 @@ public sealed class SaveFile
     /// every path, before this returns. <paramref name="data"/> is the record exactly when the
     /// result is <see cref="SaveReadResult.Read"/>.
     /// </summary>
-    public SaveReadResult Read(out GameData? data)
+    public SaveReadResult Read(out GameData? data) => Read(out data, out _);
+
+    /// <summary>As <see cref="Read(out GameData?)"/>, with what went wrong in a few words for the player when it is not <see cref="SaveReadResult.Read"/> or <see cref="SaveReadResult.Missing"/>.</summary>
+    public SaveReadResult Read(out GameData? data, out string? problem)
     {
         data = null;
+        problem = null;
         bool decoded;
         string? failure;
         try
@@ -126,11 +135,13 @@ public sealed class SaveFile
         catch (Exception e)
         {
             Log($"save: reading {FilePath} failed: {e.GetType().Name}: {e.Message}");
+            problem = FileProblem.Describe(e);
             return SaveReadResult.Failed;
         }
         if (!decoded)
         {
             Log($"save: {FilePath} is unreadable: {failure}");
+            problem = failure;
             return SaveReadResult.Unreadable;
         }
         return SaveReadResult.Read;
@@ -155,6 +166,19 @@ public sealed class SaveFile
         {
             Log($"save: moving the unreadable save aside failed: {e.GetType().Name}: {e.Message}");
             return false;
+        }
+    }
+
+    /// <summary>Whether anything is at the save file's place, a link that leads nowhere included.</summary>
+    public bool Exists()
+    {
+        try
+        {
+            return new FileInfo(FilePath).Exists || new FileInfo(FilePath).LinkTarget is not null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
         }
     }
 

@@ -147,6 +147,83 @@ public sealed class GameControllerTests : IDisposable
         Assert.False(File.Exists(dir.File("GameData.dat")));
     }
 
+    [Theory]
+    [InlineData("no permission")]
+    [InlineData("a link that leads in a circle")]
+    public void ASaveThatCannotBeOpenedIsNeverWrittenOverAndItsProgressComesBackOnceItCanBeRead(string cause)
+    {
+        Assert.True(OrdinaryUser.ModesApply, "the test needs file modes");
+        var stored = NrbfTestFiles.FirstStartRecord();
+        stored.setCoins(4321);
+        stored.getLevels()![5] = true;
+        byte[] progress = GameDataCodec.Encode(stored);
+        string save = dir.File("GameData.dat");
+        File.SetUnixFileMode(dir.Path, (UnixFileMode)0x1FF); // the ordinary account may write in the folder
+        if (cause == "no permission")
+        {
+            File.WriteAllBytes(save, progress);
+            File.SetUnixFileMode(save, UnixFileMode.None);
+        }
+        else
+        {
+            File.WriteAllBytes(dir.File("kept.dat"), progress);
+            File.CreateSymbolicLink(save, "hop");
+            File.CreateSymbolicLink(dir.File("hop"), "GameData.dat");
+        }
+
+        OrdinaryUser.Run(() =>
+        {
+            using var host = Host();
+            var game = Start(host);
+            Assert.Equal(0, game.coins);
+            Assert.True(game.levels[0] && !game.levels[5]);
+            Assert.Contains("GameData.dat cannot be opened", game.SaveProblem, StringComparison.Ordinal);
+            game.coins = 50;
+            game.Save();
+            game.Save();
+            host.Step();
+            Assert.Single(host.Log.Lines, l => l.Line.Contains("progress cannot be saved", StringComparison.Ordinal));
+        });
+
+        if (cause == "no permission")
+        {
+            Assert.Equal(progress, File.ReadAllBytes(save));
+            File.SetUnixFileMode(save, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherRead | UnixFileMode.OtherWrite);
+        }
+        else
+        {
+            Assert.Equal("hop", new FileInfo(save).LinkTarget);
+            Assert.Equal("GameData.dat", new FileInfo(dir.File("hop")).LinkTarget);
+            File.Delete(dir.File("hop"));
+            File.CreateSymbolicLink(dir.File("hop"), "kept.dat");
+        }
+
+        Assert.DoesNotContain(dir.Names(), n => n.EndsWith(".unreadable", StringComparison.Ordinal));
+        GameController.instance = null;
+        using var later = Host();
+        var next = Start(later);
+        Assert.Equal(4321, next.coins);
+        Assert.True(next.levels[5]);
+        Assert.Null(next.SaveProblem);
+    }
+
+    [Fact]
+    public void ASaveThatCouldNotBeOpenedAndHasGoneIsWrittenAgain()
+    {
+        string save = dir.File("GameData.dat");
+        File.CreateSymbolicLink(save, "GameData.dat");
+        using var host = Host();
+        var game = Start(host);
+        Assert.NotNull(game.SaveProblem);
+
+        File.Delete(save);
+        game.coins = 60;
+        game.Save();
+
+        Assert.True(GameDataCodec.TryDecode(File.ReadAllBytes(save), out var written));
+        Assert.Equal(60, written.getCoins());
+    }
+
     private HeadlessHost Host() => new(dataDirectory: dir.Path);
 
     private static GameController Start(HeadlessHost host)

@@ -24,6 +24,7 @@ internal static class StartupScene
     public static void Build(World world, GameLook look, string? firstScene)
     {
         Controller(world, "GameController", new GameController());
+        SaveNotice.Build(world, look);
         Music(world, look.Assets);
         Overlay(world, look);
         ServiceControllers.AddTo(world);
