@@ -68,6 +68,10 @@ public sealed class GameController : Behaviour
 
         if (lastRead == SaveReadResult.Unreadable)
             SaveFile.MoveAside();
+
+        // The flag is never stored true by the game: a file that says so may still hold real progress.
+        if (data is not null)
+            SaveFile.MoveAside(SaveFile.ResetSuffix, "a save asking for a fresh start");
         saveFileLockedOut = lastRead == SaveReadResult.Failed;
         if (saveFileLockedOut)
             CannotSave($"{SaveFile.FileName} cannot be opened: {lastReadProblem}. It is left as it is.");

@@ -48,6 +48,9 @@ public sealed class SaveFile
     /// <summary>Suffix of the place an unreadable save is moved to by <see cref="MoveAside"/>.</summary>
     public const string UnreadableSuffix = ".unreadable";
 
+    /// <summary>Suffix of the place a save that asks for a fresh start is kept by <see cref="MoveAside"/>.</summary>
+    public const string ResetSuffix = ".reset";
+
     private const string TempPrefix = FileName + ".";
     private const string TempSuffix = ".tmp";
 
@@ -152,14 +155,18 @@ public sealed class SaveFile
     /// resetting to the first-start defaults does not destroy it. False when there was nothing to
     /// move or the move failed.
     /// </summary>
-    public bool MoveAside()
+    public bool MoveAside() => MoveAside(UnreadableSuffix, "the unreadable save");
+
+    /// <summary>As <see cref="MoveAside()"/>, to the save's name followed by <paramref name="suffix"/>; <paramref name="what"/> names it in the log.</summary>
+    public bool MoveAside(string suffix, string what)
     {
+        string aside = FilePath + suffix;
         try
         {
-            if (!File.Exists(FilePath))
+            if (!Exists())
                 return false;
-            WithRetry(() => File.Move(FilePath, UnreadablePath, overwrite: true));
-            Log($"save: the unreadable save was moved to {UnreadablePath}");
+            WithRetry(() => File.Move(FilePath, aside, overwrite: true));
+            Log($"save: {what} was moved to {aside}");
             return true;
         }
         catch (Exception e)
@@ -174,7 +181,7 @@ public sealed class SaveFile
     {
         try
         {
-            return new FileInfo(FilePath).Exists || new FileInfo(FilePath).LinkTarget is not null;
+            return Path.Exists(FilePath) || new FileInfo(FilePath).LinkTarget is not null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -79,18 +79,22 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
-    public void AStoredFirstStartFlagResetsTheState()
+    public void AStoredFirstStartFlagResetsTheStateAndKeepsTheOldFileAside()
     {
         var stored = NrbfTestFiles.FirstStartRecord();
         stored.setCoins(999);
         stored.setIsGameStartedFirstTime(true);
-        File.WriteAllBytes(dir.File("GameData.dat"), GameDataCodec.Encode(stored));
+        byte[] before = GameDataCodec.Encode(stored);
+        File.WriteAllBytes(dir.File("GameData.dat"), before);
 
         using var host = Host();
         var game = Start(host);
 
         Assert.Equal(0, game.coins);
         Assert.False(game.isGameStartedFirstTime);
+        Assert.Equal(GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord()), File.ReadAllBytes(dir.File("GameData.dat")));
+        Assert.Equal(before, File.ReadAllBytes(dir.File("GameData.dat.reset")));
+        Assert.Contains(host.Log.Lines, l => l.Line.Contains("GameData.dat.reset", StringComparison.Ordinal));
     }
 
     [Fact]

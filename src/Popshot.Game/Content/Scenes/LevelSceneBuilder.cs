@@ -57,7 +57,7 @@ internal static class LevelSceneBuilder
     private static void PlaceSpecialItem(World world, LevelDesign design, ItemTemplates items)
     {
         var game = GameController.instance!;
-        if (design.SpecialItem is not { } special || game.collectedItems[game.currentLevel])
+        if (design.SpecialItem is not { } special || StoredValues.IsSet(game.collectedItems, game.currentLevel))
             return;
         world.Instantiate(items.Special, new Vector3(special.X, special.Y, 0));
     }
