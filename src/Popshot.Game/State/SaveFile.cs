@@ -1,3 +1,5 @@
+using Popshot.Engine.Platform;
+
 namespace Popshot.Game.State;
 
 /// <summary>Outcome of <see cref="SaveFile.Write"/>.</summary>
@@ -19,7 +21,7 @@ public enum SaveReadResult
     /// <summary>There is no save file (or no data directory).</summary>
     Missing,
 
-    /// <summary>The file was read but its bytes are not a <see cref="GameData"/> record: empty, cut short, corrupted or another root.</summary>
+    /// <summary>The file was read but its bytes are not a <see cref="GameData"/> record (empty, cut short, corrupted or another root), or it is no file to read: a directory, a named pipe, a device, or too large for a save.</summary>
     Unreadable,
 
     /// <summary>The file could not be opened or read (permissions, I/O error); its content is unknown, so it should not be moved aside.</summary>
@@ -92,14 +94,15 @@ public sealed class SaveFile
         try
         {
             byte[] bytes = GameDataCodec.Encode(data);
-            temp = DataDirectory + "/" + TempPrefix + Guid.NewGuid().ToString("N") + TempSuffix;
+            string target = Target();
+            temp = Path.GetDirectoryName(target) + "/" + TempPrefix + Guid.NewGuid().ToString("N") + TempSuffix;
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             AfterTempWritten?.Invoke(temp);
-            WithRetry(() => File.Move(temp, FilePath, overwrite: true));
+            WithRetry(() => File.Move(temp, target, overwrite: true));
             return SaveWriteResult.Written;
         }
         catch (Exception e)
@@ -128,12 +131,18 @@ public sealed class SaveFile
         string? failure;
         try
         {
-            using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            using var stream = RegularFile.OpenRead(FilePath, GameDataCodec.MaxFileBytes);
             decoded = GameDataCodec.TryDecode(stream, out data, out failure);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             return SaveReadResult.Missing;
+        }
+        catch (UnusableFileException e)
+        {
+            Log($"save: {e.Message}");
+            problem = e.Message;
+            return SaveReadResult.Unreadable;
         }
         catch (Exception e)
         {
@@ -165,7 +174,19 @@ public sealed class SaveFile
         {
             if (!Exists())
                 return false;
-            WithRetry(() => File.Move(FilePath, aside, overwrite: true));
+            if (Directory.Exists(FilePath) && new FileInfo(FilePath).LinkTarget is null)
+            {
+                if (Directory.Exists(aside))
+                    Directory.Delete(aside, recursive: true);
+                else
+                    File.Delete(aside);
+                Directory.Move(FilePath, aside);
+            }
+            else
+            {
+                WithRetry(() => File.Move(FilePath, aside, overwrite: true));
+            }
+
             Log($"save: {what} was moved to {aside}");
             return true;
         }
@@ -197,7 +218,9 @@ public sealed class SaveFile
         {
             if (!Directory.Exists(DataDirectory))
                 return 0;
-            foreach (var file in Directory.EnumerateFiles(DataDirectory, TempPrefix + "*" + TempSuffix))
+            string beside = TargetFolderOrNull() ?? DataDirectory;
+            string[] folders = beside == DataDirectory ? [DataDirectory] : [DataDirectory, beside];
+            foreach (var file in folders.Where(Directory.Exists).SelectMany(f => Directory.EnumerateFiles(f, TempPrefix + "*" + TempSuffix)))
             {
                 var name = Path.GetFileName(file);
                 if (!name.StartsWith(TempPrefix, StringComparison.Ordinal) || !name.EndsWith(TempSuffix, StringComparison.Ordinal))
@@ -213,6 +236,27 @@ public sealed class SaveFile
         if (removed > 0)
             Log($"save: removed {removed} temporary file(s) left by an interrupted save");
         return removed;
+    }
+
+    /// <summary>
+    /// The file a save replaces: the save file itself, or the file its link leads to, so that a save kept
+    /// elsewhere through a link stays there and the link stays a link.
+    /// </summary>
+    private string Target() =>
+        new FileInfo(FilePath).LinkTarget is not null && File.ResolveLinkTarget(FilePath, returnFinalTarget: true) is { } target
+            ? target.FullName
+            : FilePath;
+
+    private string? TargetFolderOrNull()
+    {
+        try
+        {
+            return Path.GetDirectoryName(Target());
+        }
+        catch (IOException)
+        {
+            return null; // a link that leads in a circle has no folder; its leftovers, if any, are in the data folder
+        }
     }
 
     private bool TryDelete(string file)

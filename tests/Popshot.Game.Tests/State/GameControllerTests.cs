@@ -228,6 +228,59 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal(60, written.getCoins());
     }
 
+    [Theory]
+    [InlineData("a directory")]
+    [InlineData("a named pipe")]
+    [InlineData("a link to an endless device")]
+    [InlineData("a file larger than any save")]
+    public void SomethingThatIsNoSaveFileIsSetAsideWithoutBlockingAndAGoodSaveTakesItsPlace(string kind)
+    {
+        string save = dir.File("GameData.dat");
+        switch (kind)
+        {
+            case "a directory":
+                Directory.CreateDirectory(save);
+                break;
+            case "a named pipe":
+                Assert.True(dir.MakeNamedPipe("GameData.dat"), "mkfifo failed");
+                break;
+            case "a link to an endless device":
+                File.CreateSymbolicLink(save, "/dev/zero");
+                break;
+            default:
+                using (var big = File.Create(save))
+                    big.SetLength(50L * 1024 * 1024);
+                break;
+        }
+
+        using var host = Host();
+        var starting = Task.Run(() => Start(host));
+        Assert.True(starting.Wait(TimeSpan.FromSeconds(20)), "the start blocked on " + kind);
+
+        Assert.Equal(0, starting.Result.coins);
+        Assert.True(Path.Exists(dir.File("GameData.dat.unreadable")), kind + " was not set aside");
+        Assert.Equal(GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord()), File.ReadAllBytes(save));
+        Assert.Contains(host.Log.Lines, l => l.Line.Contains("GameData.dat.unreadable", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ASaveThatIsALinkIsWrittenThroughItAndStaysALink()
+    {
+        string elsewhere = Directory.CreateDirectory(dir.File("synced")).FullName;
+        File.WriteAllBytes(Path.Combine(elsewhere, "mine.dat"), GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord()));
+        File.CreateSymbolicLink(dir.File("GameData.dat"), Path.Combine(elsewhere, "mine.dat"));
+
+        using var host = Host();
+        var game = Start(host);
+        game.coins = 310;
+        game.Save();
+
+        Assert.Equal(Path.Combine(elsewhere, "mine.dat"), new FileInfo(dir.File("GameData.dat")).LinkTarget);
+        Assert.True(GameDataCodec.TryDecode(File.ReadAllBytes(Path.Combine(elsewhere, "mine.dat")), out var kept));
+        Assert.Equal(310, kept.getCoins());
+        Assert.Equal(["mine.dat"], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
+    }
+
     private HeadlessHost Host() => new(dataDirectory: dir.Path);
 
     private static GameController Start(HeadlessHost host)
