@@ -12,6 +12,9 @@ internal static partial class NativeEnvironment
 
     public static void Terminate(int pid) => _ = kill(pid, SigTerm);
 
+    /// <summary>Makes a named pipe (a FIFO); 0 when it was made.</summary>
+    public static int MakeNamedPipe(string path) => mkfifo(path, 0x1B6);
+
     public static void Set(string name, string value)
     {
         Environment.SetEnvironmentVariable(name, value);
@@ -24,4 +27,7 @@ internal static partial class NativeEnvironment
 
     [LibraryImport("libc")]
     private static partial int kill(int pid, int signal);
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int mkfifo(string path, uint mode);
 }

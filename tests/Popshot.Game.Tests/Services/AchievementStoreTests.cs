@@ -22,7 +22,7 @@ public sealed class AchievementStoreTests : IDisposable
     [InlineData("a named pipe")]
     [InlineData("a link to an endless device")]
     [InlineData("a 50 MB file")]
-    public void Something_that_is_no_achievements_file_is_set_aside_without_blocking_and_unlocking_goes_on(string kind)
+    public async Task Something_that_is_no_achievements_file_is_set_aside_without_blocking_and_unlocking_goes_on(string kind)
     {
         switch (kind)
         {
@@ -41,9 +41,7 @@ public sealed class AchievementStoreTests : IDisposable
                 break;
         }
 
-        var opening = Task.Run(() => AchievementStore.Open(dir.Path, log));
-        Assert.True(opening.Wait(TimeSpan.FromSeconds(20)), "opening blocked on " + kind);
-        var store = opening.Result;
+        var store = await Task.Run(() => AchievementStore.Open(dir.Path, log)).WaitAsync(TimeSpan.FromSeconds(20));
 
         Assert.Equal(0, store.Count);
         Assert.True(Path.Exists(FilePath + AchievementStore.DamagedSuffix), kind + " was not set aside");

@@ -12,9 +12,6 @@ internal static partial class OrdinaryUser
 {
     private const uint Nobody = 65534;
 
-    /// <summary>Whether file modes are checked for the part run by <see cref="Run"/>.</summary>
-    public static bool ModesApply => !OperatingSystem.IsWindows();
-
     public static void Run(Action part)
     {
         if (!OperatingSystem.IsLinux() || geteuid() != 0)
