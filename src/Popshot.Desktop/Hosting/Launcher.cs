@@ -20,6 +20,9 @@ internal static class Launcher
     {
         try
         {
+            // Checked before the data folder is made or read: a start that cannot open its window touches nothing.
+            if (!options.Headless)
+                GameWindow.CheckDisplay();
             var settings = new SessionSettings(
                 DataDirectory.Resolve(options.DataDirectory),
                 options.Seed ?? Random.Shared.Next(),

@@ -12,7 +12,8 @@ namespace Popshot.Desktop.Hosting;
 /// <summary>
 /// The game as the desktop runs it: every scene and picture, the forty levels as their files read, the
 /// outside services served by the offline providers, and the developer gallery of every picture and
-/// sound. It opens on the start-up scene, which goes on to the scene asked for or the game's first screen.
+/// sound. It opens on the start-up scene, which goes on to the scene asked for or the game's first screen;
+/// the host loads it, once a scene asked for is known to exist, so a refused start reads and writes nothing.
 /// </summary>
 internal sealed class PopshotGameModule : IGameModule
 {
@@ -34,7 +35,7 @@ internal sealed class PopshotGameModule : IGameModule
     {
         if (_autoPlayer is not null)
             _autoPlayer.World = world;
-        var look = GameSetup.Install(world, _levels.GetAwaiter().GetResult(), options.Scene);
+        var look = GameSetup.Register(world, _levels.GetAwaiter().GetResult(), options.Scene);
         OfflineServices.Install(world, new OverlayLook(look.Assets, look.Text), options.Offline ? new OfflineAdSettings { FillRate = 0 } : null);
         var sounds = look.Assets.Sounds.All;
         GalleryScene.Register(world, sounds);

@@ -14,7 +14,7 @@ namespace Popshot.Desktop.Hosting;
 /// </summary>
 internal sealed record PreparedGame(World World, RaylibAudioOutput Audio, GameInstallation Installed, PictureBaker Baker)
 {
-    public static PreparedGame Prepare(SessionSettings settings, IGameModule module, IClock clock, Log deviceLog, ILogSink file)
+    public static PreparedGame Prepare(SessionSettings settings, IGameModule module, IClock clock, Log deviceLog, FileLogSink file)
     {
         var audio = settings.OpenAudio ? RaylibAudioOutput.Open(clock, deviceLog) : RaylibAudioOutput.Silent(clock, deviceLog);
         World? world = null;
@@ -26,6 +26,9 @@ internal sealed record PreparedGame(World World, RaylibAudioOutput Audio, GameIn
             world.Log.AddSink(file);
             world.Log.Info($"data folder {settings.DataDirectory}, seed {settings.Seed}");
             var installed = GameInstaller.Install(module, world, settings.Game);
+            file.Commit();
+            if (world.Scenes.Current != installed.StartScene)
+                world.Scenes.LoadNow(installed.StartScene);
             string? build = BuildOf(installed);
             var pictures = build is null ? null : PictureCache.Open(KeptFolder(settings, "pictures"), build, world.Log);
             var baker = PictureBaker.Start(world.Pictures.All, world.Log, pictures);

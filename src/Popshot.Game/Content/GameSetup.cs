@@ -30,16 +30,35 @@ public static class GameSetup
     /// </summary>
     public static GameLook Install(World world, IReadOnlyList<LevelLoadResult> files, string? firstScene = null)
     {
+        var look = Register(world, files, firstScene);
+        world.Scenes.LoadNow(SceneNames.Startup);
+        return look;
+    }
+
+    /// <summary>
+    /// As <see cref="Install(World, IReadOnlyList{LevelLoadResult}, string?)"/>, but leaves loading the
+    /// start-up scene ("Startup") to the caller: nothing is read or written until then, so the caller can
+    /// still refuse a start (an unknown scene asked for) without touching the save.
+    /// </summary>
+    public static GameLook Register(World world, IReadOnlyList<LevelLoadResult> files, string? firstScene = null)
+    {
         foreach (var file in files)
         {
             if (!file.Succeeded)
                 world.Log.Error($"level file left out: {file.Message}");
         }
 
-        return Install(world, [.. files.Select(f => f.Design)], firstScene);
+        return Register(world, [.. files.Select(f => f.Design)], firstScene);
     }
 
     private static GameLook Install(World world, LevelDesign?[] levels, string? firstScene)
+    {
+        var look = Register(world, levels, firstScene);
+        world.Scenes.LoadNow(SceneNames.Startup);
+        return look;
+    }
+
+    private static GameLook Register(World world, LevelDesign?[] levels, string? firstScene)
     {
         if (levels.Length > SceneNames.LevelCount)
             throw new ArgumentException($"the game has {SceneNames.LevelCount} levels, not {levels.Length}", nameof(levels));
@@ -59,7 +78,6 @@ public static class GameSetup
 
         LevelMenuScene.Register(world, look.Assets, look.Fonts);
         world.Scenes.Changed += scene => world.Ui.FreeFocus = !SceneNames.IsLevel(scene);
-        world.Scenes.LoadNow(SceneNames.Startup);
         return look;
     }
 }

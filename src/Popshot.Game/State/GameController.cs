@@ -63,6 +63,10 @@ public sealed class GameController : Behaviour
         if (data is not null && !data.getIsGameStartedFirstTime())
         {
             TakeStoredFields(data);
+
+            // No save is written at such a start; the player hears now, not after a level, that none can be.
+            if (!SaveFile.CanWrite(out var problem))
+                CannotSave($"{SaveFile.FileName} cannot be written: {problem}.");
             return;
         }
 

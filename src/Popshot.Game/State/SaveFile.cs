@@ -197,6 +197,34 @@ public sealed class SaveFile
         }
     }
 
+    /// <summary>
+    /// Whether a save could be written now: a temporary file is made beside the save file and removed at
+    /// once. False, with what went wrong in a few words, when the folder takes no new file.
+    /// </summary>
+    public bool CanWrite(out string? problem)
+    {
+        problem = null;
+        string? probe = null;
+        try
+        {
+            probe = Path.GetDirectoryName(Target()) + "/" + TempPrefix + Guid.NewGuid().ToString("N") + TempSuffix;
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+            }
+
+            File.Delete(probe);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log($"save: {DataDirectory} takes no new file, so no save can be written: {e.GetType().Name}: {e.Message}");
+            problem = FileProblem.Describe(e);
+            if (probe is not null && File.Exists(probe))
+                TryDelete(probe);
+            return false;
+        }
+    }
+
     /// <summary>Whether anything is at the save file's place, a link that leads nowhere included.</summary>
     public bool Exists()
     {

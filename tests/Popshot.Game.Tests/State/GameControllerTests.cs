@@ -149,6 +149,19 @@ public sealed class GameControllerTests : IDisposable
 
         Assert.Equal(77, game.coins);
         Assert.False(File.Exists(dir.File("GameData.dat")));
+        Assert.Contains("GameData.dat cannot be written", game.SaveProblem, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AGoodSaveInAFolderThatTakesNoNewFileSaysSoAtStart()
+    {
+        File.WriteAllBytes(dir.File("GameData.dat"), GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord()));
+        Assert.True(dir.MakeReadOnly(), "the test needs a directory that refuses new files");
+        using var host = Host();
+        var game = Start(host);
+
+        Assert.Contains("GameData.dat cannot be written", game.SaveProblem, StringComparison.Ordinal);
+        Assert.Equal(["GameData.dat"], dir.Names());
     }
 
     [Theory]
