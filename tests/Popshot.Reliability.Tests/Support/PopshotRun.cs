@@ -33,6 +33,10 @@ internal sealed class PopshotRun : IDisposable
 
     public string Error => Text(_error);
 
+    /// <summary>Waits until the game has said <paramref name="line"/> on its standard output.</summary>
+    public bool WaitToSay(string line, TimeSpan timeout) =>
+        SpinWait.SpinUntil(() => Output.Contains(line, StringComparison.Ordinal) || _process.HasExited, timeout) && !_process.HasExited;
+
     /// <summary>Whether a game can be started as an ordinary account here (as root on CI, through setpriv).</summary>
     public static bool CanRunAsOrdinaryUser => !IsRoot || File.Exists("/usr/bin/setpriv");
 
@@ -40,7 +44,7 @@ internal sealed class PopshotRun : IDisposable
 
     /// <param name="display">The X display for a window; null for none.</param>
     /// <param name="asOrdinaryUser">Run with an ordinary account's file access, where file modes deny things.</param>
-    public static PopshotRun Start(IEnumerable<string> args, string? display = null, bool asOrdinaryUser = false)
+    public static PopshotRun Start(IEnumerable<string> args, string? display = null, bool asOrdinaryUser = false, IReadOnlyDictionary<string, string>? environment = null)
     {
         string host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h ? h : "dotnet";
         var start = new ProcessStartInfo(asOrdinaryUser && IsRoot ? "/usr/bin/setpriv" : host)
@@ -64,6 +68,8 @@ internal sealed class PopshotRun : IDisposable
             start.Environment["DISPLAY"] = display;
         start.Environment["ALSA_CONFIG_PATH"] = NullAudio.Config;
         start.Environment["PULSE_SERVER"] = "unix:/nonexistent/popshot-reliability";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         return new PopshotRun(Process.Start(start) ?? throw new InvalidOperationException("popshot did not start"));
     }
 
