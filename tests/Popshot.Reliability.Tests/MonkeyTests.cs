@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Popshot.Desktop.Tests.Support;
+using Popshot.Game.State;
+using Popshot.Reliability.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Popshot.Reliability.Tests;
+
+/// <summary>
+/// A real window under Xvfb given minutes of random key presses, held keys and clicks from a fixed
+/// seed, through menus, levels, panels and the adverts' cards: at the end the game still runs, its log
+/// holds no error, and its save decodes.
+/// </summary>
+[Collection(ReliabilityCollection.Name)]
+public sealed class MonkeyTests(ITestOutputHelper output)
+{
+    // Arrows, A and D, Space, Enter, Escape, Tab, P: everything the game reads but the full-screen switch.
+    private static readonly ulong[] Keys = [0xff51, 0xff52, 0xff53, 0xff54, 0x61, 0x64, 0x20, 0xff0d, 0xff1b, 0xff09, 0x70];
+
+    [DisplayFact]
+    public void Minutes_of_random_input_leave_the_game_running_with_a_clean_log_and_a_good_save()
+    {
+        var length = TimeSpan.FromSeconds(Heavy.Pick(120, 600));
+        var random = new Random(1234);
+        using var data = new DataFolder();
+        var display = XvfbDisplay.Require();
+        using var run = PopshotRun.Start(["--seed", "1234", "--data-dir", data.Path], display.Name, environment: new Dictionary<string, string> { ["POPSHOT_STARTUP_PROBE"] = "1" });
+        Assert.True(run.WaitToSay("first-frame", TimeSpan.FromSeconds(60)), "the window never showed: " + run.Error);
+
+        int presses = 0, holds = 0, clicks = 0;
+        using (var input = new XTestInput(display.Name))
+        {
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed < length && !run.HasExited)
+            {
+                int roll = random.Next(10);
+                if (roll < 4)
+                {
+                    input.MoveTo(random.Next(1280), random.Next(720));
+                    input.Press();
+                    Thread.Sleep(random.Next(20, 120));
+                    input.Release();
+                    clicks++;
+                }
+                else
+                {
+                    ulong key = Keys[random.Next(Keys.Length)];
+                    bool hold = roll >= 8;
+                    input.Key(key, true);
+                    Thread.Sleep(hold ? random.Next(300, 1500) : random.Next(20, 100));
+                    input.Key(key, false);
+                    if (hold)
+                        holds++;
+                    else
+                        presses++;
+                }
+
+                Thread.Sleep(random.Next(10, 150));
+            }
+        }
+
+        output.WriteLine($"{length.TotalSeconds:F0} s: {clicks} clicks, {presses} key presses, {holds} held keys");
+        Assert.False(run.HasExited, $"the game ended under random input (exit {(run.HasExited ? run.ExitCode : 0)}): {run.Error}");
+        run.Terminate();
+        Assert.Equal(0, run.WaitForExit(TimeSpan.FromSeconds(30)));
+
+        string log = data.LogText;
+        var errors = log.Split('\n').Where(line => line.Contains(" ERROR ", StringComparison.Ordinal)).ToArray();
+        Assert.True(errors.Length == 0, "the log holds errors:\n" + string.Join("\n", errors));
+        Assert.True(GameDataCodec.TryDecode(File.ReadAllBytes(data.Save), out var saved, out var failure), failure);
+        output.WriteLine($"the save holds {saved.getCoins()} coins and {saved.getLevels()!.Count(open => open)} open levels");
+    }
+}
