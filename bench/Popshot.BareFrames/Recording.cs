@@ -2,23 +2,6 @@ using System.Globalization;
 
 namespace Popshot.BareFrames;
 
-public enum Shape
-{
-    /// <summary>A textured quad, turned about its origin.</summary>
-    Sprite,
-
-    /// <summary>A texture stretched by nine slices.</summary>
-    NineSlice,
-
-    /// <summary>A plain filled rectangle.</summary>
-    Rectangle,
-
-    Text,
-}
-
-/// <summary>One thing drawn in a recorded frame, in reference pixels, with the size of the texture it samples.</summary>
-public sealed record Command(Shape Shape, float X, float Y, float Width, float Height, float OriginX, float OriginY, float Rotation, int TextureWidth, int TextureHeight, float Margin, float FontSize, string Text);
-
 /// <summary>
 /// Recorded frames, one command a line: shape, x, y, width, height, origin x, origin y, rotation,
 /// texture width, texture height, margin, font size, then the text to the end of the line; a blank

@@ -15,7 +15,7 @@ namespace Popshot.Bench;
 /// cost per frame should grow in proportion to the count.
 /// </summary>
 [MemoryDiagnoser]
-public class EngineFrameBench
+public class EngineFrameBench : IDisposable
 {
     private HeadlessHost _host = null!;
     private RenderList _list = null!;
@@ -53,7 +53,11 @@ public class EngineFrameBench
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Dispose()
+    {
+        _host?.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     [Benchmark]
     public void Frame()

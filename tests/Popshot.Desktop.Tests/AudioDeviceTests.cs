@@ -1,7 +1,7 @@
 using Popshot.Desktop.Audio;
-using Popshot.Desktop.Hosting;
 using Popshot.Desktop.Tests.Support;
 using Popshot.Engine.Audio;
+using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
 using Popshot.Engine.Timing;
 
@@ -40,7 +40,7 @@ public sealed class AudioDeviceTests : IDisposable
     public void The_music_streams_from_where_it_was_sought_and_its_position_reads_back()
     {
         var audio = Open(new RealClock());
-        int voice = audio.Start(Music, 1f, loop: true, startSeconds: 0);
+        int voice = audio.Start(Music, 1f, looping: true, startSeconds: 0);
         var stream = Assert.IsType<StreamVoice>(audio.Find(voice));
         Assert.True(SpinWait.SpinUntil(() =>
         {
@@ -77,7 +77,7 @@ public sealed class AudioDeviceTests : IDisposable
         var clock = new SteppedClock();
         var audio = Open(clock);
 
-        int voice = audio.Start(slow, 1f, loop: true, startSeconds: 0);
+        int voice = audio.Start(slow, 1f, looping: true, startSeconds: 0);
         var stream = Assert.IsType<StreamVoice>(audio.Find(voice));
         clock.Advance(1.5);
         audio.Update(1.5f);
@@ -98,7 +98,7 @@ public sealed class AudioDeviceTests : IDisposable
     {
         var clock = new SteppedClock();
         var audio = Open(clock);
-        int voice = audio.Start(TestGame.Beep, 1f, loop: false, startSeconds: 0);
+        int voice = audio.Start(TestGame.Beep, 1f, looping: false, startSeconds: 0);
         Assert.IsType<SoundVoice>(audio.Find(voice));
 
         clock.Advance(0.2);
@@ -124,7 +124,7 @@ public sealed class AudioDeviceTests : IDisposable
 
             Assert.False(audio.IsAvailable);
             Assert.Single(_sink.Lines, l => l.Line.Contains("no audio device", StringComparison.Ordinal));
-            int voice = audio.Start(Music, 1f, loop: true, startSeconds: 10);
+            int voice = audio.Start(Music, 1f, looping: true, startSeconds: 10);
             audio.PlayOneShot(Tone, default, 1f);
             clock.Advance(2.5);
             Assert.True(audio.IsPlaying(voice));

@@ -1,4 +1,5 @@
 using Popshot.Desktop.Tests.Support;
+using Popshot.Desktop.Window;
 
 namespace Popshot.Desktop.Tests;
 
@@ -27,12 +28,14 @@ public sealed class ExecutableTests : IDisposable
     {
         string shot = Path.Combine(_dataDir, "out.png");
 
-        var run = Popshot(["--scene", "Gallery", "--frames", "120", "--screenshot", shot], XvfbDisplay.Require().Name);
+        var display = TestDisplay.Require();
+        var run = Popshot(["--scene", "Gallery", "--frames", "120", "--screenshot", shot], display.Name);
 
         Assert.True(run.ExitCode == 0, run.Error);
         var picture = Screenshot.Load(shot);
-        Assert.Equal((1280, 720), (picture.Width, picture.Height));
-        Assert.True(picture.DistinctColours(0, 720) > 200, "the frame shows no art");
+        var (width, height) = GameWindow.FittedSize(new WindowSettings(), display.Width, display.Height);
+        Assert.Equal((width, height), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColours(0, height) > 200, "the frame shows no art");
         Assert.Contains("first frame presented", Log());
     }
 

@@ -1,8 +1,8 @@
 using Popshot.Desktop.Tests.Support;
-using Popshot.Desktop.Hosting;
 using Popshot.Engine.Audio;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Input;
+using Popshot.Game.Common;
 using Popshot.Game.Content.Gallery;
 
 namespace Popshot.Desktop.Tests;
@@ -79,7 +79,7 @@ public sealed class GallerySceneTests : IDisposable
                 world.Pictures.Add(StandInArt.Ball($"test/ball-{i:00}", 0x3C7BE8, 16));
             GalleryScene.Register(world, [Beep, Tune]);
         });
-        host.Load(GalleryScene.Name);
+        host.Load(SceneNames.Gallery);
         host.Step();
         return host;
     }

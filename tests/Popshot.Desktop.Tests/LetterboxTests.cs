@@ -1,6 +1,5 @@
-using Popshot.Engine.Graphics;
 using System.Numerics;
-using Popshot.Desktop.Window;
+using Popshot.Engine.Graphics;
 
 namespace Popshot.Desktop.Tests;
 

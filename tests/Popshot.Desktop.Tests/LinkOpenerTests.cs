@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using Popshot.Desktop.Platform;
+using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
 
 namespace Popshot.Desktop.Tests;

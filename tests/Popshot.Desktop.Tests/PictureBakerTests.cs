@@ -1,5 +1,6 @@
 using Popshot.Desktop.Rendering;
 using Popshot.Engine.Graphics;
+using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
 
 namespace Popshot.Desktop.Tests;

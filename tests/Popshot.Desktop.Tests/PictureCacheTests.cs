@@ -1,6 +1,7 @@
 using Popshot.Desktop.Rendering;
 using Popshot.Desktop.Tests.Support;
 using Popshot.Engine.Graphics;
+using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
 
 namespace Popshot.Desktop.Tests;

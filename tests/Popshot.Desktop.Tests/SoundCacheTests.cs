@@ -1,5 +1,6 @@
 using Popshot.Desktop.Audio;
 using Popshot.Engine.Audio;
+using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
 
 namespace Popshot.Desktop.Tests;

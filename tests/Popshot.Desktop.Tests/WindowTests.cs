@@ -1,45 +1,13 @@
-using Popshot.Engine.Graphics;
 using System.Numerics;
-using Popshot.Desktop.Hosting;
 using Popshot.Desktop.Tests.Support;
 using Popshot.Desktop.Window;
+using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
+using Popshot.X11;
 using Raylib_cs;
 
 namespace Popshot.Desktop.Tests;
-
-/// <summary>
-/// A real window on the display, 1000x700: taller in shape than the reference screen's 16:9. It opens no
-/// audio device, so the audio tests have the device to themselves.
-/// </summary>
-public sealed class GalleryWindow : IDisposable
-{
-    public const int Width = 1000;
-    public const int Height = 700;
-
-    private readonly string _dataDir = Directory.CreateTempSubdirectory("popshot-window-").FullName;
-    private readonly Lazy<DesktopSession> _session;
-
-    public GalleryWindow() => _session = new Lazy<DesktopSession>(() =>
-    {
-        XvfbDisplay.Require();
-        return DesktopSession.Open(
-            new SessionSettings(_dataDir, 7, new GameStartOptions(null, false, false)) { Window = new WindowSettings(Width, Height), OpenAudio = false },
-            new TestGame());
-    });
-
-    internal DesktopSession Session => _session.Value;
-
-    public string DataDirectory => _dataDir;
-
-    public void Dispose()
-    {
-        if (_session.IsValueCreated)
-            _session.Value.Dispose();
-        Directory.Delete(_dataDir, recursive: true);
-    }
-}
 
 [Collection(DesktopCollection.Name)]
 public sealed class WindowTests(GalleryWindow window)
@@ -55,14 +23,19 @@ public sealed class WindowTests(GalleryWindow window)
         session.Step();
 
         var shot = Screenshot.Load(path);
-        Assert.Equal((GalleryWindow.Width, GalleryWindow.Height), (shot.Width, shot.Height));
+        var (width, height) = window.Size;
+        Assert.Equal((width, height), (shot.Width, shot.Height));
 
-        // 1280x720 scaled by 1000/1280 is 562.5 high: 69 rows of bar above, as many below.
-        Assert.True(shot.RowsAreBlack(0, 69), "no bar above the field");
-        Assert.True(shot.RowsAreBlack(632, GalleryWindow.Height), "no bar below the field");
-        Assert.NotEqual((0, 0, 0), shot.At(0, 70));
-        Assert.NotEqual((0, 0, 0), shot.At(GalleryWindow.Width - 1, 630));
-        Assert.True(shot.DistinctColours(69, 631) > 200, "the field shows no shaded pictures");
+        // At 1000x700, 1280x720 scaled by 1000/1280 is 562.5 high: 69 rows of bar above, as many below.
+        var box = Letterbox.Fit(width, height);
+        int top = (int)box.Offset.Y;
+        int bottom = (int)MathF.Ceiling(box.Offset.Y + box.Height);
+        Assert.True(top > 0, "the window is taller in shape than the field");
+        Assert.True(shot.RowsAreBlack(0, top), "no bar above the field");
+        Assert.True(shot.RowsAreBlack(bottom, height), "no bar below the field");
+        Assert.NotEqual((0, 0, 0), shot.At(0, top + 1));
+        Assert.NotEqual((0, 0, 0), shot.At(width - 1, bottom - 2));
+        Assert.True(shot.DistinctColours(top, bottom - 1) > 200, "the field shows no shaded pictures");
     }
 
     [DisplayFact]
@@ -76,13 +49,13 @@ public sealed class WindowTests(GalleryWindow window)
         var target = session.World.FindByName("NextPage")!.Position;
         var inWindow = GameWindow.CurrentLetterbox.ToWindow(new Vector2(target.X, target.Y));
         var origin = Raylib.GetWindowPosition();
-        using var mouse = new XTestInput(XvfbDisplay.Require().Name);
+        using var mouse = XInput.Open(TestDisplay.Require().Name);
         mouse.MoveTo((int)(origin.X + inWindow.X), (int)(origin.Y + inWindow.Y));
         Assert.True(StepUntil(() => Vector2.Distance(Raylib.GetMousePosition(), inWindow) < 2), "the pointer never reached the window");
 
-        mouse.Press();
+        mouse.Button(down: true);
         Assert.True(StepUntil(() => Raylib.IsMouseButtonDown(MouseButton.Left)), "the press never arrived");
-        mouse.Release();
+        mouse.Button(down: false);
         Assert.True(StepUntil(() => page.Text != before), "the button's action did not run");
 
         Assert.Equal("Page 1 of 2", before);
@@ -93,13 +66,13 @@ public sealed class WindowTests(GalleryWindow window)
     public void Escape_reaches_the_game_and_does_not_close_the_window()
     {
         var session = window.Session;
-        using var keyboard = new XTestInput(XvfbDisplay.Require().Name);
+        using var keyboard = XInput.Open(TestDisplay.Require().Name);
 
         // raylib raises its close request for one frame only: it is looked at after every frame.
         bool closeRequested = false;
-        keyboard.Key(XTestInput.EscapeKey, down: true);
+        keyboard.Key(XKeys.Escape, down: true);
         bool seen = StepUntil(() => (closeRequested |= session.Window.CloseRequested) | session.World.Input.IsHeld(InputKey.Escape));
-        keyboard.Key(XTestInput.EscapeKey, down: false);
+        keyboard.Key(XKeys.Escape, down: false);
         StepUntil(() => (closeRequested |= session.Window.CloseRequested) | !session.World.Input.IsHeld(InputKey.Escape));
         StepUntil(() => closeRequested |= session.Window.CloseRequested, frames: 5);
 
@@ -111,21 +84,24 @@ public sealed class WindowTests(GalleryWindow window)
     public void F11_fills_the_screen_with_the_letterboxed_game_and_goes_back_to_the_window()
     {
         var session = window.Session;
-        using var keyboard = new XTestInput(XvfbDisplay.Require().Name);
+        using var keyboard = XInput.Open(TestDisplay.Require().Name);
 
-        Tap(keyboard, XTestInput.F11Key);
-        bool filled = StepUntil(() => Raylib.GetScreenWidth() == XvfbDisplay.ScreenWidth && Raylib.GetScreenHeight() == XvfbDisplay.ScreenHeight);
+        var screen = TestDisplay.Require();
+        var (width, height) = window.Size;
+
+        Tap(keyboard, XKeys.F11);
+        bool filled = StepUntil(() => Raylib.GetScreenWidth() == screen.Width && Raylib.GetScreenHeight() == screen.Height);
         var box = GameWindow.CurrentLetterbox;
-        Tap(keyboard, XTestInput.F11Key);
-        bool back = StepUntil(() => Raylib.GetScreenWidth() == GalleryWindow.Width && Raylib.GetScreenHeight() == GalleryWindow.Height);
+        Tap(keyboard, XKeys.F11);
+        bool back = StepUntil(() => Raylib.GetScreenWidth() == width && Raylib.GetScreenHeight() == height);
 
-        Assert.True(filled, $"the window did not fill the screen: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
-        Assert.Equal(new Letterbox(1, new Vector2(0, 40)), box);
+        Assert.True(filled, $"the window did not fill the {screen.Width}x{screen.Height} screen: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+        Assert.Equal(Letterbox.Fit(screen.Width, screen.Height), box);
         Assert.True(back, $"the window did not come back: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
         Assert.False(session.Window.IsFullscreen);
     }
 
-    private void Tap(XTestInput keyboard, ulong key)
+    private void Tap(XInput keyboard, ulong key)
     {
         keyboard.Key(key, down: true);
         StepUntil(() => false, frames: 3);
@@ -133,11 +109,13 @@ public sealed class WindowTests(GalleryWindow window)
         StepUntil(() => false, frames: 3);
     }
 
+    /// <summary>Runs display frames until the condition holds, for at most <paramref name="frames"/> game frames.</summary>
     private bool StepUntil(Func<bool> condition, int frames = 120)
     {
-        for (int i = 0; i < frames; i++)
+        // The display may refresh faster than the game's 60 frames a second: many of its frames run none.
+        for (int ran = 0, shown = 0; ran < frames && shown < 20 * frames; shown++)
         {
-            window.Session.Step();
+            ran += window.Session.Step();
             if (condition())
                 return true;
         }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Popshot.Engine.Animation;
-using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Input;

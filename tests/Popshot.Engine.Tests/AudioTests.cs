@@ -1,5 +1,6 @@
 using System.Numerics;
 using Popshot.Engine.Audio;
+using Popshot.Engine.Headless;
 
 namespace Popshot.Engine.Tests;
 

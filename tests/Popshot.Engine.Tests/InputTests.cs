@@ -52,6 +52,6 @@ public class InputTests
         host.Input.Focused = false;
         host.Step();
         Assert.True(input.PointerReleased);
-        Assert.True(input.FocusLost);
+        Assert.False(input.Focused);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Popshot.Engine.Core;
-using Popshot.Engine.Headless;
 using Popshot.Engine.Physics;
 
 namespace Popshot.Engine.Tests;

@@ -1,3 +1,4 @@
+using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
 
 namespace Popshot.Engine.Tests;

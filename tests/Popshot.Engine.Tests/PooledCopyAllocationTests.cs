@@ -11,9 +11,9 @@ public class PooledCopyAllocationTests
     /// <summary>A harpoon-like copy: design values, state it changes in play, a reference into its own tree.</summary>
     private sealed class Dart(List<string> journal) : Behaviour
     {
-        public float speed = 3;
-        public int hits;
-        public SpriteRenderer? tip;
+        public float Speed = 3;
+        public int Hits;
+        public SpriteRenderer? Tip;
 
         protected internal override void OnCreated() => journal.Add("created");
 
@@ -46,7 +46,7 @@ public class PooledCopyAllocationTests
         var feather = new GameObject("feather") { LocalPosition = new Vector3(0, -0.5f, 0) };
         feather.Add(new SpriteRenderer());
         dart.AddChild(feather);
-        dart.Add(new Dart(journal) { tip = tip });
+        dart.Add(new Dart(journal) { Tip = tip });
         return dart;
     })
     {
@@ -62,9 +62,9 @@ public class PooledCopyAllocationTests
         var world = host.World;
         var first = world.Instantiate(darts, new Vector3(1, 0, 0));
         var played = first.Require<Dart>();
-        played.speed = 9;
-        played.hits = 5;
-        played.tip!.Tint = Color32.Black;
+        played.Speed = 9;
+        played.Hits = 5;
+        played.Tip!.Tint = Color32.Black;
         played.Run(played.Tick());
         first.Tag = "Spent";
         first.LocalScale = new Vector3(2, 2, 2);
@@ -84,8 +84,8 @@ public class PooledCopyAllocationTests
         Assert.Same(first, reused);
         var dart = reused.Require<Dart>();
         Assert.Equal(("Dart(Clone)", "Dart", new Vector3(3, 0, 0), Vector3.One, true, true), (reused.Name, reused.Tag, reused.Position, reused.LocalScale, reused.IsShown, reused.Children[0].IsShown));
-        Assert.Equal((3f, 0, Color32.White), (dart.speed, dart.hits, dart.tip!.Tint));
-        Assert.Same(reused.Get<SpriteRenderer>(), dart.tip);
+        Assert.Equal((3f, 0, Color32.White), (dart.Speed, dart.Hits, dart.Tip!.Tint));
+        Assert.Same(reused.Get<SpriteRenderer>(), dart.Tip);
         Assert.Same(reused, world.FindWithTag("Dart"));
         Assert.Equal(["created", "shown", "first"], journal);
 
@@ -149,7 +149,7 @@ public class PooledCopyAllocationTests
     public static TheoryData<string, Func<Template>> Unpoolable => new()
     {
         { "holds a new object in each copy", () => new Template("Listing", () => Fixture.Object("o", default, new Listing())) { Pooled = true } },
-        { "differs from copy to copy", () => new Template("Counting", () => Fixture.Object("o", default, new Counting { serial = Counting.Next++ })) { Pooled = true } },
+        { "differs from copy to copy", () => new Template("Counting", () => Fixture.Object("o", default, new Counting { Serial = Counting.Next++ })) { Pooled = true } },
     };
 
     [Theory]
@@ -193,12 +193,12 @@ public class PooledCopyAllocationTests
 
     private sealed class Listing : Behaviour
     {
-        public List<int> seen = [];
+        public List<int> Seen = [];
     }
 
     private sealed class Counting : Behaviour
     {
         public static int Next;
-        public int serial;
+        public int Serial;
     }
 }

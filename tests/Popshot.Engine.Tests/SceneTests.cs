@@ -1,6 +1,7 @@
 using Popshot.Engine.Core;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Timing;
+using Popshot.Engine.Ui;
 
 namespace Popshot.Engine.Tests;
 
@@ -47,6 +48,34 @@ public class SceneTests
             Lifecycle(journal));
         Assert.Equal("Level", host.World.Scenes.Current);
         Assert.Null(host.World.FindByName("menu0"));
+    }
+
+    [Fact]
+    public void A_new_scene_is_never_drawn_before_its_first_frame_steps_have_run()
+    {
+        var drawn = new List<string>();
+        using var host = new HeadlessHost(w =>
+        {
+            w.Scenes.Register("Menu", world => world.Add(Fixture.Object("menu", default, new Hooks { Frame = h => h.World.Scenes.Load("Select") })));
+            w.Scenes.Register("Select", world =>
+            {
+                var score = new Label { Text = "Score: 0" };
+                world.Add(Fixture.Object("score", default, score, new Hooks { FirstFrame = _ => score.Text = "Score: 40" }));
+            });
+        });
+        host.Renderer = new RecordingRenderer();
+        host.Load("Menu");
+
+        for (int frame = 0; frame < 3; frame++)
+        {
+            host.Step();
+            foreach (var command in host.Renderer.LastFrame)
+                drawn.Add(command.Text ?? "");
+        }
+
+        Assert.Equal("Select", host.World.Scenes.Current);
+        Assert.Contains("Score: 40", drawn);
+        Assert.DoesNotContain("Score: 0", drawn);
     }
 
     [Fact]

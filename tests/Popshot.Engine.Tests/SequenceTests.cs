@@ -18,8 +18,6 @@ public class SequenceTests
         }
 
         public void Ping() => Journal.Add($"ping at {World.Time.Frame}");
-
-        public int NotASequence() => 0;
     }
 
     private static (HeadlessHost Host, Hooks Hooks) Runner()
@@ -288,19 +286,17 @@ public class SequenceTests
     }
 
     [Fact]
-    public void Sequences_start_and_calls_run_by_operation_name()
+    public void A_call_by_operation_name_runs_after_its_delay_and_an_unknown_name_is_refused()
     {
         var named = new Named();
         using var host = Fixture.Scene(w => w.Add(Fixture.Object("named", default, named)));
 
-        named.Run(nameof(Named.Countdown));
+        named.Run(named.Countdown());
         named.CallLater(nameof(Named.Ping), 0.5f);
         host.Step(30);
 
         Assert.Equal(["3", "2", "ping at 30"], named.Journal);
-        Assert.Throws<MissingMethodException>(() => named.Run("Nope"));
         Assert.Throws<MissingMethodException>(() => named.CallLater("Nope", 1));
-        Assert.Throws<InvalidOperationException>(() => named.Run(nameof(Named.NotASequence)));
     }
 
     [Fact]

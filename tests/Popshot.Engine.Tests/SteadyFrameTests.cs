@@ -41,7 +41,7 @@ public class SteadyFrameTests
             }
         }
 
-        private IEnumerable<Wait> Idle()
+        private static IEnumerable<Wait> Idle()
         {
             while (true)
             {

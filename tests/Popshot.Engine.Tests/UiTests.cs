@@ -1,7 +1,6 @@
 using System.Numerics;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
-using Popshot.Engine.Headless;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
 
@@ -151,11 +150,11 @@ public class UiTests
         var journal = new List<string>();
         using var host = Fixture.Scene(w => w.Add(Control("ok", 300, 300, journal)));
 
-        host.Input.Pointer = new(300, 300);
+        host.Input.PointerPosition = new(300, 300);
         host.Input.PointerDown = true;
         host.Step();
         Assert.True(host.Find("ok").Require<Button>().IsHeld);
-        host.Input.Pointer = new(900, 300);
+        host.Input.PointerPosition = new(900, 300);
         host.Step();
         host.Input.PointerDown = false;
         host.Step();
@@ -173,7 +172,7 @@ public class UiTests
             w.Add(Control("right", 600, 100, journal));
             w.Add(Control("left", 100, 110, journal));
             w.Add(Control("low", 100, 400, journal));
-            foreach (var name in new[] { "older", "newer" })
+            foreach (string name in (string[])["older", "newer"])
             {
                 var panel = new GameObject(name);
                 panel.Add(new FocusScope());
@@ -255,16 +254,16 @@ public class UiTests
             w.Add(o);
         });
 
-        host.Input.Pointer = new(170, 600);
+        host.Input.PointerPosition = new(170, 600);
         host.Input.PointerDown = true;
         host.Step();
         Assert.True(stick.IsDragged);
         Assert.Equal(-1, stick.Horizontal);
 
-        host.Input.Pointer = new(205, 650);
+        host.Input.PointerPosition = new(205, 650);
         host.Step();
         Assert.Equal(0, stick.Horizontal);
-        host.Input.Pointer = new(290, 650);
+        host.Input.PointerPosition = new(290, 650);
         host.Step();
         Assert.Equal(1, stick.Horizontal);
         Assert.Equal(60, knob.LocalPosition.X);

@@ -7,8 +7,6 @@ using Popshot.Game.Content;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Field;
 using Popshot.Game.Level;
-using Popshot.Game.Menus;
-using Popshot.Game.Services;
 using Popshot.Game.State;
 
 namespace Popshot.Game.Tests;

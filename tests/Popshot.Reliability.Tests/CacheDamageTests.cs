@@ -1,4 +1,3 @@
-using Popshot.Desktop.Tests.Support;
 using Popshot.Reliability.Tests.Support;
 
 namespace Popshot.Reliability.Tests;
@@ -34,8 +33,8 @@ public sealed class CacheDamageTests
         string log = data.LogText;
         string healed = Shot(data, "healed.png");
 
-        Assert.True(Screenshot.Load(clean).SameAs(Screenshot.Load(damaged)), "the start with a damaged cache showed something else than a clean one");
-        Assert.True(Screenshot.Load(clean).SameAs(Screenshot.Load(healed)), "the start after it showed something else");
+        Assert.True(Frames.Same(clean, damaged), "the start with a damaged cache showed something else than a clean one");
+        Assert.True(Frames.Same(clean, healed), "the start after it showed something else");
         Assert.True(Count(log, "damaged") >= Damages.Length, $"the damage was not noticed:\n{log}");
         Assert.Equal(0, Count(data.LogText, "damaged"));
     }
@@ -43,7 +42,7 @@ public sealed class CacheDamageTests
     private static string Shot(DataFolder data, string name)
     {
         string shot = Path.Combine(data.Path, name);
-        using var run = PopshotRun.Complete(["--scene", "Gallery", "--frames", "120", "--seed", "5", "--screenshot", shot, "--data-dir", data.Path], XvfbDisplay.Require().Name);
+        using var run = PopshotRun.Complete(["--scene", "Gallery", "--frames", "120", "--seed", "5", "--screenshot", shot, "--data-dir", data.Path], GameDisplay.Name);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         return shot;
     }
@@ -73,7 +72,7 @@ public sealed class CacheDamageTests
                 break;
             default:
                 File.Delete(file);
-                Assert.Equal(0, NativeEnvironment.MakeNamedPipe(file));
+                Assert.True(DataFolder.Run("mkfifo", file), "mkfifo failed");
                 break;
         }
     }

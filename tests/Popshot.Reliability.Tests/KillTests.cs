@@ -10,6 +10,7 @@ namespace Popshot.Reliability.Tests;
 /// progress of the save before that run: a kill loses at most the save being written, never one before.
 /// </summary>
 [Collection(ReliabilityCollection.Name)]
+[Trait("Category", "Slow")]
 public sealed class KillTests(ITestOutputHelper output)
 {
     [Fact]

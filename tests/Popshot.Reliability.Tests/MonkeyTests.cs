@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using Popshot.Desktop.Tests.Support;
 using Popshot.Game.State;
 using Popshot.Reliability.Tests.Support;
+using Popshot.X11;
 using Xunit.Abstractions;
 
 namespace Popshot.Reliability.Tests;
@@ -12,10 +12,11 @@ namespace Popshot.Reliability.Tests;
 /// holds no error, and its save decodes.
 /// </summary>
 [Collection(ReliabilityCollection.Name)]
+[Trait("Category", "Slow")]
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
-    // Arrows, A and D, Space, Enter, Escape, Tab, P: everything the game reads but the full-screen switch.
-    private static readonly ulong[] Keys = [0xff51, 0xff52, 0xff53, 0xff54, 0x61, 0x64, 0x20, 0xff0d, 0xff1b, 0xff09, 0x70];
+    // Everything the game reads but the full-screen switch, which would only change the window's size.
+    private static readonly ulong[] Keys = [.. XKeys.GameKeys.Where(key => key != XKeys.F11)];
 
     [DisplayFact]
     public void Minutes_of_random_input_leave_the_game_running_with_a_clean_log_and_a_good_save()
@@ -23,12 +24,11 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         var length = TimeSpan.FromSeconds(Heavy.Pick(120, 600));
         var random = new Random(1234);
         using var data = new DataFolder();
-        var display = XvfbDisplay.Require();
-        using var run = PopshotRun.Start(["--seed", "1234", "--data-dir", data.Path], display.Name, environment: new Dictionary<string, string> { ["POPSHOT_STARTUP_PROBE"] = "1" });
+        using var run = PopshotRun.Start(["--seed", "1234", "--data-dir", data.Path], GameDisplay.Name, environment: new Dictionary<string, string> { ["POPSHOT_STARTUP_PROBE"] = "1" });
         Assert.True(run.WaitToSay("first-frame", TimeSpan.FromSeconds(60)), "the window never showed: " + run.Error);
 
         int presses = 0, holds = 0, clicks = 0;
-        using (var input = new XTestInput(display.Name))
+        using (var input = XInput.Open(GameDisplay.Name))
         {
             var clock = Stopwatch.StartNew();
             while (clock.Elapsed < length && !run.HasExited)
@@ -37,9 +37,9 @@ public sealed class MonkeyTests(ITestOutputHelper output)
                 if (roll < 4)
                 {
                     input.MoveTo(random.Next(1280), random.Next(720));
-                    input.Press();
+                    input.Button(true);
                     Thread.Sleep(random.Next(20, 120));
-                    input.Release();
+                    input.Button(false);
                     clicks++;
                 }
                 else

@@ -1,4 +1,3 @@
-using Popshot.Desktop.Tests.Support;
 using Popshot.Reliability.Tests.Support;
 
 namespace Popshot.Reliability.Tests;
@@ -19,7 +18,7 @@ public sealed class SignalTests
     {
         using var data = new DataFolder();
         string[] args = window ? ["--scene", "Gallery", "--data-dir", data.Path] : ["--headless", "--autoplay", "--scene", "Level0", "--data-dir", data.Path];
-        using var run = PopshotRun.Start(args, window ? XvfbDisplay.Require().Name : null, environment: new Dictionary<string, string> { ["POPSHOT_STARTUP_PROBE"] = "1" });
+        using var run = PopshotRun.Start(args, window ? GameDisplay.Name : null, environment: new Dictionary<string, string> { ["POPSHOT_STARTUP_PROBE"] = "1" });
         if (window)
             Assert.True(run.WaitToSay("first-frame", TimeSpan.FromSeconds(60)), "the window never showed: " + run.Error);
         else

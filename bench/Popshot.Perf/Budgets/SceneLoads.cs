@@ -3,7 +3,6 @@ using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Game.Common;
-using Popshot.Game.Content.Gallery;
 using Popshot.Perf.Headless;
 using Popshot.Perf.Table;
 using static Popshot.Perf.Table.BudgetTable;
@@ -42,7 +41,7 @@ internal static class SceneLoads
         double startup = Median(() => world.Scenes.LoadNow(SceneNames.Startup), () => Empty(host));
         yield return MenuRow("4b", "Startup (into an emptied world)", startup, empty);
         yield return MenuRow("4b", "LevelMenu (the level select)", Median(() => world.Scenes.LoadNow(SceneNames.LevelMenu), () => { }), empty);
-        yield return MenuRow("4b", "Gallery (every picture)", Median(() => world.Scenes.LoadNow(GalleryScene.Name), () => { }), empty);
+        yield return MenuRow("4b", "Gallery (every picture)", Median(() => world.Scenes.LoadNow(SceneNames.Gallery), () => { }), empty);
 
         yield return ArtRow(world, session.Look.Assets.Sounds.All);
     }

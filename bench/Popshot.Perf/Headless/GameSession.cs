@@ -7,12 +7,8 @@ using Popshot.Game.Content;
 using Popshot.Game.Content.Gallery;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Content.Scenes;
-using Popshot.Game.Field;
 using Popshot.Game.Level;
-using Popshot.Game.Menus;
-using Popshot.Game.Services;
 using Popshot.Game.Services.Offline;
-using Popshot.Game.State;
 
 namespace Popshot.Perf.Headless;
 

@@ -1,3 +1,5 @@
+using Popshot.X11;
+
 namespace Popshot.Perf.Window;
 
 /// <summary>
@@ -23,24 +25,27 @@ internal sealed class KeyboardPlayer : IDisposable
 
     private static void Play(string display, CancellationToken stop)
     {
-        using var keys = new XKeyboard(display);
+        using var keys = XInput.Open(display);
+
+        // Without a window manager the window under the pointer has the keyboard.
+        keys.MoveTo(640, 360);
         bool right = true;
         while (!stop.IsCancellationRequested)
         {
-            keys.Key(right ? XKeyboard.Left : XKeyboard.Right, false);
-            keys.Key(right ? XKeyboard.Right : XKeyboard.Left, true);
+            keys.Key(right ? XKeys.Left : XKeys.Right, false);
+            keys.Key(right ? XKeys.Right : XKeys.Left, true);
             for (int i = 0; i < TapsPerWalk && !stop.IsCancellationRequested; i++)
             {
-                keys.Key(XKeyboard.Space, true);
+                keys.Key(XKeys.Space, true);
                 Thread.Sleep(Tap);
-                keys.Key(XKeyboard.Space, false);
+                keys.Key(XKeys.Space, false);
                 Thread.Sleep(Tap);
             }
 
             right = !right;
         }
 
-        keys.Key(XKeyboard.Left, false);
-        keys.Key(XKeyboard.Right, false);
+        keys.Key(XKeys.Left, false);
+        keys.Key(XKeys.Right, false);
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Popshot.Bench;
-using Popshot.Perf.Headless;
 
 namespace Popshot.Perf.Window;
 

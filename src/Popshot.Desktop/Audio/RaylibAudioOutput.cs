@@ -54,14 +54,14 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>An output that never opens a device.</summary>
     public static RaylibAudioOutput Silent(IClock clock, Log log) => new(clock, log, false);
 
-    public int Start(AudioClip clip, float volume, bool loop, float startSeconds)
+    public int Start(AudioClip clip, float volume, bool looping, float startSeconds)
     {
         int id = _next++;
-        _voices[id] = CreateVoice(clip, new PlaybackCursor(_clock, clip.LengthSeconds, loop, startSeconds), volume);
+        _voices[id] = CreateVoice(clip, new PlaybackCursor(_clock, clip.LengthSeconds, looping, startSeconds), volume);
         return id;
     }
 
-    public void Stop(int voice)
+    public void StopVoice(int voice)
     {
         if (_voices.Remove(voice, out var v))
             v.Release();
@@ -109,7 +109,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
 
         foreach (var id in _ended)
-            Stop(id);
+            StopVoice(id);
         _ended.Clear();
     }
 

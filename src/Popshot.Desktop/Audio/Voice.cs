@@ -31,6 +31,3 @@ internal abstract class Voice(PlaybackCursor cursor, AudioClip clip, float volum
     {
     }
 }
-
-/// <summary>A voice with no device behind it: silent, but its position moves as if it played.</summary>
-internal sealed class SilentVoice(PlaybackCursor cursor, AudioClip clip, float volume) : Voice(cursor, clip, volume);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Popshot.Desktop.Audio;
 using Popshot.Desktop.Platform;
 using Popshot.Desktop.Rendering;
@@ -11,8 +10,9 @@ using Popshot.Engine.Timing;
 namespace Popshot.Desktop.Hosting;
 
 /// <summary>
-/// The game running in a window: the world on the real clock and the real devices, one frame per
-/// screen refresh. Start-up overlaps what it can: the game is installed and its pictures bake on worker
+/// The game running in a window on the real devices: one picture per screen refresh, showing the latest
+/// of the game's frames, which run 60 a second whatever the refresh rate (<see cref="FrameLoop"/>).
+/// Start-up overlaps what it can: the game is installed and its pictures bake on worker
 /// threads while the window opens; the first frame waits only for the pictures it draws, and the rest
 /// are uploaded over the next frames as they come.
 /// </summary>
@@ -21,10 +21,6 @@ internal sealed class DesktopSession : IDisposable
     /// <summary>Set to any value to have "first-frame" printed on standard output once the first frame is shown.</summary>
     public const string StartupProbeVariable = "POPSHOT_STARTUP_PROBE";
 
-    // Frames of a window in the background are clamped harder: the system may throttle it to a few a second.
-    private const float MaxFrameTime = 0.1f;
-    private const float MaxBackgroundFrameTime = 0.05f;
-
     // vsync does not pace a minimised window.
     private const int MinimisedFrameMilliseconds = 16;
 
@@ -32,13 +28,15 @@ internal sealed class DesktopSession : IDisposable
     private readonly Log _deviceLog;
     private readonly PreparedGame _game;
     private readonly RenderList _list = new();
+    private readonly FrameLoop _frames;
     private bool _disposed;
 
-    private DesktopSession(FileLogSink file, Log deviceLog, PreparedGame game, GameWindow window, RaylibRenderer renderer)
+    private DesktopSession(FileLogSink file, Log deviceLog, PreparedGame game, IClock realClock, GameWindow window, RaylibRenderer renderer)
     {
         _file = file;
         _deviceLog = deviceLog;
         _game = game;
+        _frames = new FrameLoop(game.World, game.GameClock, realClock, game.Input);
         Window = window;
         Renderer = renderer;
     }
@@ -52,8 +50,6 @@ internal sealed class DesktopSession : IDisposable
     public RaylibRenderer Renderer { get; }
 
     public string StartScene => _game.Installed.StartScene;
-
-    public string LogFile => _file.FilePath;
 
     public static DesktopSession Open(SessionSettings settings, IGameModule module)
     {
@@ -77,7 +73,7 @@ internal sealed class DesktopSession : IDisposable
             renderer.Text.DefaultFont = game.Installed.DefaultFont;
             if (game.World.Scenes.Current != game.Installed.StartScene)
                 game.World.Scenes.LoadNow(game.Installed.StartScene);
-            return new DesktopSession(file, deviceLog, game, window, renderer);
+            return new DesktopSession(file, deviceLog, game, clock, window, renderer);
         }
         catch
         {
@@ -104,18 +100,19 @@ internal sealed class DesktopSession : IDisposable
         }
     }
 
-    /// <summary>One frame: the window's keys, the world's frame, and the picture of it on the screen.</summary>
-    public void Step()
+    /// <summary>One display frame: the window's keys, the game frames due, and the picture of the latest on the screen.</summary>
+    /// <returns>How many game frames ran.</returns>
+    public int Step()
     {
         Window.HandleKeys();
         bool background = Window.IsMinimised || !World.Input.Focused;
-        World.Time.MaxFrameTime = background ? MaxBackgroundFrameTime : MaxFrameTime;
         if (Window.IsMinimised)
             Thread.Sleep(MinimisedFrameMilliseconds);
-        World.RunFrame();
+        int ran = _frames.Step(background);
         Redraw();
         if (Renderer.FramesPresented == 1)
             ReportFirstFrame();
+        return ran;
     }
 
     /// <summary>Draws the world as it is now, without running a frame.</summary>
@@ -127,7 +124,7 @@ internal sealed class DesktopSession : IDisposable
     }
 
     /// <summary>
-    /// Runs until the window is closed, <paramref name="stop"/> is set, or <paramref name="frames"/> have run;
+    /// Runs until the window is closed, <paramref name="stop"/> is set, or <paramref name="frames"/> display frames have run;
     /// the last frame drawn goes to <paramref name="screenshot"/> when one is asked for.
     /// </summary>
     public void Run(int? frames, string? screenshot, StopSignal stop)
@@ -152,7 +149,7 @@ internal sealed class DesktopSession : IDisposable
             Redraw();
         }
 
-        World.Log.Info($"stopped after {frame} frames");
+        World.Log.Info($"stopped after {frame} frames, {World.Time.Frame} game frames");
     }
 
     public void Dispose()

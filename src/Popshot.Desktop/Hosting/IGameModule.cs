@@ -1,6 +1,4 @@
-using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
-using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
 
 namespace Popshot.Desktop.Hosting;
@@ -20,23 +18,4 @@ public interface IGameModule
     /// (the built-in player of <c>--autoplay</c>). Called before <see cref="Install"/>.
     /// </summary>
     IInputSource Input(IInputSource person, GameStartOptions options, int seed) => person;
-}
-
-/// <summary>What the command line passes on to the game.</summary>
-public sealed record GameStartOptions(string? Scene, bool Autoplay, bool Headless, bool Offline = false);
-
-/// <summary>What the desktop needs to know of the installed game.</summary>
-public sealed record GameInstallation(string StartScene)
-{
-    /// <summary>Drawn for text that names no font; without one, raylib's built-in font is used.</summary>
-    public GlyphFont? DefaultFont { get; init; }
-
-    /// <summary>Clips to render on worker threads from the start, so none is rendered when it is first played.</summary>
-    public IReadOnlyList<AudioClip> Sounds { get; init; } = [];
-
-    /// <summary>
-    /// The version of the code that makes the game's pictures and sounds. With one, what start-up makes
-    /// is kept in the data folder for the next start of the same build; without, it is made at every start.
-    /// </summary>
-    public Guid? ContentVersion { get; init; }
 }

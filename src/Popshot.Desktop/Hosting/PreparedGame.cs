@@ -10,19 +10,22 @@ namespace Popshot.Desktop.Hosting;
 
 /// <summary>
 /// The game made ready to show: its world on the real devices, installed, its pictures baking. None of
-/// it needs the window, so it is made on a worker thread while the main thread opens the window.
+/// it needs the window, so it is made on a worker thread while the main thread opens the window. The
+/// sound plays on the real clock; the world's clock moves one game frame at a time (see <see cref="FrameLoop"/>).
 /// </summary>
-internal sealed record PreparedGame(World World, RaylibAudioOutput Audio, GameInstallation Installed, PictureBaker Baker)
+internal sealed record PreparedGame(World World, SteppedClock GameClock, LatchedInput Input, RaylibAudioOutput Audio, GameInstallation Installed, PictureBaker Baker)
 {
-    public static PreparedGame Prepare(SessionSettings settings, IGameModule module, IClock clock, Log deviceLog, FileLogSink file)
+    public static PreparedGame Prepare(SessionSettings settings, IGameModule module, IClock realClock, Log deviceLog, FileLogSink file)
     {
-        var audio = settings.OpenAudio ? RaylibAudioOutput.Open(clock, deviceLog) : RaylibAudioOutput.Silent(clock, deviceLog);
+        var audio = settings.OpenAudio ? RaylibAudioOutput.Open(realClock, deviceLog) : RaylibAudioOutput.Silent(realClock, deviceLog);
         World? world = null;
         try
         {
             var system = new DesktopSystemServices(settings.DataDirectory, LinkOpener.ForThisSystem(), deviceLog);
-            var input = module.Input(new RaylibInputSource(new GamepadSlot(deviceLog)), settings.Game, settings.Seed);
-            world = new World(new Devices(clock, input, audio, system, new SeededRandom(settings.Seed)));
+            var person = new LatchedInput(new RaylibInputSource(new GamepadSlot(deviceLog)));
+            var input = module.Input(person, settings.Game, settings.Seed);
+            var gameClock = new SteppedClock();
+            world = new World(new Devices(gameClock, input, audio, system, new SeededRandom(settings.Seed)));
             world.Log.AddSink(file);
             world.Log.Info($"data folder {settings.DataDirectory}, seed {settings.Seed}");
             var installed = GameInstaller.Install(module, world, settings.Game);
@@ -36,7 +39,7 @@ internal sealed record PreparedGame(World World, RaylibAudioOutput Audio, GameIn
             // A silent output never plays a clip, so it never needs one rendered.
             if (audio.IsAvailable)
                 GameInstaller.PrerenderSounds(installed, build is null ? null : SoundCache.Open(KeptFolder(settings, "sounds"), build, world.Log));
-            return new PreparedGame(world, audio, installed, baker);
+            return new PreparedGame(world, gameClock, person, audio, installed, baker);
         }
         catch
         {

@@ -1,4 +1,3 @@
-using Popshot.Engine.Graphics;
 using System.Numerics;
 using Popshot.Desktop.Window;
 using Popshot.Engine.Input;
@@ -21,7 +20,7 @@ internal sealed class RaylibInputSource(GamepadSlot pads) : IInputSource
 
         var box = GameWindow.CurrentLetterbox;
         bool touched = Raylib.GetTouchPointCount() > 0;
-        frame.Pointer = box.ToReference(touched ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition());
+        frame.PointerPosition = box.ToReference(touched ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition());
         frame.PointerDown = touched || Raylib.IsMouseButtonDown(MouseButton.Left);
         frame.SecondaryDown = Raylib.IsMouseButtonDown(MouseButton.Right);
         frame.Focused = Raylib.IsWindowFocused();

@@ -34,5 +34,3 @@ internal static class DataDirectory
         return Path.Combine(root, FolderName);
     }
 }
-
-internal sealed class DataDirectoryException(string message) : Exception(message);

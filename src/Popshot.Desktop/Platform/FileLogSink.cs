@@ -68,8 +68,6 @@ internal sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    public string FilePath => _path;
-
     /// <summary>True once the lines go to standard error because the file could not be written.</summary>
     public bool FellBack
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Popshot.Desktop.Window;
 using Popshot.Engine.Graphics;
 using Raylib_cs;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Platform;
 using Raylib_cs;
@@ -19,11 +18,12 @@ internal sealed class GameWindow : IDisposable
 
     private GameWindow() => _open = true;
 
-    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    public bool IsFullscreen => _open && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    public bool IsMinimised => Raylib.IsWindowMinimized();
+    public bool IsMinimised => _open && Raylib.IsWindowMinimized();
 
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>True once the window was asked to close, and for good once it is closed.</summary>
+    public bool CloseRequested => !_open || Raylib.WindowShouldClose();
 
     /// <summary>
     /// Where the reference screen sits in the client area, in screen units: the units raylib draws and
@@ -66,7 +66,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         var window = new GameWindow();
-        window.FitOnMonitor(settings);
+        FitOnMonitor(settings);
         if (settings.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
         log.Info($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, DPI scale {Raylib.GetWindowScaleDPI().X}{(settings.Fullscreen ? ", full screen" : "")}");
@@ -84,7 +84,11 @@ internal sealed class GameWindow : IDisposable
     /// The borderless kind of full screen: it covers the monitor at its own resolution, so switching is
     /// instant and the letterbox does the scaling.
     /// </summary>
-    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        if (_open)
+            Raylib.ToggleBorderlessWindowed();
+    }
 
     public void Dispose()
     {
@@ -94,18 +98,27 @@ internal sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    /// <summary>A window larger than its monitor shrinks to fit, keeping its shape, and is centred again.</summary>
-    private void FitOnMonitor(WindowSettings settings)
+    /// <summary>
+    /// The size a window opens at on a monitor of this size: a window larger than the monitor, less room
+    /// for a title bar and a task bar, shrinks to fit, keeping its shape.
+    /// </summary>
+    public static (int Width, int Height) FittedSize(WindowSettings settings, int monitorWidth, int monitorHeight)
     {
-        // Room is left for a title bar and a task bar.
-        int monitor = Raylib.GetCurrentMonitor();
-        float roomWidth = Raylib.GetMonitorWidth(monitor);
-        float roomHeight = Raylib.GetMonitorHeight(monitor) - 64;
+        float roomWidth = monitorWidth;
+        float roomHeight = monitorHeight - 64;
         if (roomWidth <= 0 || roomHeight <= 0 || (settings.Width <= roomWidth && settings.Height <= roomHeight))
-            return;
+            return (settings.Width, settings.Height);
         float shrink = MathF.Min(roomWidth / settings.Width, roomHeight / settings.Height);
-        int width = Math.Max(MinWidth, (int)(settings.Width * shrink));
-        int height = Math.Max(MinHeight, (int)(settings.Height * shrink));
+        return (Math.Max(MinWidth, (int)(settings.Width * shrink)), Math.Max(MinHeight, (int)(settings.Height * shrink)));
+    }
+
+    /// <summary>A window larger than its monitor shrinks to fit and is centred again.</summary>
+    private static void FitOnMonitor(WindowSettings settings)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = FittedSize(settings, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if ((width, height) == (settings.Width, settings.Height))
+            return;
         Raylib.SetWindowSize(width, height);
         var at = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition(

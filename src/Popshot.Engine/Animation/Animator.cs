@@ -1,46 +1,6 @@
-using System.Numerics;
 using Popshot.Engine.Core;
-using Popshot.Engine.Ui;
 
 namespace Popshot.Engine.Animation;
-
-/// <summary>A tween of one property of the animated object from one value to another.</summary>
-public abstract record Track
-{
-    internal abstract void Apply(GameObject target, float t);
-}
-
-/// <summary>Moves the object's local position.</summary>
-public sealed record MoveTrack(Vector3 From, Vector3 To) : Track
-{
-    internal override void Apply(GameObject target, float t) => target.LocalPosition = Vector3.Lerp(From, To, t);
-}
-
-/// <summary>Scales the object.</summary>
-public sealed record ScaleTrack(Vector3 From, Vector3 To) : Track
-{
-    internal override void Apply(GameObject target, float t) => target.LocalScale = Vector3.Lerp(From, To, t);
-}
-
-/// <summary>Fades the object's screen element (and so everything drawn below it).</summary>
-public sealed record FadeTrack(float From, float To) : Track
-{
-    internal override void Apply(GameObject target, float t)
-    {
-        if (target.Get<UiElement>() is { } e)
-            e.Alpha = From + (To - From) * t;
-    }
-}
-
-public enum Easing
-{
-    Linear,
-    EaseOut,
-    EaseInOut,
-}
-
-/// <summary>A named animation state: tracks played together over a duration, held at their end.</summary>
-public sealed record AnimationState(string Name, float Duration, Easing Easing, params Track[] Tracks);
 
 /// <summary>
 /// Plays named states on its object: slides and fades of screen panels. It runs on real time, so

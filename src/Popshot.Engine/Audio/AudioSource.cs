@@ -50,7 +50,7 @@ public sealed class AudioSource : Component
         if (Clip is null || _system is null)
             return;
         if (_voice >= 0)
-            _system.Output.Stop(_voice);
+            _system.Output.StopVoice(_voice);
         _voice = _system.Output.Start(Clip, Volume, Loop, _startAt);
         _startAt = 0;
     }
@@ -58,7 +58,7 @@ public sealed class AudioSource : Component
     public void Stop()
     {
         if (_voice >= 0 && _system is not null)
-            _system.Output.Stop(_voice);
+            _system.Output.StopVoice(_voice);
         _voice = -1;
         _startAt = 0;
     }

@@ -15,7 +15,8 @@ namespace Popshot.Engine.Core;
 /// <item><see cref="OnFrame"/>, for objects that have had their first frame;</item>
 /// <item>skeletal animations move on;</item>
 /// <item>timed sequences and calls by name that are due, then destructions after a delay that are due;</item>
-/// <item>a requested scene change;</item>
+/// <item>a requested scene change, then <see cref="OnFirstFrame"/> of the new scene's shown objects, so
+/// that the frame drawn shows the scene as its first steps left it;</item>
 /// <item>end-of-frame destruction (<see cref="OnDestroyed"/>);</item>
 /// <item>the sound device moves on; then the host draws the frame.</item>
 /// </list>
@@ -85,15 +86,6 @@ public abstract class Behaviour : Component
     /// frame. Nothing starts while the object is hidden or destroyed.
     /// </summary>
     public Sequence Run(IEnumerable<Wait> steps) => World.Sequences.Start(this, steps.GetEnumerator());
-
-    /// <summary>Starts the timed sequence returned by this behaviour's parameterless operation of that name.</summary>
-    public Sequence Run(string operationName)
-    {
-        var method = FindOperation(operationName);
-        if (method.ReturnType != typeof(IEnumerable<Wait>))
-            throw new InvalidOperationException($"{GetType().Name}.{operationName} is not a timed sequence");
-        return Run((IEnumerable<Wait>)method.Invoke(this, null)!);
-    }
 
     /// <summary>
     /// Calls this behaviour's parameterless operation of that name after a delay of game time. The call

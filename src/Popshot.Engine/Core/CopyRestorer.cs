@@ -153,35 +153,3 @@ internal sealed class CopyRestorer
     /// <summary>A field and what to put back in it: a part of the tree (by its place in the walk), or <see cref="Value"/>.</summary>
     private readonly record struct FieldSlot(FieldInfo Field, object? Value, int ObjectPart, int ComponentPart);
 }
-
-/// <summary>The objects and components of a tree in one fixed walk: each object, its components, then its children.</summary>
-internal sealed class CopyParts
-{
-    public List<GameObject> Objects { get; } = [];
-
-    public List<Component> Components { get; } = [];
-
-    public void Clear()
-    {
-        Objects.Clear();
-        Components.Clear();
-    }
-
-    public void Gather(GameObject o)
-    {
-        Objects.Add(o);
-        foreach (var c in o.ComponentList)
-            Components.Add(c);
-        foreach (var child in o.ChildList)
-            Gather(child);
-    }
-}
-
-/// <summary>
-/// Marks a field a reused copy keeps as it is rather than taking the template's copy's: its own list of
-/// timed sequences, which every copy's spending (a hide or a destruction) has emptied.
-/// </summary>
-[AttributeUsage(AttributeTargets.Field)]
-internal sealed class KeptOnReuseAttribute : Attribute
-{
-}

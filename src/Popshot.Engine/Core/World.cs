@@ -11,14 +11,6 @@ using Popshot.Engine.Ui;
 
 namespace Popshot.Engine.Core;
 
-/// <summary>The devices a world runs on: real ones on the desktop, recording ones headless.</summary>
-public sealed record Devices(
-    IClock Clock,
-    IInputSource Input,
-    IAudioOutput Audio,
-    ISystemServices System,
-    IRandomSource Random);
-
 /// <summary>
 /// One running game: its objects, scenes, time, physics, controls, sound and input, and the frame loop
 /// that drives them (the order of one frame is documented on <see cref="Behaviour"/>).
@@ -191,7 +183,10 @@ public sealed class World : IDisposable
         AdvanceSkeletons();
         Sequences.ResumeDue();
         DestroyDue();
-        Scenes.ApplyPending();
+
+        // A new scene is drawn at the end of this frame: it must show what its first steps made of it.
+        if (Scenes.ApplyPending())
+            RunFirstFrames();
         FlushDestroyed();
         Audio.EndFrame();
     }
@@ -300,7 +295,7 @@ public sealed class World : IDisposable
         }
     }
 
-    internal bool IsActive(Behaviour b) => b.Owner.IsAlive && b.Owner.IsShown;
+    private static bool IsActive(Behaviour b) => b.Owner.IsAlive && b.Owner.IsShown;
 
     internal void Guard<T>(T target, Action<T> moment)
         where T : Behaviour
@@ -431,7 +426,7 @@ public sealed class World : IDisposable
         }
     }
 
-    private void StopAllSequences(GameObject o)
+    private static void StopAllSequences(GameObject o)
     {
         foreach (var c in o.ComponentList)
         {
@@ -473,6 +468,7 @@ public sealed class World : IDisposable
 
     private void Remove(GameObject o) => Remove(o, keepTree: o.Source is not null && o.Parent is null);
 
+    /// <param name="o"></param>
     /// <param name="keepTree">The object is part of a pooled copy leaving as a whole, which keeps its children for its reuse.</param>
     private void Remove(GameObject o, bool keepTree)
     {

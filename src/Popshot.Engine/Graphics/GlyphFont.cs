@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Popshot.Engine.Graphics;
 
-/// <summary>One glyph of a <see cref="GlyphFont"/>: its cell in the atlas and how it sits on the line, in atlas pixels.</summary>
-public readonly record struct Glyph(char Char, int X, int Y, int Width, int Height, float OffsetX, float OffsetY, float Advance);
-
 /// <summary>
 /// A bitmap font baked from our own vector glyphs: an atlas picture and the metrics of each glyph at
 /// <see cref="BaseSize"/> pixels of line height. Text is measured here so layout works headless.
@@ -19,7 +16,7 @@ public sealed class GlyphFont
         Name = name;
         BaseSize = baseSize;
         Atlas = atlas;
-        _glyphs = glyphs.ToDictionary(g => g.Char);
+        _glyphs = glyphs.ToDictionary(g => g.Character);
         _fallback = _glyphs.TryGetValue('?', out var q) ? q : _glyphs.Values.First();
     }
 

@@ -1,4 +1,3 @@
-using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
@@ -103,7 +102,7 @@ public sealed class HeadlessHost : IDisposable
     public void Click(string controlName)
     {
         var centre = Find(controlName).Position;
-        Input.Pointer = new(centre.X, centre.Y);
+        Input.PointerPosition = new(centre.X, centre.Y);
         Input.PointerDown = true;
         Step();
         Input.PointerDown = false;

@@ -9,7 +9,7 @@ public sealed class ScriptedInput : IInputSource
     private static readonly InputKey[] Keys = Enum.GetValues<InputKey>();
     private readonly HashSet<InputKey> _held = [];
 
-    public Vector2 Pointer { get; set; }
+    public Vector2 PointerPosition { get; set; }
 
     public bool PointerDown { get; set; }
 
@@ -21,13 +21,11 @@ public sealed class ScriptedInput : IInputSource
 
     public void Release(InputKey key) => _held.Remove(key);
 
-    public void ReleaseAll() => _held.Clear();
-
     public void Poll(InputFrame frame)
     {
         foreach (var key in Keys)
             frame[key] = _held.Contains(key);
-        frame.Pointer = Pointer;
+        frame.PointerPosition = PointerPosition;
         frame.PointerDown = PointerDown;
         frame.StickX = StickX;
         frame.Focused = Focused;

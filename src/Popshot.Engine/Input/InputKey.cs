@@ -30,10 +30,3 @@ public enum InputKey
     GamepadUp,
     GamepadDown,
 }
-
-/// <summary>Pointer buttons: the mouse, or a touch as the primary one.</summary>
-public enum PointerButton
-{
-    Primary,
-    Secondary,
-}

@@ -2,40 +2,6 @@ using System.Numerics;
 
 namespace Popshot.Engine.Input;
 
-/// <summary>What a device reports at the start of each frame.</summary>
-public interface IInputSource
-{
-    /// <summary>Fills <paramref name="frame"/> with the state of this moment.</summary>
-    void Poll(InputFrame frame);
-}
-
-/// <summary>The raw state of the devices at one frame.</summary>
-public sealed class InputFrame
-{
-    private readonly bool[] _down = new bool[Enum.GetValues<InputKey>().Length];
-
-    /// <summary>Pointer position in reference pixels (the letterbox already taken off).</summary>
-    public Vector2 Pointer { get; set; }
-
-    public bool PointerDown { get; set; }
-
-    public bool SecondaryDown { get; set; }
-
-    /// <summary>The gamepad's left stick x after the dead zone, -1..1.</summary>
-    public float StickX { get; set; }
-
-    /// <summary>The window has the focus; a game loses it when the player switches away.</summary>
-    public bool Focused { get; set; } = true;
-
-    public bool this[InputKey key]
-    {
-        get => _down[(int)key];
-        set => _down[(int)key] = value;
-    }
-
-    internal void CopyTo(bool[] into) => Array.Copy(_down, into, _down.Length);
-}
-
 /// <summary>
 /// The input the game reads this frame: keys held, pressed and released, the pointer, and the
 /// "Horizontal" axis made of A/D, Left/Right, the gamepad stick and d-pad.
@@ -55,7 +21,7 @@ public sealed class InputState
         _before = new bool[_now.Length];
     }
 
-    public Vector2 Pointer => _frame.Pointer;
+    public Vector2 PointerPosition => _frame.PointerPosition;
 
     public bool PointerHeld => _frame.PointerDown;
 
@@ -64,8 +30,6 @@ public sealed class InputState
     public bool PointerReleased => !_frame.PointerDown && _pointerBefore;
 
     public bool Focused => _frame.Focused;
-
-    public bool FocusLost { get; private set; }
 
     public bool IsHeld(InputKey key) => _now[(int)key];
 
@@ -87,11 +51,9 @@ public sealed class InputState
 
     internal void BeginFrame()
     {
-        bool wasFocused = _frame.Focused;
         _pointerBefore = _frame.PointerDown;
         Array.Copy(_now, _before, _now.Length);
         _source.Poll(_frame);
         _frame.CopyTo(_now);
-        FocusLost = wasFocused && !_frame.Focused;
     }
 }

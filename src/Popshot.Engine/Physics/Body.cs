@@ -3,15 +3,6 @@ using Popshot.Engine.Core;
 
 namespace Popshot.Engine.Physics;
 
-public enum BodyKind
-{
-    /// <summary>Falls with gravity and moves by its velocity; rests on static solids.</summary>
-    Dynamic,
-
-    /// <summary>Moved only by code through its object's position; takes part in contacts.</summary>
-    Kinematic,
-}
-
 /// <summary>
 /// Makes its object a moving body. Gravity pulls a dynamic body down at 9.81 world units/s² times
 /// <see cref="GravityScale"/>. Objects without a body are static: walls, bricks, floors.

@@ -34,36 +34,3 @@ public abstract class Shape : Component
 
     internal override void Unregister(World world) => world.Physics.Removed();
 }
-
-public sealed class CircleShape(float radius) : Shape
-{
-    public float Radius { get; set; } = radius;
-
-    internal float WorldRadius
-    {
-        get
-        {
-            var s = Owner.Scale;
-            return Radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
-        }
-    }
-
-    internal override void Bounds(out Vector2 centre, out Vector2 half)
-    {
-        centre = Centre();
-        float r = WorldRadius;
-        half = new Vector2(r, r);
-    }
-}
-
-public sealed class BoxShape(Vector2 size) : Shape
-{
-    public Vector2 Size { get; set; } = size;
-
-    internal override void Bounds(out Vector2 centre, out Vector2 half)
-    {
-        centre = Centre();
-        var s = Owner.Scale;
-        half = new Vector2(Size.X * 0.5f * MathF.Abs(s.X), Size.Y * 0.5f * MathF.Abs(s.Y));
-    }
-}

@@ -3,21 +3,6 @@ using System.Text;
 
 namespace Popshot.Engine.Platform;
 
-public enum LogLevel
-{
-    Debug = 0,
-    Info = 1,
-    Warning = 2,
-    Error = 3,
-    Off = 4,
-}
-
-/// <summary>Where log lines end up: a file on the desktop, memory in tests.</summary>
-public interface ILogSink
-{
-    void Write(LogLevel level, string line);
-}
-
 /// <summary>
 /// The diagnostic log. Lines below <see cref="MinimumLevel"/> are dropped before their text is built,
 /// so a per-frame line that is filtered out costs no allocation.
@@ -99,19 +84,5 @@ public sealed class Log
             if (_text is not null)
                 log.Write(_level, _text.ToString());
         }
-    }
-}
-
-/// <summary>Keeps every line in memory; the headless host uses it so tests can read the log.</summary>
-public sealed class MemoryLogSink : ILogSink
-{
-    private readonly List<(LogLevel Level, string Line)> _lines = [];
-
-    public IReadOnlyList<(LogLevel Level, string Line)> Lines => _lines;
-
-    public void Write(LogLevel level, string line)
-    {
-        lock (_lines)
-            _lines.Add((level, line));
     }
 }

@@ -7,6 +7,7 @@ namespace Popshot.Engine.Scenes;
 /// timed sequences, before end-of-frame destruction and drawing. Then every object that does not survive
 /// scene changes is removed, the new scene is built (each new object's creation moment runs as it is
 /// added, all of them before any first frame), and <see cref="Changed"/> is raised with the new name.
+/// Within a frame the new scene's first-frame steps follow at once, so it is never drawn before they ran.
 /// Timed sequences of surviving objects keep running across the change.
 /// </summary>
 public sealed class SceneDirector
@@ -22,8 +23,6 @@ public sealed class SceneDirector
 
     /// <summary>Raised after each scene change, with the name of the scene just loaded.</summary>
     public event Action<string>? Changed;
-
-    public bool IsLoading => _pending is not null;
 
     public bool Exists(string name) => _builders.ContainsKey(name);
 
@@ -52,14 +51,16 @@ public sealed class SceneDirector
         ApplyPending();
     }
 
-    internal void ApplyPending()
+    /// <summary>Makes the requested change, if any; true when a scene was built.</summary>
+    internal bool ApplyPending()
     {
         if (_pending is not { } name)
-            return;
+            return false;
         _pending = null;
         _world.ClearScene();
         Current = name;
         _builders[name](_world);
         Changed?.Invoke(name);
+        return true;
     }
 }

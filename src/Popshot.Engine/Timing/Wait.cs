@@ -1,13 +1,5 @@
 namespace Popshot.Engine.Timing;
 
-public enum WaitKind : byte
-{
-    NextFrame,
-    GameSeconds,
-    RealSeconds,
-    Sequence,
-}
-
 /// <summary>
 /// One step of a timed sequence: what it waits for before it goes on. A struct, so yielding a wait
 /// allocates nothing. A wait is checked as it is reached and then once every frame.

@@ -36,8 +36,6 @@ public sealed class Button : Component
 
     public bool HasFocus { get; internal set; }
 
-    public IReadOnlyList<InputKey> Shortcuts => _shortcuts;
-
     internal List<InputKey> ShortcutList => _shortcuts;
 
     /// <summary>Raised when the pointer goes down on the button and when it comes up again.</summary>

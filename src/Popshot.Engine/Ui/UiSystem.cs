@@ -115,7 +115,7 @@ public sealed class UiSystem
 
     private void HandlePointer(InputState input)
     {
-        var hovered = ButtonAt(input.Pointer);
+        var hovered = ButtonAt(input.PointerPosition);
         foreach (var b in _buttons)
         {
             bool now = b == hovered;
@@ -151,7 +151,7 @@ public sealed class UiSystem
         {
             foreach (var j in _joysticks)
             {
-                if (!j.Owner.IsShown || j.Owner.Get<UiElement>() is not { } area || !area.Contains(input.Pointer))
+                if (!j.Owner.IsShown || j.Owner.Get<UiElement>() is not { } area || !area.Contains(input.PointerPosition))
                     continue;
                 _dragged = j;
                 j.IsDragged = true;
@@ -170,7 +170,7 @@ public sealed class UiSystem
         }
 
         var centre = _dragged.Owner.Position;
-        _dragged.SetRaw((input.Pointer.X - centre.X) / _dragged.Radius);
+        _dragged.SetRaw((input.PointerPosition.X - centre.X) / _dragged.Radius);
     }
 
     /// <summary>

@@ -7,11 +7,6 @@ using Popshot.Game.Level;
 
 namespace Popshot.Game.Autoplay;
 
-/// <summary>How one run of a level by the built-in player ended.</summary>
-/// <param name="TimeUsed">Seconds of play in the winning attempt; for a lost run, in the last attempt.</param>
-/// <param name="LivesLost">Lives spent before the win; 3 when the run ended at the video prompt.</param>
-public readonly record struct LevelRunResult(int Level, int Seed, bool Won, float TimeUsed, int LivesLost);
-
 /// <summary>
 /// Plays one level headless with the built-in player, started as the level select starts it: a fresh
 /// run with two lives. The run ends with the win, or when the watch-a-video prompt comes, since the

@@ -1,19 +1,5 @@
 namespace Popshot.Game.Autoplay;
 
-/// <summary>The player's choice: where to walk, whether to fire now, and whether the way it takes is safe to the end of the forecast.</summary>
-internal struct Plan
-{
-    public float Target;
-    public bool FireNow;
-    public bool Safe;
-}
-
-/// <summary>A spot on the floor to walk to, and the shot from there.</summary>
-internal readonly record struct Spot(int Column, int FireAt, HarpoonOutcome Shot, float Worth);
-
-/// <summary>What limits the plans this frame: when the character may walk and fire, and what protects it.</summary>
-internal readonly record struct PlanLimits(int HoldSteps, int ReadyStep, bool CanFireNow, int ProtectedSteps);
-
 /// <summary>
 /// Chooses where to walk and when to fire. It weighs a fan of plans, "walk to a spot, fire there and
 /// stand still while the shot lasts", and "fire here at once", against the safety grid: a plan counts

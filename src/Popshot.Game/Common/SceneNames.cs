@@ -8,6 +8,10 @@ public static class SceneNames
     public const string Startup = "Startup";
     public const string MainMenu = "MainMenu";
     public const string LevelMenu = "LevelMenu";
+    public const string PlayerMenu = "PlayerMenu";
+
+    /// <summary>Every picture and every sound of the game, for looking them over.</summary>
+    public const string Gallery = "Gallery";
     public const int LevelCount = 40;
 
     private const string LevelPrefix = "Level";

@@ -5,15 +5,6 @@ using Popshot.Game.Content.Sound;
 
 namespace Popshot.Game.Content;
 
-/// <summary>The look of a ball: its class colour, and how its speed variant shows.</summary>
-public enum BallLook
-{
-    Normal,
-    Heavy,
-    Fast,
-    Ultrafast,
-}
-
 /// <summary>
 /// The game's pictures and sounds by role, so scenes ask for "the breakable brick" or "a pop sound"
 /// and never spell out asset names. A picture that is missing comes back null and is drawn as a plain
@@ -58,13 +49,7 @@ public sealed class GameAssets
     public IReadOnlyList<AudioClip> Purchase { get; }
     public AudioClip Music { get; }
 
-    public Picture? Ball(string ballClass, BallLook look) => Find(GameArt.Ball(ballClass, look switch
-    {
-        BallLook.Heavy => Art.BallLook.Heavy,
-        BallLook.Fast => Art.BallLook.Fast,
-        BallLook.Ultrafast => Art.BallLook.Ultrafast,
-        _ => Art.BallLook.Plain,
-    }));
+    public Picture? Ball(string ballClass, BallLook look) => Find(GameArt.Ball(ballClass, look));
 
     public Picture? ArrowTip(bool sticky) => Find(sticky ? GameArt.StickyArrowTip : GameArt.PlainArrowTip);
 

@@ -17,9 +17,11 @@ public sealed class ArrowRope : Behaviour
 
     private const float RopeFloor = FieldGeometry.FloorTop + 0.02f;
 
-    public BoxShape box = null!;
-    public SpriteRenderer rope = null!;
-    public float tipLength;
+    public BoxShape Box { get; init; } = null!;
+
+    public SpriteRenderer Rope { get; init; } = null!;
+
+    public float TipLength { get; init; }
 
     protected override void OnCreated() => Fit();
 
@@ -31,10 +33,10 @@ public sealed class ArrowRope : Behaviour
         float tip = y + FieldGeometry.ArrowTipAbovePosition;
         float top = tip - PointClearance;
         float length = MathF.Max(top - RopeFloor, 0.01f);
-        box.Size = box.Size with { Y = length };
-        box.Offset = new Vector2(0, (top + RopeFloor) / 2 - y);
-        float ropeTop = tip - tipLength;
-        rope.Offset = new Vector2(0, ropeTop - y);
-        rope.Size = rope.Size with { Y = MathF.Max(ropeTop - FieldGeometry.FloorTop, 0) };
+        Box.Size = Box.Size with { Y = length };
+        Box.Offset = new Vector2(0, (top + RopeFloor) / 2 - y);
+        float ropeTop = tip - TipLength;
+        Rope.Offset = new Vector2(0, ropeTop - y);
+        Rope.Size = Rope.Size with { Y = MathF.Max(ropeTop - FieldGeometry.FloorTop, 0) };
     }
 }

@@ -8,7 +8,7 @@ namespace Popshot.Game.Field;
 public sealed class PlayerMovementScript : Behaviour
 {
     /// <summary>-1 while the left button is held, 1 while the right one is, otherwise 0.</summary>
-    public float heldDirection;
+    public float HeldDirection { get; private set; }
 
     protected override void OnCreated()
     {
@@ -17,14 +17,14 @@ public sealed class PlayerMovementScript : Behaviour
         button.PointerUp += OnPointerUp;
     }
 
-    protected override void OnHidden() => heldDirection = 0;
+    protected override void OnHidden() => HeldDirection = 0;
 
-    private void OnPointerDown(Button button) => heldDirection = Owner.Tag switch
+    private void OnPointerDown(Button button) => HeldDirection = Owner.Tag switch
     {
         Tags.MoveLeftButton => -1,
         Tags.MoveRightButton => 1,
         _ => 0,
     };
 
-    private void OnPointerUp(Button button) => heldDirection = 0;
+    private void OnPointerUp(Button button) => HeldDirection = 0;
 }

@@ -236,7 +236,7 @@ public sealed class PlayerScript : Behaviour
         Owner.Move(movedirection * hiz);
     }
 
-    private float HeldDirection() => (_holdLeft?.heldDirection ?? 0) + (_holdRight?.heldDirection ?? 0);
+    private float HeldDirection() => (_holdLeft?.HeldDirection ?? 0) + (_holdRight?.HeldDirection ?? 0);
 
     /// <summary>The walls do not stop the character by themselves, so its x stays between them here.</summary>
     private void KeepInsideWalls()

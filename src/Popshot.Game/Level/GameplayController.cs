@@ -130,7 +130,9 @@ public sealed partial class GameplayController : Behaviour
         if (Time.Scale != 1f)
             return;
         levelTime -= Time.Delta;
-        levelTimerText.ShowWhole(levelTime);
+
+        // The last step overshoots below zero, which "F0" writes as "-0": time left never shows below 0.
+        levelTimerText.ShowWhole(MathF.Max(levelTime, 0));
         if (levelTime > 0)
             return;
 
@@ -144,9 +146,12 @@ public sealed partial class GameplayController : Behaviour
             Run(PlayerDiedRestartLevel());
     }
 
+    /// <summary>Whether <see cref="PauseGame"/> would pause now: not during the countdown, only while play runs, not twice.</summary>
+    public bool CanPause => !hasLevelBegan && levelInProgress && !isGamePaused;
+
     public void PauseGame()
     {
-        if (hasLevelBegan || !levelInProgress || isGamePaused)
+        if (!CanPause)
             return;
         PlayClick();
         countdownLevel = false;

@@ -6,29 +6,35 @@ namespace Popshot.Game.Level;
 
 /// <summary>
 /// Escape, P and gamepad Start press the pause control during play and the resume control while
-/// paused; losing the window's focus presses the pause control. One key press must do one of the two:
-/// as shortcuts of both buttons, the press that shows the pause panel would also press its resume
-/// button in the same frame.
+/// paused; a window without the focus presses the pause control as soon as the level may pause. One
+/// key press must do one of the two: as shortcuts of both buttons, the press that shows the pause panel
+/// would also press its resume button in the same frame.
 /// </summary>
 public sealed class PauseShortcuts : Behaviour
 {
-    public Button pauseButton = null!;
-    public Button resumeButton = null!;
+    public GameplayController Level { get; init; } = null!;
+
+    public Button PauseButton { get; init; } = null!;
+
+    public Button ResumeButton { get; init; } = null!;
 
     protected override void OnFrame()
     {
         var input = World.Input;
-        if (input.FocusLost)
+        if (!input.Focused)
         {
-            pauseButton.Press();
+            // The overlay and the countdown refuse a pause: a player who went away then comes back
+            // to a level that waits for them, not to one that played on.
+            if (Level.CanPause)
+                PauseButton.Press();
             return;
         }
 
         if (!input.WasPressed(InputKey.Escape) && !input.WasPressed(InputKey.P) && !input.WasPressed(InputKey.GamepadStart))
             return;
-        if (resumeButton.CanPress)
-            resumeButton.Press();
+        if (ResumeButton.CanPress)
+            ResumeButton.Press();
         else
-            pauseButton.Press();
+            PauseButton.Press();
     }
 }

@@ -13,7 +13,7 @@ public sealed class RewardFlight : Behaviour
     private const float RestY = 3.3f;
     private const float BobHeight = 0.12f;
 
-    public SpriteRenderer picture = null!;
+    public SpriteRenderer Picture { get; init; } = null!;
 
     private float _startY;
     private float _age;
@@ -29,7 +29,7 @@ public sealed class RewardFlight : Behaviour
         float settled = MathF.Max(_age - GlideSeconds, 0f);
         y += MathF.Sin(settled * 2.4f) * BobHeight;
         Owner.Position = Owner.Position with { Y = y };
-        picture.Rotation = (1 - eased) * 360f + MathF.Sin(settled * 1.7f) * 12f;
+        Picture.Rotation = (1 - eased) * 360f + MathF.Sin(settled * 1.7f) * 12f;
         float pulse = 1f + MathF.Sin(settled * 3.1f) * 0.04f;
         Owner.LocalScale = new(pulse, pulse, 1);
     }

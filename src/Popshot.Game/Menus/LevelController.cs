@@ -1,5 +1,6 @@
 using Popshot.Engine.Core;
 using Popshot.Engine.Ui;
+using Popshot.Game.Common;
 using Popshot.Game.State;
 
 namespace Popshot.Game.Menus;
@@ -93,13 +94,13 @@ public sealed class LevelController : Behaviour
     public void GoBackButton()
     {
         MusicController.instance?.PlayClickClip();
-        LoadScene("PlayerMenu");
+        LoadScene(SceneNames.PlayerMenu);
     }
 
     public void GoToMainMenu()
     {
         MusicController.instance?.PlayClickClip();
-        LoadScene("MainMenu");
+        LoadScene(SceneNames.MainMenu);
     }
 
     public void OpenCoinShopPanel() => coinShopPanel?.Show();

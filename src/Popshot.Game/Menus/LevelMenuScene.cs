@@ -3,6 +3,7 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
+using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Content.Art;
 using Popshot.Game.Content.Font;
@@ -17,7 +18,6 @@ namespace Popshot.Game.Menus;
 /// </summary>
 public sealed class LevelMenuScene
 {
-    public const string Name = "LevelMenu";
 
     private const int Columns = 8;
     private const float TopBarY = 52;
@@ -56,7 +56,7 @@ public sealed class LevelMenuScene
     }
 
     public static void Register(World world, GameAssets assets, GameFonts fonts) =>
-        world.Scenes.Register(Name, w => new LevelMenuScene(w, assets, fonts).Build());
+        world.Scenes.Register(SceneNames.LevelMenu, w => new LevelMenuScene(w, assets, fonts).Build());
 
     private void Build()
     {
@@ -74,9 +74,9 @@ public sealed class LevelMenuScene
         var back = Add(RoundButton("BackButton", new Vector2(70, TopBarY), 88, "secondary", "back", _controller.GoBackButton));
         back.AddShortcut(InputKey.Escape);
         back.AddShortcut(InputKey.GamepadB);
-        back.Interactable = _world.Scenes.Exists("PlayerMenu");
+        back.Interactable = _world.Scenes.Exists(SceneNames.PlayerMenu);
         var home = Add(RoundButton("MainMenuButton", new Vector2(170, TopBarY), 88, "secondary", "home", _controller.GoToMainMenu));
-        home.Interactable = _world.Scenes.Exists("MainMenu");
+        home.Interactable = _world.Scenes.Exists(SceneNames.MainMenu);
         Add(Title());
         var coinShop = CoinCounter();
         Add(coinShop.Root);

@@ -21,31 +21,3 @@ public interface IGameServicesSdk
     /// <summary>Shows the provider's default leaderboard view.</summary>
     void ShowLeaderboardScreen();
 }
-
-public interface ILocalPlayer
-{
-    bool IsAuthenticated { get; }
-
-    /// <summary>Starts signing in; <paramref name="done"/> hears whether it worked, later.</summary>
-    void Authenticate(Action<bool> done);
-}
-
-/// <summary>How the provider is set up for this game; the defaults suit it.</summary>
-public sealed record GameServicesConfiguration
-{
-    public static readonly GameServicesConfiguration Default = new();
-
-    /// <summary>Whether the provider pops up its own notice when an achievement unlocks.</summary>
-    public bool ShowPopups { get; init; } = true;
-}
-
-/// <summary>The provider that became active, reached by the game's static sign-in and unlock operations.</summary>
-public static class GameServicesPlatform
-{
-    public static IGameServicesSdk? Active { get; private set; }
-
-    public static void MakeActive(IGameServicesSdk provider) => Active = provider;
-
-    /// <summary>Forgets the active provider, for a fresh start in a new world.</summary>
-    public static void Reset() => Active = null;
-}

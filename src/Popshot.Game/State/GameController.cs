@@ -33,14 +33,14 @@ public sealed class GameController : Behaviour
     public bool[] achievements = [];
     public bool[] collectedItems = [];
 
-    private GameData? data;
-    private SaveFile? saveFile;
-    private SaveReadResult lastRead;
-    private string? lastReadProblem;
+    private GameData? _data;
+    private SaveFile? _saveFile;
+    private SaveReadResult _lastRead;
+    private string? _lastReadProblem;
 
     // The save file was there at start but could not be opened: it may hold all of the player's
     // progress, so this run never writes over it, only in its place once it has gone.
-    private bool saveFileLockedOut;
+    private bool _saveFileLockedOut;
 
     /// <summary>
     /// Why progress cannot be saved, in a few words for the player, from the first time it could not
@@ -60,9 +60,9 @@ public sealed class GameController : Behaviour
     {
         SaveFile.RemoveLeftovers();
         Load();
-        if (data is not null && !data.getIsGameStartedFirstTime())
+        if (_data is not null && !_data.getIsGameStartedFirstTime())
         {
-            TakeStoredFields(data);
+            TakeStoredFields(_data);
 
             // No save is written at such a start; the player hears now, not after a level, that none can be.
             if (!SaveFile.CanWrite(out var problem))
@@ -70,15 +70,15 @@ public sealed class GameController : Behaviour
             return;
         }
 
-        if (lastRead == SaveReadResult.Unreadable)
+        if (_lastRead == SaveReadResult.Unreadable)
             SaveFile.MoveAside();
 
         // The flag is never stored true by the game: a file that says so may still hold real progress.
-        if (data is not null)
+        if (_data is not null)
             SaveFile.MoveAside(SaveFile.ResetSuffix, "a save asking for a fresh start");
-        saveFileLockedOut = lastRead == SaveReadResult.Failed;
-        if (saveFileLockedOut)
-            CannotSave($"{SaveFile.FileName} cannot be opened: {lastReadProblem}. It is left as it is.");
+        _saveFileLockedOut = _lastRead == SaveReadResult.Failed;
+        if (_saveFileLockedOut)
+            CannotSave($"{SaveFile.FileName} cannot be opened: {_lastReadProblem}. It is left as it is.");
 
         currentLevel = 0;
         isGameStartedFirstTime = false;
@@ -95,9 +95,9 @@ public sealed class GameController : Behaviour
         weapons = FirstStartArray(4);
         achievements = new bool[8];
         collectedItems = new bool[40];
-        data = new GameData();
-        PutStoredFields(data);
-        if (saveFileLockedOut)
+        _data = new GameData();
+        PutStoredFields(_data);
+        if (_saveFileLockedOut)
             return;
         Save();
         Load();
@@ -107,30 +107,30 @@ public sealed class GameController : Behaviour
     public void Save()
     {
         // With no record there is nothing to write; writing an empty file would only destroy the last save.
-        if (data is null)
+        if (_data is null)
             return;
-        PutStoredFields(data);
-        if (saveFileLockedOut)
+        PutStoredFields(_data);
+        if (_saveFileLockedOut)
         {
             if (SaveFile.Exists())
                 return;
-            saveFileLockedOut = false;
+            _saveFileLockedOut = false;
             World.Log.Warning($"save: {SaveFile.FilePath} that could not be opened has gone; saving there again");
         }
 
-        if (SaveFile.Write(data, out var problem) == SaveWriteResult.Failed)
+        if (SaveFile.Write(_data, out var problem) == SaveWriteResult.Failed)
             CannotSave($"{SaveFile.FileName} cannot be written: {problem}.");
     }
 
     /// <summary>Reads the save file; on success the record read becomes the save record.</summary>
     public void Load()
     {
-        lastRead = SaveFile.Read(out var read, out lastReadProblem);
+        _lastRead = SaveFile.Read(out var read, out _lastReadProblem);
         if (read is not null)
-            data = read;
+            _data = read;
     }
 
-    private SaveFile SaveFile => saveFile ??= new SaveFile(World.System.DataDirectory, World.Log.Warning);
+    private SaveFile SaveFile => _saveFile ??= new SaveFile(World.System.DataDirectory, World.Log.Warning);
 
     private void CannotSave(string why)
     {

@@ -2,37 +2,11 @@ using Popshot.Engine.Platform;
 
 namespace Popshot.Game.State;
 
-/// <summary>Outcome of <see cref="SaveFile.Write"/>.</summary>
-public enum SaveWriteResult
-{
-    /// <summary>The save file now holds the new record, complete.</summary>
-    Written,
-
-    /// <summary>Nothing was replaced: the save file (if any) still holds the previous complete record.</summary>
-    Failed,
-}
-
-/// <summary>Outcome of <see cref="SaveFile.Read"/>. The game controller treats every outcome but <see cref="Read"/> alike.</summary>
-public enum SaveReadResult
-{
-    /// <summary>A record was read.</summary>
-    Read,
-
-    /// <summary>There is no save file (or no data directory).</summary>
-    Missing,
-
-    /// <summary>The file was read but its bytes are not a <see cref="GameData"/> record (empty, cut short, corrupted or another root), or it is no file to read: a directory, a named pipe, a device, or too large for a save.</summary>
-    Unreadable,
-
-    /// <summary>The file could not be opened or read (permissions, I/O error); its content is unknown, so it should not be moved aside.</summary>
-    Failed,
-}
-
 /// <summary>
 /// The save file "GameData.dat" in the data directory, written crash-safely.
 /// </summary>
 /// <remarks>
-/// <para>Rather than writing the save file in place, <see cref="Write"/> writes a temporary file
+/// <para>Rather than writing the save file in place, <see cref="Write(GameData)"/> writes a temporary file
 /// in the same directory, flushes it to disk and moves it over the save file in one step, so the
 /// save file always holds either the previous or the new complete record, whatever moment a crash,
 /// a kill or a full disk strikes. A temporary file left by a crash is deleted by
@@ -47,16 +21,16 @@ public sealed class SaveFile
     /// <summary>The save file's name in the data directory.</summary>
     public const string FileName = "GameData.dat";
 
-    /// <summary>Suffix of the place an unreadable save is moved to by <see cref="MoveAside"/>.</summary>
+    /// <summary>Suffix of the place an unreadable save is moved to by <see cref="MoveAside()"/>.</summary>
     public const string UnreadableSuffix = ".unreadable";
 
-    /// <summary>Suffix of the place a save that asks for a fresh start is kept by <see cref="MoveAside"/>.</summary>
+    /// <summary>Suffix of the place a save that asks for a fresh start is kept by <see cref="MoveAside()"/>.</summary>
     public const string ResetSuffix = ".reset";
 
     private const string TempPrefix = FileName + ".";
     private const string TempSuffix = ".tmp";
 
-    private readonly Action<string>? log;
+    private readonly Action<string>? _log;
 
     /// <param name="dataDirectory">The per-user data directory; it is not created here.</param>
     /// <param name="log">The diagnostic log, one line per call; null for none.</param>
@@ -65,7 +39,7 @@ public sealed class SaveFile
         ArgumentNullException.ThrowIfNull(dataDirectory);
         DataDirectory = dataDirectory;
         FilePath = dataDirectory + "/" + FileName;
-        this.log = log;
+        _log = log;
     }
 
     public string DataDirectory { get; }
@@ -73,7 +47,7 @@ public sealed class SaveFile
     /// <summary>The data directory followed by the literal "/GameData.dat".</summary>
     public string FilePath { get; }
 
-    /// <summary>Where <see cref="MoveAside"/> puts an unreadable save: "GameData.dat.unreadable".</summary>
+    /// <summary>Where <see cref="MoveAside()"/> puts an unreadable save: "GameData.dat.unreadable".</summary>
     public string UnreadablePath => FilePath + UnreadableSuffix;
 
     /// <summary>Test seam: runs after the temporary file is complete and flushed, before it replaces the save file.</summary>
@@ -238,7 +212,7 @@ public sealed class SaveFile
         }
     }
 
-    /// <summary>Deletes the temporary files that an interrupted <see cref="Write"/> left behind; returns how many.</summary>
+    /// <summary>Deletes the temporary files that an interrupted <see cref="Write(GameData)"/> left behind; returns how many.</summary>
     public int RemoveLeftovers()
     {
         int removed = 0;
@@ -334,7 +308,7 @@ public sealed class SaveFile
     {
         try
         {
-            log?.Invoke(line);
+            _log?.Invoke(line);
         }
         catch
         {

@@ -5,7 +5,7 @@ public sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()
     {
-        if (XvfbDisplay.SkipReason is { } reason)
+        if (TestDisplay.SkipReason is { } reason)
             Skip = reason;
     }
 }

@@ -3,15 +3,11 @@ using System.Runtime.InteropServices;
 namespace Popshot.Desktop.Tests.Support;
 
 /// <summary>
-/// What the tests need of the C library: environment variables that native libraries see (.NET keeps
-/// its own copy of the environment; GLFW and ALSA read the C library's), and a polite stop signal.
+/// Environment variables that native libraries see: .NET keeps its own copy of the environment, and
+/// GLFW and ALSA read the C library's.
 /// </summary>
 internal static partial class NativeEnvironment
 {
-    private const int SigTerm = 15;
-
-    public static void Terminate(int pid) => _ = kill(pid, SigTerm);
-
     /// <summary>Makes a named pipe (a FIFO); 0 when it was made.</summary>
     public static int MakeNamedPipe(string path) => mkfifo(path, 0x1B6);
 
@@ -24,9 +20,6 @@ internal static partial class NativeEnvironment
 
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int setenv(string name, string value, int overwrite);
-
-    [LibraryImport("libc")]
-    private static partial int kill(int pid, int signal);
 
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int mkfifo(string path, uint mode);

@@ -37,10 +37,6 @@ internal sealed class Screenshot
         return true;
     }
 
-    /// <summary>Whether both frames have the same size and every pixel alike.</summary>
-    public bool SameAs(Screenshot other) =>
-        Width == other.Width && Height == other.Height && _bitmap.GetPixelSpan().SequenceEqual(other._bitmap.GetPixelSpan());
-
     public int DistinctColours(int top, int bottom)
     {
         var seen = new HashSet<(byte, byte, byte)>();

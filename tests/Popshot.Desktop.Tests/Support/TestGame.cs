@@ -1,6 +1,7 @@
 using Popshot.Desktop.Hosting;
 using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
+using Popshot.Game.Common;
 using Popshot.Game.Content.Gallery;
 
 namespace Popshot.Desktop.Tests.Support;
@@ -18,6 +19,6 @@ internal sealed class TestGame : IGameModule
         for (int i = 0; i < Pictures; i++)
             world.Pictures.Add(StandInArt.Ball($"test/ball-{i:00}", colours[i % colours.Length], 64));
         GalleryScene.Register(world, [Beep]);
-        return new GameInstallation(GalleryScene.Name) { Sounds = [Beep] };
+        return new GameInstallation(SceneNames.Gallery) { Sounds = [Beep] };
     }
 }

@@ -1,12 +1,10 @@
 using Popshot.Engine.Graphics;
 using Popshot.Game.Content.Art;
-using Popshot.Game.Content.Art.Celebration;
 using Popshot.Game.Content.Art.Field;
 using Popshot.Game.Content.Art.Items;
 using Popshot.Game.Content.Art.Studio;
 using Popshot.Game.Content.Art.Ui;
 using SkiaSharp;
-using Xunit;
 
 namespace Popshot.Game.Tests.Art;
 
@@ -22,7 +20,7 @@ public sealed class GameArtTests
     });
 
     [Fact]
-    public void EveryPictureBakesToItsDeclaredSizeWithVisibleDetail()
+    public void Every_picture_bakes_to_its_declared_size_with_visible_detail()
     {
         var faults = new List<string>();
         foreach (var picture in Baked.Value.All)
@@ -41,7 +39,7 @@ public sealed class GameArtTests
     }
 
     [Fact]
-    public void EveryNameTheCatalogueHandsOutIsRegistered()
+    public void Every_name_the_catalogue_hands_out_is_registered()
     {
         var names = new List<string>
         {
@@ -70,17 +68,17 @@ public sealed class GameArtTests
     }
 
     [Fact]
-    public void EachOfTheFortyLevelsGetsItsOwnRewardLookAndEachGroupOfEightItsTheme()
+    public void Each_of_the_forty_levels_gets_its_own_reward_look_and_each_group_of_eight_its_theme()
     {
         var looks = Enumerable.Range(0, 40).Select(GameArt.RewardOf).ToList();
         Assert.Equal(40, looks.Distinct().Count());
         Assert.Equal(
             [FieldTheme.Meadow, FieldTheme.Meadow, FieldTheme.Canyon, FieldTheme.Glacier, FieldTheme.NeonCity, FieldTheme.Volcano, FieldTheme.Volcano],
-            new[] { 0, 7, 8, 16, 24, 32, 39 }.Select(GameArt.ThemeOfLevel));
+            ((int[])[0, 7, 8, 16, 24, 32, 39]).Select(GameArt.ThemeOfLevel));
     }
 
     [Fact]
-    public void HalfTransparentPixelsKeepTheirTrueColour()
+    public void Half_transparent_pixels_keep_their_true_colour()
     {
         var image = Baker.Bake(4, 4, canvas => canvas.Clear(new SKColor(255, 40, 0, 128)));
         var rgba = image.Rgba;
@@ -91,7 +89,7 @@ public sealed class GameArtTests
     }
 
     [Fact]
-    public void NineSliceMarginsLeaveAStretchableMiddle()
+    public void Nine_slice_margins_leave_a_stretchable_middle()
     {
         var sliced = Baked.Value.All.Where(p => GameArt.NineSliceOf(p.Name) is not null).ToList();
         Assert.NotEmpty(sliced);
@@ -124,7 +122,7 @@ public sealed class GameArtTests
     /// <summary>Where copies of a tile meet, the jump must be no larger than between neighbouring rows or columns inside it.</summary>
     [Theory]
     [MemberData(nameof(Tiles))]
-    public void TilesJoinWithoutASeam(string name, bool across)
+    public void Tiles_join_without_a_seam(string name, bool across)
     {
         var pixels = Baked.Value.Get(name).Pixels;
         var length = across ? pixels.Width : pixels.Height;

@@ -14,7 +14,7 @@ public class AutoPlayerTests
     private static readonly IReadOnlyList<LevelDesign> Levels = LevelReport.LoadDesigns();
 
     [Fact]
-    public void TheSameSeedPlaysTheSameGame()
+    public void The_same_seed_plays_the_same_game()
     {
         var first = LevelRun.Play(Levels, 12, seed: 7);
         var again = LevelRun.Play(Levels, 12, seed: 7);
@@ -23,7 +23,7 @@ public class AutoPlayerTests
     }
 
     [Fact]
-    public void EverySeedWinsTheFirstLevelWithoutLosingALife()
+    public void Every_seed_wins_the_first_level_without_losing_a_life()
     {
         foreach (int seed in LevelReport.Seeds)
         {
@@ -34,7 +34,7 @@ public class AutoPlayerTests
     }
 
     [Fact]
-    public void ItWalksAndPressesTheShootKeyButNeverPausesWhateverThePersonHolds()
+    public void It_walks_and_presses_the_shoot_key_but_never_pauses_whatever_the_person_holds()
     {
         ClassWideState.Reset();
         var person = new HeldKeys(InputKey.Escape, InputKey.P, InputKey.GamepadStart, InputKey.Space, InputKey.Up, InputKey.Left);
@@ -56,7 +56,7 @@ public class AutoPlayerTests
     }
 
     [Fact]
-    public void ThinkingAboutAFrameAllocatesNothing()
+    public void Thinking_about_a_frame_allocates_nothing()
     {
         using var game = new LevelScenario(Levels, 20).Play().Untouchable();
         var player = new AutoPlayer(1, null) { World = game.World };

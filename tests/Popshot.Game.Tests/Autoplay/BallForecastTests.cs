@@ -1,4 +1,3 @@
-using Popshot.Engine.Core;
 using Popshot.Game.Autoplay;
 using Popshot.Game.Common;
 using Popshot.Game.Content.Levels;
@@ -22,7 +21,7 @@ public class BallForecastTests
 
     [Theory]
     [MemberData(nameof(Fields))]
-    public void TheForecastFollowsTheBallAsTheGameMovesIt(string field, LevelDesign design)
+    public void The_forecast_follows_the_ball_as_the_game_moves_it(string field, LevelDesign design)
     {
         using var game = new LevelScenario(design).Play().Untouchable();
         var view = new FieldView();

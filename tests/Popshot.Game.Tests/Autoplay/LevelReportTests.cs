@@ -3,10 +3,11 @@ using Xunit.Abstractions;
 
 namespace Popshot.Game.Tests.Autoplay;
 
+[Trait("Category", "Slow")]
 public sealed class LevelReportTests(ITestOutputHelper output)
 {
     [Fact]
-    public void EveryLevelIsWonByAtLeastOneOfTheFiveSeeds()
+    public void Every_level_is_won_by_at_least_one_of_the_five_seeds()
     {
         // A level's seeds stop at its first win, which is all the claim needs; the report command plays them all.
         var rows = LevelReport.Run(Enumerable.Range(0, 40), LevelReport.Seeds, untilFirstWin: true);

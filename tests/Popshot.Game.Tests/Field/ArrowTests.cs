@@ -12,7 +12,7 @@ public class ArrowTests
     private const int SingleSticky = 2;
 
     [Fact]
-    public void AStickyArrowHangsFromTheCeilingForTwoSecondsThenGivesItsSlotBack()
+    public void A_sticky_arrow_hangs_from_the_ceiling_for_two_seconds_then_gives_its_slot_back()
     {
         using var game = new LevelScenario(Designs.OneBallAside(), g => g.selectedWeapon = SingleSticky).Play().Untouchable().BallsStill();
         var arrow = FireUntilStuck(game);
@@ -31,7 +31,7 @@ public class ArrowTests
     }
 
     [Fact]
-    public void ABallTouchingAStuckArrowSpendsItAtOnceAndItsSlotComesBackOnlyOnce()
+    public void A_ball_touching_a_stuck_arrow_spends_it_at_once_and_its_slot_comes_back_only_once()
     {
         using var game = new LevelScenario(Designs.OneBallAside(Tags.SmallBall), g => g.selectedWeapon = SingleSticky).Play().Untouchable().BallsStill();
         var arrow = FireUntilStuck(game);
@@ -51,7 +51,7 @@ public class ArrowTests
     [Theory]
     [InlineData(BrickOrientation.Horizontal)]
     [InlineData(BrickOrientation.Vertical)]
-    public void AStickyArrowHangsUnderAnUnbreakableBrickWithItsPointAtTheUnderside(BrickOrientation orientation)
+    public void A_sticky_arrow_hangs_under_an_unbreakable_brick_with_its_point_at_the_underside(BrickOrientation orientation)
     {
         var brick = orientation == BrickOrientation.Horizontal
             ? new BrickDesign(BrickKind.Unbreakable, orientation, 0, 1, 3, 0.5f)
@@ -65,7 +65,7 @@ public class ArrowTests
     [Theory]
     [InlineData(0, Tags.FirstArrow)]
     [InlineData(SingleSticky, Tags.FirstStickyArrow)]
-    public void AnArrowBreaksABreakableBrickWhichLeavesPlayAFifthOfASecondLater(int weapon, string arrowTag)
+    public void An_arrow_breaks_a_breakable_brick_which_leaves_play_a_fifth_of_a_second_later(int weapon, string arrowTag)
     {
         var design = Designs.Level([Designs.Aside()], [new BrickDesign(BrickKind.Breakable, BrickOrientation.Horizontal, 0, 0.5f, 2, 0.5f)]);
         using var game = new LevelScenario(design, g => g.selectedWeapon = weapon).Play().Untouchable().BallsStill();
@@ -82,7 +82,7 @@ public class ArrowTests
     }
 
     [Fact]
-    public void ABreakingBrickWaitsForPlayToResume()
+    public void A_breaking_brick_waits_for_play_to_resume()
     {
         var design = Designs.Level([Designs.Aside()], [new BrickDesign(BrickKind.Breakable, BrickOrientation.Horizontal, 0, 0.5f, 2, 0.5f)]);
         using var game = new LevelScenario(design).Play().Untouchable().BallsStill();
@@ -99,7 +99,7 @@ public class ArrowTests
     [Theory]
     [InlineData(0, Tags.FirstArrow)]
     [InlineData(SingleSticky, Tags.FirstStickyArrow)]
-    public void AnArrowThatRosePastTheCeilingDuringAPauseIsSpentWhenPlayResumes(int weapon, string arrowTag)
+    public void An_arrow_that_rose_past_the_ceiling_during_a_pause_is_spent_when_play_resumes(int weapon, string arrowTag)
     {
         using var game = new LevelScenario(Designs.OneBallAside(), g => g.selectedWeapon = weapon).Play().Untouchable().BallsStill();
         game.Fire();

@@ -15,7 +15,7 @@ public class BallTests
     [InlineData(0f, 8.5f)]
     [InlineData(2f, 5.5f)]
     [InlineData(4f, 3.5f)]
-    public void AShotSplitsABallIntoTwoOfTheNextClassFlyingUpByItsHeight(float height, float upward)
+    public void A_shot_splits_a_ball_into_two_of_the_next_class_flying_up_by_its_height(float height, float upward)
     {
         using var game = new LevelScenario(Designs.OneBallAside(Tags.LargeBall)).Play().Untouchable();
         var ball = game.Hover(game.Ball(Tags.LargeBall), new Vector3(0, height, 0));
@@ -43,7 +43,7 @@ public class BallTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ABallTurnedBackIntoTheWallItTouchesStaysInTheField(bool leftWall)
+    public void A_ball_turned_back_into_the_wall_it_touches_stays_in_the_field(bool leftWall)
     {
         using var game = new LevelScenario(Designs.OneBallAside(Tags.LargeBall)).Play().Untouchable();
         var ball = game.Ball(Tags.LargeBall);
@@ -63,7 +63,7 @@ public class BallTests
     }
 
     [Fact]
-    public void AShotPopsASmallestBallForNothingButTheCount()
+    public void A_shot_pops_a_smallest_ball_for_nothing_but_the_count()
     {
         using var game = new LevelScenario(Designs.Level([Designs.Aside(), new BallDesign(Tags.SmallestBall, 7, 3, MoveLeft: true)])).Play().Untouchable();
         Assert.Equal(2, GameplayController.smallBallsCount);
@@ -79,7 +79,7 @@ public class BallTests
     }
 
     [Fact]
-    public void EveryBallBuildsItsWholeTreeHiddenAndTheSmallestAreCounted()
+    public void Every_ball_builds_its_whole_tree_hidden_and_the_smallest_are_counted()
     {
         using var game = new LevelScenario(Designs.Level([Designs.Aside(Tags.LargestBall), new BallDesign(Tags.SmallestBall, 5, 2, MoveLeft: true)]));
         Assert.Equal(17, GameplayController.smallBallsCount);
@@ -94,7 +94,7 @@ public class BallTests
     [InlineData(false, true, false, 4f, 1f)]
     [InlineData(false, false, true, 6f, 1.7f)]
     [InlineData(true, true, false, 4f, 1.7f)]
-    public void SpeedFlagsSetTheSidewaysSpeedAndGravityOfTheWholeTree(bool heavy, bool fast, bool ultrafast, float forceX, float gravity)
+    public void Speed_flags_set_the_sideways_speed_and_gravity_of_the_whole_tree(bool heavy, bool fast, bool ultrafast, float forceX, float gravity)
     {
         using var game = new LevelScenario(Designs.Level([new BallDesign(Tags.LargeBall, -6, 2, false, heavy, fast, ultrafast)]));
         var ball = game.Ball(Tags.LargeBall).Require<BallScript>();
@@ -110,7 +110,7 @@ public class BallTests
     [InlineData(Tags.LargestBall, 11.5f)]
     [InlineData(Tags.MediumBall, 10.5f)]
     [InlineData(Tags.SmallestBall, 9f)]
-    public void TheFloorBouncesABallToItsClassSpeedAndWallsTurnIt(string ballClass, float forceY)
+    public void The_floor_bounces_a_ball_to_its_class_speed_and_walls_turn_it(string ballClass, float forceY)
     {
         using var game = new LevelScenario(Designs.Level([new BallDesign(ballClass, -7.5f, 0, MoveLeft: true)])).Play().Untouchable();
         var ball = game.Ball(ballClass).Require<BallScript>();
@@ -128,7 +128,7 @@ public class BallTests
     }
 
     [Fact]
-    public void TheDynamiteBreaksABallDownToSixteenSmallestWithoutChangingTheCount()
+    public void The_dynamite_breaks_a_ball_down_to_sixteen_smallest_without_changing_the_count()
     {
         using var game = new LevelScenario(Designs.OneBallAside(Tags.LargestBall)).Play().Untouchable();
         game.Hover(game.Ball(Tags.LargestBall), new Vector3(-3, 1.5f, 0));
@@ -146,7 +146,7 @@ public class BallTests
     }
 
     [Fact]
-    public void AShieldTakesOneHitThenTheCharacterIsUntouchableForThreeSeconds()
+    public void A_shield_takes_one_hit_then_the_character_is_untouchable_for_three_seconds()
     {
         using var game = new LevelScenario(Designs.Level([new BallDesign(Tags.SmallestBall, -1, -1, MoveLeft: false)])).Play();
         game.GiveItem(Tags.Shield);
@@ -165,7 +165,7 @@ public class BallTests
     }
 
     [Fact]
-    public void TwoBallsReachingTheCharacterAtOnceCostOneLife()
+    public void Two_balls_reaching_the_character_at_once_cost_one_life()
     {
         using var game = new LevelScenario(Designs.Level([Designs.Aside(), new BallDesign(Tags.SmallestBall, 7, 3, MoveLeft: true)])).Play();
         var player = game.Player.Owner;

@@ -6,7 +6,7 @@ namespace Popshot.Game.Tests.Field;
 public class BrickTests
 {
     [Fact]
-    public void AMovingBrickStepsEveryFrameEvenWhileTheGameIsFrozen()
+    public void A_moving_brick_steps_every_frame_even_while_the_game_is_frozen()
     {
         var design = Designs.Level([Designs.Aside()], [new BrickDesign(BrickKind.Unbreakable, BrickOrientation.Horizontal, 3, 1, 2, 0.4f, Speed: -0.01f)]);
         using var game = new LevelScenario(design);
@@ -18,7 +18,7 @@ public class BrickTests
     }
 
     [Fact]
-    public void AFollowingBrickKeepsItsXOnTheCharacters()
+    public void A_following_brick_keeps_its_X_on_the_characters()
     {
         var design = Designs.Level([Designs.Aside()], [new BrickDesign(BrickKind.Unbreakable, BrickOrientation.Horizontal, 4, 2, 2, 0.4f, FollowsPlayer: true)]);
         using var game = new LevelScenario(design).Play().Untouchable();

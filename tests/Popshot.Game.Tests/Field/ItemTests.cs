@@ -1,7 +1,6 @@
 using System.Numerics;
 using Popshot.Game.Common;
 using Popshot.Game.Content.Levels;
-using Popshot.Game.Field;
 
 namespace Popshot.Game.Tests.Field;
 
@@ -11,7 +10,7 @@ public class ItemTests
     [InlineData(Tags.DoubleArrow, 1, "Arrow", true)]
     [InlineData(Tags.SingleStickyArrow, 2, "StickyArrow", false)]
     [InlineData(Tags.DoubleStickyArrow, 3, "StickyArrow", true)]
-    public void AWeaponItemSwitchesTheWeaponForThisAttemptOnly(string tag, int kind, string arrow, bool secondSlot)
+    public void A_weapon_item_switches_the_weapon_for_this_attempt_only(string tag, int kind, string arrow, bool secondSlot)
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play().Untouchable().BallsStill();
         game.GiveItem(tag);
@@ -22,7 +21,7 @@ public class ItemTests
     }
 
     [Fact]
-    public void DoubleArrowsTakenWithAnArrowInFlightReadyOnlyTheSecondSlot()
+    public void Double_arrows_taken_with_an_arrow_in_flight_ready_only_the_second_slot()
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play().Untouchable().BallsStill();
         game.Fire();
@@ -32,7 +31,7 @@ public class ItemTests
     }
 
     [Fact]
-    public void TheWeaponAlreadyInUseChangesNothing()
+    public void The_weapon_already_in_use_changes_nothing()
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play().Untouchable().BallsStill();
         game.Fire();
@@ -45,7 +44,7 @@ public class ItemTests
     [InlineData(Tags.Watch, 10, 19)]
     [InlineData(Tags.SandWatch, 5, 9)]
     [InlineData(Tags.Coin, 100, 149)]
-    public void TimeAndCoinItemsAddADraw(string tag, int least, int most)
+    public void Time_and_coin_items_add_a_draw(string tag, int least, int most)
     {
         for (int seed = 1; seed <= 3; seed++)
         {
@@ -63,7 +62,7 @@ public class ItemTests
     [Theory]
     [InlineData(0, 100)]
     [InlineData(3, 300)]
-    public void TheSpecialItemMarksTheLevelCollectedAndGivesScore(int level, int score)
+    public void The_special_item_marks_the_level_collected_and_gives_score_at_every_start(int level, int score)
     {
         var design = Designs.Level([Designs.Aside()], special: new SpecialItemDesign(0, -2.8f));
         using var game = new LevelScenario(Enumerable.Repeat(design, level + 1).ToArray(), level).Play().Untouchable().BallsStill();
@@ -74,14 +73,19 @@ public class ItemTests
         Assert.Equal(score, game.Level.playerScore);
         Assert.Contains("pickup", game.Host.Played);
 
+        // Taken before or not, the item is back at every start of the level, and gives its score again.
         game.Host.Press("PauseButton");
         game.Host.Press("PauseRestartButton");
-        game.Host.Step();
-        Assert.Null(game.World.FindWithTag(Tags.InGameCollectable));
+        game.Play().Untouchable().BallsStill();
+        var again = game.World.FindWithTag(Tags.InGameCollectable);
+        Assert.NotNull(again);
+        game.StepUntil(() => !again.IsShown, 10, "taking the special item again");
+        Assert.Equal(2 * score, game.Level.playerScore);
+        Assert.True(game.Saved().getCollectedItems()![level]);
     }
 
     [Fact]
-    public void ADroppedItemNobodyTakesVanishesAfterTwoToFiveSecondsOfPlay()
+    public void A_dropped_item_nobody_takes_vanishes_after_two_to_five_seconds_of_play()
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play().Untouchable().BallsStill();
         var item = game.World.Instantiate(game.DropTemplate(Tags.Coin), new Vector3(5, 0, 0));

@@ -15,7 +15,7 @@ public class PlayerTests
     [InlineData(3, "Pirate(Clone)", 1.27f)]
     [InlineData(4, "Zombie(Clone)", 1.11f)]
     [InlineData(5, "Spartan(Clone)", 1.08f)]
-    public void TheSelectedCharacterStandsOnTheFloorAtItsSpawnHeight(int selected, string name, float offset)
+    public void The_selected_character_stands_on_the_floor_at_its_spawn_height(int selected, string name, float offset)
     {
         using var game = new LevelScenario(Designs.OneBallAside(), g => g.selectedPlayer = selected);
         Assert.Equal(name, game.Player.Owner.Name);
@@ -25,7 +25,7 @@ public class PlayerTests
     [Theory]
     [InlineData(InputKey.D, 1)]
     [InlineData(InputKey.Left, -1)]
-    public void KeysWalkAndFaceTheCharacterButNotThroughTheWalls(InputKey key, int side)
+    public void Keys_walk_and_face_the_character_but_not_through_the_walls(InputKey key, int side)
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play().Untouchable();
         var character = game.Player.Owner;
@@ -41,7 +41,7 @@ public class PlayerTests
     }
 
     [Fact]
-    public void TheJoystickAndTheHoldButtonsWalkTheCharacterAndReleasingHoldsThePose()
+    public void The_joystick_and_the_hold_buttons_walk_the_character_and_releasing_holds_the_pose()
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play().Untouchable();
         var character = game.Player.Owner;
@@ -56,7 +56,7 @@ public class PlayerTests
         Assert.True(game.Player.skeletonAnimation.TimeScale < 0.001f);
 
         var left = game.Host.Find("MoveLeftButton").Position;
-        game.Host.Input.Pointer = new Vector2(left.X, left.Y);
+        game.Host.Input.PointerPosition = new Vector2(left.X, left.Y);
         game.Host.Input.PointerDown = true;
         game.Host.StepSeconds(0.5);
         Assert.True(character.Position.X < afterStick - 2);
@@ -70,7 +70,7 @@ public class PlayerTests
     }
 
     [Fact]
-    public void TheSingleArrowFiresAgainOnlyOnceItsArrowIsSpent()
+    public void The_single_arrow_fires_again_only_once_its_arrow_is_spent()
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play().Untouchable().BallsStill();
         game.Fire();
@@ -90,7 +90,7 @@ public class PlayerTests
     [Theory]
     [InlineData(1, Tags.FirstArrow, Tags.SecondArrow)]
     [InlineData(3, Tags.FirstStickyArrow, Tags.SecondStickyArrow)]
-    public void ADoubleWeaponHasTwoArrowsInFlightAtOnce(int weapon, string first, string second)
+    public void A_double_weapon_has_two_arrows_in_flight_at_once(int weapon, string first, string second)
     {
         using var game = new LevelScenario(Designs.OneBallAside(), g => g.selectedWeapon = weapon).Play().Untouchable().BallsStill();
         game.Fire();
@@ -103,7 +103,7 @@ public class PlayerTests
     }
 
     [Fact]
-    public void NothingFiresDuringTheCountdownOrWhilePaused()
+    public void Nothing_fires_during_the_countdown_or_while_paused()
     {
         using var game = new LevelScenario(Designs.OneBallAside());
         game.StepUntil(() => game.Level.hasLevelBegan);

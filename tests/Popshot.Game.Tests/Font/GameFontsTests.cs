@@ -1,4 +1,3 @@
-using Xunit;
 using Popshot.Engine.Graphics;
 
 namespace Popshot.Game.Tests.Font;
@@ -10,7 +9,7 @@ public sealed class GameFontsTests(BakedFonts baked) : IClassFixture<BakedFonts>
     {
         foreach (var font in baked.Both)
         {
-            var missing = BakedFonts.Characters.Where(c => font[c].Char != c || font[c].Advance <= 0);
+            var missing = BakedFonts.Characters.Where(c => font[c].Character != c || font[c].Advance <= 0);
             Assert.Empty(missing);
         }
     }
@@ -21,10 +20,10 @@ public sealed class GameFontsTests(BakedFonts baked) : IClassFixture<BakedFonts>
         foreach (var font in baked.Both)
         {
             var cells = Inked(font).ToArray();
-            Assert.All(cells, g => Assert.True(g.X >= 0 && g.Y >= 0 && g.X + g.Width <= font.Atlas.Width && g.Y + g.Height <= font.Atlas.Height, $"'{g.Char}' leaves the atlas"));
+            Assert.All(cells, g => Assert.True(g.X >= 0 && g.Y >= 0 && g.X + g.Width <= font.Atlas.Width && g.Y + g.Height <= font.Atlas.Height, $"'{g.Character}' leaves the atlas"));
             for (var i = 0; i < cells.Length; i++)
                 for (var j = i + 1; j < cells.Length; j++)
-                    Assert.False(Overlap(cells[i], cells[j]), $"'{cells[i].Char}' and '{cells[j].Char}' overlap in {font.Name}");
+                    Assert.False(Overlap(cells[i], cells[j]), $"'{cells[i].Character}' and '{cells[j].Character}' overlap in {font.Name}");
         }
     }
 
@@ -38,11 +37,11 @@ public sealed class GameFontsTests(BakedFonts baked) : IClassFixture<BakedFonts>
             foreach (var g in Inked(font))
                 for (var y = g.Y + 1; y < g.Y + g.Height - 1; y++)
                     for (var x = g.X + 1; x < g.X + g.Width - 1; x++)
-                        owner[y * pixels.Width + x] = g.Char;
+                        owner[y * pixels.Width + x] = g.Character;
 
             var stray = Enumerable.Range(0, owner.Length).Where(i => pixels.Rgba[i * 4 + 3] != 0 && owner[i] == 0).Take(5).ToArray();
             Assert.True(stray.Length == 0, $"{font.Name}: ink outside any cell at pixel {string.Join(", ", stray)}");
-            var blank = Inked(font).Where(g => Alpha(pixels, g).All(a => a == 0)).Select(g => g.Char);
+            var blank = Inked(font).Where(g => Alpha(pixels, g).All(a => a == 0)).Select(g => g.Character);
             Assert.Empty(blank);
         }
     }
@@ -54,7 +53,7 @@ public sealed class GameFontsTests(BakedFonts baked) : IClassFixture<BakedFonts>
         var duplicates = Inked(baked.Fonts.Regular)
             .GroupBy(g => (g.Width, g.Height, Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(Alpha(pixels, g).ToArray()))))
             .Where(group => group.Count() > 1)
-            .Select(group => string.Concat(group.Select(g => g.Char)));
+            .Select(group => string.Concat(group.Select(g => g.Character)));
         Assert.Empty(duplicates);
     }
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Popshot.Engine.Audio;
-using Popshot.Engine.Core;
 using Popshot.Game.Common;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Level;
@@ -14,7 +12,7 @@ public class LevelEndTests
     private static readonly LevelDesign Deadly = Designs.Level([new BallDesign(Tags.SmallestBall, -1, -1, MoveLeft: false)]);
 
     [Fact]
-    public void PoppingTheLastSmallestBallWinsTheLevelAndBanksTheCoinsOnce()
+    public void Popping_the_last_smallest_ball_wins_the_level_and_banks_the_coins_once()
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play().Untouchable();
         game.Hover(game.Ball(Tags.SmallestBall), new Vector3(0, 1, 0));
@@ -47,7 +45,7 @@ public class LevelEndTests
     }
 
     [Fact]
-    public void TheNextLevelControlCarriesTheRunOn()
+    public void The_next_level_control_carries_the_run_on()
     {
         using var game = new LevelScenario([Designs.OneBallAside(), Designs.OneBallAside()], 0).Play();
         game.Level.playerScore = 250;
@@ -68,7 +66,7 @@ public class LevelEndTests
     }
 
     [Fact]
-    public void ADeathRestartsTheLevelWithOneLifeLessBehindTheFade()
+    public void A_death_restarts_the_level_with_one_life_less_behind_the_fade()
     {
         using var game = new LevelScenario(Deadly).Play();
         game.Level.coins = 30;
@@ -92,7 +90,7 @@ public class LevelEndTests
     }
 
     [Fact]
-    public void TheThirdDeathOfARunBringsThePromptAndTheVideoRewardRestartsWithTwoLives()
+    public void The_third_death_of_a_run_brings_the_prompt_and_the_video_reward_restarts_with_two_lives()
     {
         using var game = new LevelScenario(Deadly).Play();
         game.Level.playerScore = 90;
@@ -119,7 +117,7 @@ public class LevelEndTests
     }
 
     [Fact]
-    public void QuittingFromThePromptKeepsTheBestScoreAndLeavesTheLevel()
+    public void Quitting_from_the_prompt_keeps_the_best_score_and_leaves_the_level()
     {
         using var game = new LevelScenario(Deadly).Play();
         game.Level.playerLives = 0;
@@ -135,7 +133,7 @@ public class LevelEndTests
     }
 
     [Fact]
-    public void TheRestartControlKeepsLivesAndScoreAndBanksTheCoinsOnce()
+    public void The_restart_control_keeps_lives_and_score_and_banks_the_coins_once()
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play();
         game.Level.playerLives = 1;
@@ -153,7 +151,7 @@ public class LevelEndTests
     }
 
     [Fact]
-    public void TheMapControlWhileFrozenRestoresTimeBanksAndGoesToTheLevelSelect()
+    public void The_map_control_while_frozen_restores_time_banks_and_goes_to_the_level_select()
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play();
         game.Level.playerScore = 40;
@@ -168,7 +166,7 @@ public class LevelEndTests
     }
 
     [Fact]
-    public void ASmallestBallPoppingAfterADeathClearedTheCountNeverWins()
+    public void A_smallest_ball_popping_after_a_death_cleared_the_count_never_wins()
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play();
         game.Level.PlayerDied();

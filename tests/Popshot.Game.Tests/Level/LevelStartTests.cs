@@ -7,7 +7,7 @@ namespace Popshot.Game.Tests.Level;
 public class LevelStartTests
 {
     [Fact]
-    public void TheLevelStaysFrozenUntilTheOverlayClearsThenCountsDown71Frames()
+    public void The_level_stays_frozen_until_the_overlay_clears_then_counts_down_71_frames()
     {
         using var game = new LevelScenario(Designs.OneBallAside());
         game.Host.Step();
@@ -34,7 +34,7 @@ public class LevelStartTests
     }
 
     [Fact]
-    public void PauseFreezesBallsAndTheTimerWhileARealTimeWaitStillEnds()
+    public void Pause_freezes_balls_and_the_timer_while_a_real_time_wait_still_ends()
     {
         using var game = new LevelScenario(Designs.OneBallAside(Tags.LargeBall)).Play();
         game.Host.StepSeconds(0.5);
@@ -61,7 +61,7 @@ public class LevelStartTests
     }
 
     [Fact]
-    public void PauseIsIgnoredDuringTheCountdownAndAfterTheAttemptHasEnded()
+    public void Pause_is_ignored_during_the_countdown_and_after_the_attempt_has_ended()
     {
         using var game = new LevelScenario(Designs.OneBallAside());
         game.StepUntil(() => game.Level.hasLevelBegan);
@@ -79,7 +79,7 @@ public class LevelStartTests
     [InlineData(InputKey.Escape)]
     [InlineData(InputKey.P)]
     [InlineData(InputKey.GamepadStart)]
-    public void APauseKeyPausesAndTheSameKeyResumes(InputKey key)
+    public void A_pause_key_pauses_and_the_same_key_resumes(InputKey key)
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play();
         game.Host.Tap(key);
@@ -92,7 +92,7 @@ public class LevelStartTests
     }
 
     [Fact]
-    public void LosingTheWindowFocusPausesAsThePauseButtonWould()
+    public void Losing_the_window_focus_pauses_as_the_pause_button_would()
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play();
         game.Host.Input.Focused = false;
@@ -101,8 +101,32 @@ public class LevelStartTests
         Assert.True(game.Host.Find("PausePanel").IsShown);
     }
 
+    [Theory]
+    [InlineData("the loading overlay")]
+    [InlineData("the countdown")]
+    public void A_window_away_from_the_focus_before_play_pauses_the_level_as_soon_as_play_begins(string during)
+    {
+        using var game = new LevelScenario(Designs.OneBallAside());
+        if (during == "the countdown")
+            game.StepUntil(() => game.Level.hasLevelBegan, what: "the countdown");
+        float time = game.Level.levelTime;
+        game.Host.Input.Focused = false;
+        game.Host.Step();
+        Assert.False(game.Level.isGamePaused);
+
+        game.StepUntil(() => game.Level.isGamePaused, 200, "the pause");
+        Assert.Equal(0, game.World.Time.Scale);
+        Assert.Equal(time, game.Level.levelTime);
+        Assert.True(game.Host.Find("PausePanel").IsShown);
+
+        // Coming back leaves the pause to the player.
+        game.Host.Input.Focused = true;
+        game.Host.StepSeconds(1);
+        Assert.True(game.Level.isGamePaused);
+    }
+
     [Fact]
-    public void ThePausePanelTakesKeyboardFocusOnlyWhileShown()
+    public void The_pause_panel_takes_keyboard_focus_only_while_shown()
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play();
         game.Host.Tap(InputKey.Tab);
@@ -116,7 +140,7 @@ public class LevelStartTests
     }
 
     [Fact]
-    public void TheTimeRunningOutCostsALifeAndRestartsWithoutBankingOrUnlocking()
+    public void The_time_running_out_costs_a_life_and_restarts_without_banking_or_unlocking()
     {
         using var game = new LevelScenario(Designs.Level([Designs.Aside()], time: 1)).Play();
         game.Level.coins = 80;
@@ -124,6 +148,8 @@ public class LevelStartTests
         Assert.Equal(0, game.World.Time.Scale);
         Assert.Equal(0, GameplayController.smallBallsCount);
         Assert.Equal((1, 0), (game.Game.currentLives, game.Game.currentScore));
+        game.Host.StepSeconds(1);
+        Assert.Equal("0", game.Host.LabelText("LevelTimerText"));
 
         var first = game.Level;
         game.StepUntil(() => game.Level != first, 120, "the restart");
@@ -134,16 +160,17 @@ public class LevelStartTests
     }
 
     [Fact]
-    public void TheTimeRunningOutOnTheLastLifeBringsThePrompt()
+    public void The_time_running_out_on_the_last_life_brings_the_prompt()
     {
         using var game = new LevelScenario(Designs.Level([Designs.Aside()], time: 1)).Play();
         game.Level.playerLives = 0;
         game.StepUntil(() => game.Host.Find("PlayerDiedPanel").IsShown, 200, "the prompt");
         Assert.Equal(-1, game.Game.currentLives);
+        Assert.Equal("0", game.Host.LabelText("LevelTimerText"));
     }
 
     [Fact]
-    public void APickupThatAddsTimeKeepsTheTimerRunningPastTheLevelsTime()
+    public void A_pickup_that_adds_time_keeps_the_timer_running_past_the_levels_time()
     {
         using var game = new LevelScenario(Designs.Level([Designs.Aside()], time: 2)).Play().Untouchable();
         game.Level.levelTime += 10;

@@ -2,19 +2,13 @@ using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Ui;
+using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Content.Font;
 using Popshot.Game.Menus;
 using Popshot.Game.State;
 
 namespace Popshot.Game.Tests.Menus;
-
-/// <summary>Tests that set the game's class-wide instances run alone.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameInstancesCollection
-{
-    public const string Name = "game instances";
-}
 
 /// <summary>
 /// The level select over a live game state, with the long-lived music player and loading overlay that
@@ -49,8 +43,8 @@ internal sealed class LevelMenuScreen : IDisposable
             world.Scenes.Register(level, static _ => { });
         if (menusExist)
         {
-            world.Scenes.Register("PlayerMenu", static _ => { });
-            world.Scenes.Register("MainMenu", static _ => { });
+            world.Scenes.Register(SceneNames.PlayerMenu, static _ => { });
+            world.Scenes.Register(SceneNames.MainMenu, static _ => { });
         }
     }
 
@@ -74,7 +68,7 @@ internal sealed class LevelMenuScreen : IDisposable
     /// <summary>Loads the screen and runs its first frame.</summary>
     public void Open()
     {
-        Host.Load(LevelMenuScene.Name);
+        Host.Load(SceneNames.LevelMenu);
         Host.Step();
     }
 

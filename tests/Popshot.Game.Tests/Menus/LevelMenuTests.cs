@@ -1,7 +1,7 @@
 using Popshot.Engine.Core;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
-using Popshot.Game.Menus;
+using Popshot.Game.Common;
 
 namespace Popshot.Game.Tests.Menus;
 
@@ -12,7 +12,7 @@ public sealed class LevelMenuTests
     [Theory]
     [InlineData(1)]
     [InlineData(6)]
-    public void OnlyUnlockedLevelsShowTheirNumberAndCanBePressed(int unlocked)
+    public void Only_unlocked_levels_show_their_number_and_can_be_pressed(int unlocked)
     {
         using var screen = new LevelMenuScreen(unlocked);
         screen.Open();
@@ -29,14 +29,14 @@ public sealed class LevelMenuTests
 
         Assert.Equal("1", screen.Host.LabelText("Level0/number"));
         screen.Host.Click("Level" + unlocked);
-        Assert.Equal(LevelMenuScene.Name, screen.Scene);
+        Assert.Equal(SceneNames.LevelMenu, screen.Scene);
     }
 
     [Theory]
     [InlineData(1, 0)]
     [InlineData(6, 5)]
     [InlineData(40, 39)]
-    public void PlayStartsTheHighestUnlockedLevel(int unlocked, int expected)
+    public void Play_starts_the_highest_unlocked_level(int unlocked, int expected)
     {
         using var screen = new LevelMenuScreen(unlocked);
         screen.Open();
@@ -54,7 +54,7 @@ public sealed class LevelMenuTests
     [InlineData("Level0", 0)]
     [InlineData("Level27", 27)]
     [InlineData("Level39", 39)]
-    public void ALevelButtonStartsItsOwnLevel(string button, int level)
+    public void A_level_button_starts_its_own_level(string button, int level)
     {
         using var screen = new LevelMenuScreen(unlocked: 40);
         screen.Open();
@@ -72,7 +72,7 @@ public sealed class LevelMenuTests
     [InlineData("Bonus", false)]
     [InlineData("level3", true)]
     [InlineData("Level03", true)]
-    public void AControlThatIsNoLevelKeepsTheCurrentLevelAndLoadsOnlyAScene(string name, bool sceneExists)
+    public void A_control_that_is_no_level_keeps_the_current_level_and_loads_only_a_scene(string name, bool sceneExists)
     {
         using var screen = new LevelMenuScreen();
         if (sceneExists)
@@ -90,7 +90,7 @@ public sealed class LevelMenuTests
         Assert.Equal(7, screen.Game.currentLevel);
         Assert.True(screen.Game.isGameStartedFromLevelMenu);
         Assert.Equal(1, screen.Clicks);
-        Assert.Equal(sceneExists ? name : LevelMenuScene.Name, screen.Scene);
+        Assert.Equal(sceneExists ? name : SceneNames.LevelMenu, screen.Scene);
         Assert.Equal(!sceneExists, screen.Host.Log.Lines.Any(l => l.Line.Contains($"\"{name}\"", StringComparison.Ordinal)));
     }
 
@@ -98,7 +98,7 @@ public sealed class LevelMenuTests
     [InlineData(true, "Level2", false)]
     [InlineData(false, "Level2", true)]
     [InlineData(true, "PlayButton", true)]
-    public void OnlyALevelButtonWithMusicOnStopsTheMusic(bool musicOn, string control, bool stillPlaying)
+    public void Only_a_level_button_with_music_on_stops_the_music(bool musicOn, string control, bool stillPlaying)
     {
         using var screen = new LevelMenuScreen(unlocked: 3);
         screen.Game.isMusicOn = musicOn;
@@ -116,7 +116,7 @@ public sealed class LevelMenuTests
     [Theory]
     [InlineData(0, 0, "Score: 0", "0")]
     [InlineData(48_210, 1_350, "Score: 48210", "1350")]
-    public void TheLabelsShowTheBestScoreAndTheCoins(int highScore, int coins, string score, string coinText)
+    public void The_labels_show_the_best_score_and_the_coins(int highScore, int coins, string score, string coinText)
     {
         using var screen = new LevelMenuScreen();
         screen.Game.highScore = highScore;
@@ -128,7 +128,7 @@ public sealed class LevelMenuTests
     }
 
     [Fact]
-    public void TheCoinShopPanelOpensAndClosesWithoutAClick()
+    public void The_coin_shop_panel_opens_and_closes_without_a_click()
     {
         using var screen = new LevelMenuScreen();
         screen.Open();
@@ -145,28 +145,28 @@ public sealed class LevelMenuTests
     [Theory]
     [InlineData(InputKey.Escape)]
     [InlineData(InputKey.GamepadB)]
-    public void WhileThePanelIsOpenTheScreenBeneathIsStillAndBackClosesOnlyThePanel(InputKey back)
+    public void While_the_panel_is_open_the_screen_beneath_is_still_and_back_closes_only_the_panel(InputKey back)
     {
         using var screen = new LevelMenuScreen();
         screen.Open();
         screen.Host.Click("CoinShopButton");
 
         screen.Host.Click("PlayButton");
-        Assert.Equal(LevelMenuScene.Name, screen.Scene);
+        Assert.Equal(SceneNames.LevelMenu, screen.Scene);
         Assert.Same(screen.ButtonOf("CloseCoinShopButton"), screen.Host.World.Ui.Focused);
 
         screen.Host.Tap(back);
         Assert.False(screen.IsShown("CoinShopPanel"));
-        Assert.Equal(LevelMenuScene.Name, screen.Scene);
+        Assert.Equal(SceneNames.LevelMenu, screen.Scene);
 
         screen.Host.Tap(back);
-        Assert.Equal("PlayerMenu", screen.Scene);
+        Assert.Equal(SceneNames.PlayerMenu, screen.Scene);
     }
 
     [Theory]
-    [InlineData("BackButton", "PlayerMenu")]
-    [InlineData("MainMenuButton", "MainMenu")]
-    public void TheMenuButtonsClickAndLeaveOrWaitDisabledForTheirScene(string button, string scene)
+    [InlineData("BackButton", SceneNames.PlayerMenu)]
+    [InlineData("MainMenuButton", SceneNames.MainMenu)]
+    public void The_menu_buttons_click_and_leave_or_wait_disabled_for_their_scene(string button, string scene)
     {
         using (var missing = new LevelMenuScreen(menusExist: false))
         {
@@ -174,7 +174,7 @@ public sealed class LevelMenuTests
             Assert.False(missing.ButtonOf(button).Interactable);
             missing.Host.Click(button);
             missing.Host.Tap(InputKey.Escape);
-            Assert.Equal(LevelMenuScene.Name, missing.Scene);
+            Assert.Equal(SceneNames.LevelMenu, missing.Scene);
             Assert.Equal(0, missing.Clicks);
         }
 
@@ -189,7 +189,7 @@ public sealed class LevelMenuTests
     [Theory]
     [InlineData(InputKey.Up, InputKey.Left, InputKey.Enter)]
     [InlineData(InputKey.GamepadUp, InputKey.GamepadLeft, InputKey.GamepadA)]
-    public void KeysMoveTheFocusFromPlayToTheLevelsAndStartOne(InputKey up, InputKey left, InputKey press)
+    public void Keys_move_the_focus_from_play_to_the_levels_and_start_one(InputKey up, InputKey left, InputKey press)
     {
         using var screen = new LevelMenuScreen(unlocked: 6);
         screen.Open();
@@ -203,7 +203,7 @@ public sealed class LevelMenuTests
         Assert.Equal(1, screen.Host.Find("Level5").LocalScale.X);
         screen.Host.Tap(press);
 
-        Assert.Equal("Level4", screen.Scene);
+        Assert.Equal(SceneNames.Level(4), screen.Scene);
         Assert.Equal(4, screen.Game.currentLevel);
     }
 }

@@ -6,7 +6,7 @@ namespace Popshot.Game.Tests.Menus;
 public class LoadingScreenTests
 {
     [Fact]
-    public void ALaterCopyDestroysItselfAndTheFirstKeepsItsSequences()
+    public void A_later_copy_destroys_itself_and_the_first_keeps_its_sequences()
     {
         using var game = new LevelScenario(Designs.OneBallAside());
         var first = LoadingScreen.instance!;

@@ -1,4 +1,4 @@
-using Popshot.Engine.Audio;
+using Popshot.Engine.Headless;
 using Popshot.Game.Common;
 using Popshot.Game.Level;
 using Popshot.Game.Menus;
@@ -11,7 +11,7 @@ public class MusicControllerTests
         new([Designs.OneBallAside()], 0, g => g.isMusicOn = musicOn);
 
     [Fact]
-    public void ALevelButtonSilencesTheMusicAndTheLevelSelectResumesItWhereItStopped()
+    public void A_level_button_silences_the_music_and_the_level_select_resumes_it_where_it_stopped()
     {
         using var game = WithLevelSelect(musicOn: true);
         var music = MusicController.instance!;
@@ -31,7 +31,7 @@ public class MusicControllerTests
     }
 
     [Fact]
-    public void WithTheMusicOffNothingResumesAndClicksStillSound()
+    public void With_the_music_off_nothing_resumes_and_clicks_still_sound()
     {
         using var game = WithLevelSelect(musicOn: false);
         var music = MusicController.instance!;
@@ -45,7 +45,7 @@ public class MusicControllerTests
     }
 
     [Fact]
-    public void SwitchingTheMusicOffAndOnStartsItFromTheBeginning()
+    public void Switching_the_music_off_and_on_starts_it_from_the_beginning()
     {
         using var game = WithLevelSelect(musicOn: true);
         var music = MusicController.instance!;

@@ -8,20 +8,20 @@ namespace Popshot.Game.Tests.Menus;
 
 public sealed class SaveNoticeTests : IDisposable
 {
-    private readonly TempDirectory dir = new();
+    private readonly TempDirectory _dir = new();
 
     public void Dispose()
     {
         LevelScenario.ResetClassWideState();
-        dir.Dispose();
+        _dir.Dispose();
     }
 
     [Fact]
     public void The_window_says_once_that_progress_cannot_be_saved_and_why()
     {
-        File.CreateSymbolicLink(dir.File("GameData.dat"), "GameData.dat");
+        File.CreateSymbolicLink(_dir.File("GameData.dat"), "GameData.dat");
         LevelScenario.ResetClassWideState();
-        using var host = new HeadlessHost(w => GameSetup.Install(w, [Designs.OneBallAside()]), dataDirectory: dir.Path);
+        using var host = new HeadlessHost(w => GameSetup.Install(w, [Designs.OneBallAside()]), dataDirectory: _dir.Path);
         host.Step();
 
         var card = host.Find("SaveNoticeCard");
@@ -40,7 +40,7 @@ public sealed class SaveNoticeTests : IDisposable
     public void Nothing_is_said_while_saving_works()
     {
         LevelScenario.ResetClassWideState();
-        using var host = new HeadlessHost(w => GameSetup.Install(w, [Designs.OneBallAside()]), dataDirectory: dir.Path);
+        using var host = new HeadlessHost(w => GameSetup.Install(w, [Designs.OneBallAside()]), dataDirectory: _dir.Path);
         host.Step(30);
 
         Assert.False(host.Find("SaveNoticeCard").IsShown);

@@ -8,7 +8,7 @@ namespace Popshot.Game.Tests.Scenes;
 public class BrokenLevelFileTests
 {
     [Fact]
-    public void ABrokenLevelFileIsLeftOutWithItsMessageAndTheGameStillOpens()
+    public void A_broken_level_file_is_left_out_with_its_message_and_the_game_still_opens()
     {
         LevelScenario.ResetClassWideState();
         var broken = LevelLoader.Parse("Level1.json", """{ "name": "Oops", "time": 60, "theme": 0, "balls": [ { "class": "HugeBall", "x": 5, "y": 2, "direction": "left" } ] }""");

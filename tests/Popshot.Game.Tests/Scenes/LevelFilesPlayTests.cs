@@ -12,7 +12,7 @@ public class LevelFilesPlayTests
 
     [Theory]
     [MemberData(nameof(Indices))]
-    public void EveryLevelOfTheGameBuildsAndPlays(int level)
+    public void Every_level_of_the_game_builds_and_plays(int level)
     {
         using var game = new LevelScenario(Levels, level).Play().Untouchable();
         Assert.True(GameplayController.smallBallsCount > 0);

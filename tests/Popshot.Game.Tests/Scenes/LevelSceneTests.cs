@@ -1,5 +1,4 @@
 using System.Numerics;
-using Popshot.Engine.Core;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Physics;
 using Popshot.Engine.Ui;
@@ -17,7 +16,7 @@ public class LevelSceneTests
     [InlineData(BrickKind.Unbreakable, BrickOrientation.Horizontal, "UnbreakableBrickTop", "UnbreakableBrickBottom", "UnbreakableBrickLeft", "UnbreakableBrickRight")]
     [InlineData(BrickKind.Unbreakable, BrickOrientation.Vertical, "UnbreakableBrickTopVertical", "UnbreakableBrickBottomVertical", "UnbreakableBrickLeftVertical", "UnbreakableBrickRightVertical")]
     [InlineData(BrickKind.Breakable, BrickOrientation.Horizontal, "BrokenBrickTop", "BrokenBrickBottom", "BrokenBrickLeft", "BrokenBrickRight")]
-    public void EveryBrickHasAFaceOfItsKindOnEachSide(BrickKind kind, BrickOrientation orientation, string top, string bottom, string left, string right)
+    public void Every_brick_has_a_face_of_its_kind_on_each_side(BrickKind kind, BrickOrientation orientation, string top, string bottom, string left, string right)
     {
         using var game = new LevelScenario(Designs.Level([Designs.Aside()], [new BrickDesign(kind, orientation, 2, 1, 2, 0.6f)]));
         var brick = game.World.FindByName("Brick")!;
@@ -36,7 +35,7 @@ public class LevelSceneTests
 
     [Theory]
     [MemberData(nameof(Surfaces))]
-    public void ABallMeetingAFaceOrAPushingWallTakesItsSpeed(BrickDesign? brick, PushingWallDesign? wall, Vector3 at, Vector2 velocity)
+    public void A_ball_meeting_a_face_or_a_pushing_wall_takes_its_speed(BrickDesign? brick, PushingWallDesign? wall, Vector3 at, Vector2 velocity)
     {
         var design = Designs.Level([Designs.Aside(Tags.MediumBall)], brick is null ? [] : [brick], pushing: wall is null ? [] : [wall]);
         using var game = new LevelScenario(design).Play().Untouchable().BallsStill();
@@ -49,7 +48,7 @@ public class LevelSceneTests
     [Theory]
     [InlineData(1.3f, true)]
     [InlineData(-1.3f, false)]
-    public void ASideFaceTurnsABallAway(float x, bool turnsRight)
+    public void A_side_face_turns_a_ball_away(float x, bool turnsRight)
     {
         var design = Designs.Level([Designs.Aside(Tags.MediumBall)], [new BrickDesign(BrickKind.Unbreakable, BrickOrientation.Horizontal, 0, 1, 2, 1)]);
         using var game = new LevelScenario(design).Play().Untouchable().BallsStill();
@@ -61,7 +60,7 @@ public class LevelSceneTests
     }
 
     [Fact]
-    public void TheSceneHoldsTheBoundsControlsAndPanelsTheLevelNeeds()
+    public void The_scene_holds_the_bounds_controls_and_panels_the_level_needs()
     {
         using var game = new LevelScenario(Designs.OneBallAside());
         foreach (var tag in new[] { Tags.BottomBrick, Tags.TopBrick, Tags.LeftBrick, Tags.RightBrick, Tags.ShootButton, Tags.Joystick, Tags.MoveLeftButton, Tags.MoveRightButton })
@@ -80,7 +79,7 @@ public class LevelSceneTests
     }
 
     [Fact]
-    public void EveryRewardObjectIsMadeAndDrawn()
+    public void Every_reward_object_is_made_and_drawn()
     {
         using var game = new LevelScenario(Designs.OneBallAside());
         game.Host.Renderer = new RecordingRenderer();
@@ -91,7 +90,7 @@ public class LevelSceneTests
     }
 
     [Fact]
-    public void AnUnknownFirstSceneOpensTheLevelSelect()
+    public void An_unknown_first_scene_opens_the_level_select()
     {
         LevelScenario.ResetClassWideState();
         using var host = new HeadlessHost(w => GameSetup.Install(w, [Designs.OneBallAside()], "NoSuchScene"));

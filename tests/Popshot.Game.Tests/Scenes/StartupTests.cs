@@ -7,7 +7,7 @@ namespace Popshot.Game.Tests.Scenes;
 public class StartupTests
 {
     [Fact]
-    public void ALevelAskedForAtStartIsStartedAsTheLevelSelectStartsIt()
+    public void A_level_asked_for_at_start_is_started_as_the_level_select_starts_it()
     {
         LevelDesign[] designs = [Designs.OneBallAside(), Designs.OneBallAside(), Designs.OneBallAside()];
         using var game = new LevelScenario(designs, 2);

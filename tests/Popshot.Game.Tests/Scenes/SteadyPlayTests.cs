@@ -7,7 +7,7 @@ namespace Popshot.Game.Tests.Scenes;
 public class SteadyPlayTests
 {
     [Fact]
-    public void SteadyPlayAllocatesNothingPerFrame()
+    public void Steady_play_allocates_nothing_per_frame()
     {
         var design = Designs.Level(
             [new BallDesign(Tags.LargestBall, -5, 1, false), new BallDesign(Tags.MediumBall, 4, 2, true, Fast: true)],

@@ -1,3 +1,4 @@
+using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
 using Popshot.Game.Services.Offline;
 using Popshot.Game.Tests.State;
@@ -7,15 +8,15 @@ namespace Popshot.Game.Tests.Services;
 /// <summary>The offline provider's own file against what a disk can hold in its place.</summary>
 public sealed class AchievementStoreTests : IDisposable
 {
-    private readonly TempDirectory dir = new();
-    private readonly Log log = new();
-    private readonly MemoryLogSink lines = new();
+    private readonly TempDirectory _dir = new();
+    private readonly Log _log = new();
+    private readonly MemoryLogSink _lines = new();
 
-    public AchievementStoreTests() => log.AddSink(lines);
+    public AchievementStoreTests() => _log.AddSink(_lines);
 
-    public void Dispose() => dir.Dispose();
+    public void Dispose() => _dir.Dispose();
 
-    private string FilePath => dir.File(AchievementStore.FileName);
+    private string FilePath => _dir.File(AchievementStore.FileName);
 
     [Theory]
     [InlineData("a directory")]
@@ -30,7 +31,7 @@ public sealed class AchievementStoreTests : IDisposable
                 Directory.CreateDirectory(FilePath);
                 break;
             case "a named pipe":
-                Assert.True(dir.MakeNamedPipe(AchievementStore.FileName), "mkfifo failed");
+                Assert.True(_dir.MakeNamedPipe(AchievementStore.FileName), "mkfifo failed");
                 break;
             case "a link to an endless device":
                 File.CreateSymbolicLink(FilePath, "/dev/zero");
@@ -41,7 +42,7 @@ public sealed class AchievementStoreTests : IDisposable
                 break;
         }
 
-        var store = await Task.Run(() => AchievementStore.Open(dir.Path, log)).WaitAsync(TimeSpan.FromSeconds(20));
+        var store = await Task.Run(() => AchievementStore.Open(_dir.Path, _log)).WaitAsync(TimeSpan.FromSeconds(20));
 
         Assert.Equal(0, store.Count);
         Assert.True(Path.Exists(FilePath + AchievementStore.DamagedSuffix), kind + " was not set aside");
@@ -56,11 +57,11 @@ public sealed class AchievementStoreTests : IDisposable
         File.WriteAllText(FilePath + ".tmp", "");
         File.WriteAllText(FilePath + ".0123456789abcdef0123456789abcdef.tmp", "{");
 
-        var store = AchievementStore.Open(dir.Path, log);
+        var store = AchievementStore.Open(_dir.Path, _log);
         store.Unlock("more");
 
         Assert.True(store.IsUnlocked("kept"));
-        Assert.Equal([AchievementStore.FileName], dir.Names());
+        Assert.Equal([AchievementStore.FileName], _dir.Names());
     }
 
     [Fact]
@@ -68,10 +69,10 @@ public sealed class AchievementStoreTests : IDisposable
     {
         File.CreateSymbolicLink(FilePath, AchievementStore.FileName);
 
-        var store = AchievementStore.Open(dir.Path, log);
+        var store = AchievementStore.Open(_dir.Path, _log);
         Assert.True(store.Unlock("first"));
 
         Assert.Equal(AchievementStore.FileName, new FileInfo(FilePath).LinkTarget);
-        Assert.Contains(lines.Lines, l => l.Line.Contains("leaving it as it is", StringComparison.Ordinal));
+        Assert.Contains(_lines.Lines, l => l.Line.Contains("leaving it as it is", StringComparison.Ordinal));
     }
 }

@@ -86,33 +86,3 @@ public sealed class AchivementsControllerTests : IDisposable
         Assert.True(first.Owner.IsAlive);
     }
 }
-
-[Collection(ServicesCollection.Name)]
-public sealed class PlayGamesScriptTests
-{
-    [Theory]
-    [InlineData(true, 1)]
-    [InlineData(false, 2)]
-    public void ItsStart_SetsTheProviderUpThenSignsIn_AskingAgainWhenNotSignedInAtOnce(bool signsInAtOnce, int authenticateCalls)
-    {
-        var provider = new FakeGameServices { SignsInAtOnce = signsInAtOnce };
-        using var game = new ServicesHost(_ => ServiceProviders.GameServices = provider);
-
-        Assert.Equal(["initialise default", "activate", .. Enumerable.Repeat("authenticate", authenticateCalls)], provider.Calls);
-        Assert.Same(provider, GameServicesPlatform.Active);
-    }
-
-    [Fact]
-    public void WithNoProvider_EveryOperationReturnsQuietly()
-    {
-        using var game = new ServicesHost();
-
-        game.Achievements.UnlockLevelAchivements(1);
-        game.Achievements.ShowAchivements();
-        game.Achievements.ShowLeaderboard();
-        PlayGamesScript.SignIn();
-
-        Assert.Null(GameServicesPlatform.Active);
-        Assert.Equal(1, game.LogLines("no game-services provider"));
-    }
-}

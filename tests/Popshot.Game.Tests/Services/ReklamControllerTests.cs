@@ -127,7 +127,7 @@ public sealed class ReklamControllerTests : IDisposable
     [Theory]
     [InlineData(Lives, "lives video watched with no level running")]
     [InlineData(Coin, "coin video watched with the shop closed")]
-    public void OnlyTheEarnedRewardEventPays(string unit, string payAttempt)
+    public void Only_the_earned_reward_event_pays(string unit, string payAttempt)
     {
         var closedEarly = _sdk.Latest(unit);
         closedEarly.FinishLoad();

@@ -1,5 +1,4 @@
 using Popshot.Game.Content.Sound;
-using Xunit;
 
 namespace Popshot.Game.Tests.Sound;
 

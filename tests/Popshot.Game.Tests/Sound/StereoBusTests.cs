@@ -1,6 +1,5 @@
 using Popshot.Game.Content.Sound.Music;
 using Popshot.Game.Content.Sound.Synth;
-using Xunit;
 
 namespace Popshot.Game.Tests.Sound;
 

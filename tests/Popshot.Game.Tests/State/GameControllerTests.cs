@@ -7,18 +7,18 @@ namespace Popshot.Game.Tests.State;
 /// <summary>Start-up of the game state: first start, a good save, a bad save, a duplicate controller.</summary>
 public sealed class GameControllerTests : IDisposable
 {
-    private readonly TempDirectory dir = new();
+    private readonly TempDirectory _dir = new();
 
     public GameControllerTests() => GameController.instance = null;
 
     public void Dispose()
     {
         GameController.instance = null;
-        dir.Dispose();
+        _dir.Dispose();
     }
 
     [Fact]
-    public void FirstStartSetsDefaultsAndWritesTheFirstStartFile()
+    public void First_start_sets_defaults_and_writes_the_first_start_file()
     {
         using var host = Host();
         var game = Start(host);
@@ -28,19 +28,19 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal([true, false, false, false, false, false], game.players);
         Assert.Equal(40, game.levels.Length);
         Assert.True(game.levels[0] && !game.levels[1]);
-        Assert.Equal(GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord()), File.ReadAllBytes(dir.File("GameData.dat")));
+        Assert.Equal(GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord()), File.ReadAllBytes(_dir.File("GameData.dat")));
     }
 
     [Fact]
-    public void AGoodSaveIsTakenAndNothingIsWrittenAtStart()
+    public void A_good_save_is_taken_and_nothing_is_written_at_start()
     {
         var stored = NrbfTestFiles.FirstStartRecord();
         stored.setCoins(1234);
         stored.setIsMusicOn(true);
         stored.setDoubleCoins(true);
         stored.getLevels()![3] = true;
-        File.WriteAllBytes(dir.File("GameData.dat"), GameDataCodec.Encode(stored));
-        var before = File.GetLastWriteTimeUtc(dir.File("GameData.dat"));
+        File.WriteAllBytes(_dir.File("GameData.dat"), GameDataCodec.Encode(stored));
+        var before = File.GetLastWriteTimeUtc(_dir.File("GameData.dat"));
 
         using var host = Host();
         var game = Start(host);
@@ -50,15 +50,15 @@ public sealed class GameControllerTests : IDisposable
         Assert.True(game.levels[3]);
         Assert.False(game.doubleCoins);
         Assert.False(game.isGameStartedFirstTime);
-        Assert.Equal(before, File.GetLastWriteTimeUtc(dir.File("GameData.dat")));
-        Assert.DoesNotContain("GameData.dat.unreadable", dir.Names());
+        Assert.Equal(before, File.GetLastWriteTimeUtc(_dir.File("GameData.dat")));
+        Assert.DoesNotContain("GameData.dat.unreadable", _dir.Names());
     }
 
     [Theory]
     [InlineData("empty")]
     [InlineData("garbage")]
     [InlineData("cut")]
-    public void AnUnreadableSaveIsKeptAsideAndTheDefaultsTakeItsPlace(string damage)
+    public void An_unreadable_save_is_kept_aside_and_the_defaults_take_its_place(string damage)
     {
         var good = GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord());
         byte[] bad = damage switch
@@ -67,43 +67,43 @@ public sealed class GameControllerTests : IDisposable
             "garbage" => [.. Enumerable.Range(0, 300).Select(i => (byte)(i * 37))],
             _ => good[..200],
         };
-        File.WriteAllBytes(dir.File("GameData.dat"), bad);
+        File.WriteAllBytes(_dir.File("GameData.dat"), bad);
 
         using var host = Host();
         var game = Start(host);
 
         Assert.Equal(0, game.coins);
-        Assert.Equal(bad, File.ReadAllBytes(dir.File("GameData.dat.unreadable")));
-        Assert.Equal(good, File.ReadAllBytes(dir.File("GameData.dat")));
+        Assert.Equal(bad, File.ReadAllBytes(_dir.File("GameData.dat.unreadable")));
+        Assert.Equal(good, File.ReadAllBytes(_dir.File("GameData.dat")));
         Assert.Contains(host.Log.Lines, l => l.Line.Contains("GameData.dat", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void AStoredFirstStartFlagResetsTheStateAndKeepsTheOldFileAside()
+    public void A_stored_first_start_flag_resets_the_state_and_keeps_the_old_file_aside()
     {
         var stored = NrbfTestFiles.FirstStartRecord();
         stored.setCoins(999);
         stored.setIsGameStartedFirstTime(true);
         byte[] before = GameDataCodec.Encode(stored);
-        File.WriteAllBytes(dir.File("GameData.dat"), before);
+        File.WriteAllBytes(_dir.File("GameData.dat"), before);
 
         using var host = Host();
         var game = Start(host);
 
         Assert.Equal(0, game.coins);
         Assert.False(game.isGameStartedFirstTime);
-        Assert.Equal(GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord()), File.ReadAllBytes(dir.File("GameData.dat")));
-        Assert.Equal(before, File.ReadAllBytes(dir.File("GameData.dat.reset")));
+        Assert.Equal(GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord()), File.ReadAllBytes(_dir.File("GameData.dat")));
+        Assert.Equal(before, File.ReadAllBytes(_dir.File("GameData.dat.reset")));
         Assert.Contains(host.Log.Lines, l => l.Line.Contains("GameData.dat.reset", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void SavedProgressComesBackAtTheNextStartAndTheLevelValuesPassThrough()
+    public void Saved_progress_comes_back_at_the_next_start_and_the_level_values_pass_through()
     {
         var stored = NrbfTestFiles.FirstStartRecord();
         stored.StoredCurrentLevel = 7;
         stored.StoredLastLevel = 9;
-        File.WriteAllBytes(dir.File("GameData.dat"), GameDataCodec.Encode(stored));
+        File.WriteAllBytes(_dir.File("GameData.dat"), GameDataCodec.Encode(stored));
         using (var host = Host())
         {
             var game = Start(host);
@@ -117,13 +117,13 @@ public sealed class GameControllerTests : IDisposable
         var next = Start(again);
         Assert.Equal(500, next.coins);
         Assert.True(next.levels[1]);
-        Assert.True(GameDataCodec.TryDecode(File.ReadAllBytes(dir.File("GameData.dat")), out var file));
+        Assert.True(GameDataCodec.TryDecode(File.ReadAllBytes(_dir.File("GameData.dat")), out var file));
         Assert.Equal(7, file.StoredCurrentLevel);
         Assert.Equal(9, file.StoredLastLevel);
     }
 
     [Fact]
-    public void ASecondControllerRemovesItselfAndLeavesTheFirstAlone()
+    public void A_second_controller_removes_itself_and_leaves_the_first_alone()
     {
         using var host = Host();
         var first = Start(host);
@@ -138,9 +138,9 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
-    public void AReadOnlyDataDirectoryLeavesTheGameRunningWithItsStateInMemory()
+    public void A_read_only_data_directory_leaves_the_game_running_with_its_state_in_memory()
     {
-        Assert.True(dir.MakeReadOnly(), "the test needs a directory that refuses new files");
+        Assert.True(_dir.MakeReadOnly(), "the test needs a directory that refuses new files");
         using var host = Host();
         var game = Start(host);
         game.coins = 77;
@@ -148,26 +148,26 @@ public sealed class GameControllerTests : IDisposable
         host.Step();
 
         Assert.Equal(77, game.coins);
-        Assert.False(File.Exists(dir.File("GameData.dat")));
+        Assert.False(File.Exists(_dir.File("GameData.dat")));
         Assert.Contains("GameData.dat cannot be written", game.SaveProblem, StringComparison.Ordinal);
     }
 
     [Fact]
-    public void AGoodSaveInAFolderThatTakesNoNewFileSaysSoAtStart()
+    public void A_good_save_in_a_folder_that_takes_no_new_file_says_so_at_start()
     {
-        File.WriteAllBytes(dir.File("GameData.dat"), GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord()));
-        Assert.True(dir.MakeReadOnly(), "the test needs a directory that refuses new files");
+        File.WriteAllBytes(_dir.File("GameData.dat"), GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord()));
+        Assert.True(_dir.MakeReadOnly(), "the test needs a directory that refuses new files");
         using var host = Host();
         var game = Start(host);
 
         Assert.Contains("GameData.dat cannot be written", game.SaveProblem, StringComparison.Ordinal);
-        Assert.Equal(["GameData.dat"], dir.Names());
+        Assert.Equal(["GameData.dat"], _dir.Names());
     }
 
     [Theory]
     [InlineData("no permission")]
     [InlineData("a link that leads in a circle")]
-    public void ASaveThatCannotBeOpenedIsNeverWrittenOverAndItsProgressComesBackOnceItCanBeRead(string cause)
+    public void A_save_that_cannot_be_opened_is_never_written_over_and_its_progress_comes_back_once_it_can_be_read(string cause)
     {
         if (OperatingSystem.IsWindows())
             return; // file modes as the test needs them are Unix's
@@ -175,8 +175,8 @@ public sealed class GameControllerTests : IDisposable
         stored.setCoins(4321);
         stored.getLevels()![5] = true;
         byte[] progress = GameDataCodec.Encode(stored);
-        string save = dir.File("GameData.dat");
-        File.SetUnixFileMode(dir.Path, (UnixFileMode)0x1FF); // the ordinary account may write in the folder
+        string save = _dir.File("GameData.dat");
+        File.SetUnixFileMode(_dir.Path, (UnixFileMode)0x1FF); // the ordinary account may write in the folder
         if (cause == "no permission")
         {
             File.WriteAllBytes(save, progress);
@@ -184,9 +184,9 @@ public sealed class GameControllerTests : IDisposable
         }
         else
         {
-            File.WriteAllBytes(dir.File("kept.dat"), progress);
+            File.WriteAllBytes(_dir.File("kept.dat"), progress);
             File.CreateSymbolicLink(save, "hop");
-            File.CreateSymbolicLink(dir.File("hop"), "GameData.dat");
+            File.CreateSymbolicLink(_dir.File("hop"), "GameData.dat");
         }
 
         OrdinaryUser.Run(() =>
@@ -211,12 +211,12 @@ public sealed class GameControllerTests : IDisposable
         else
         {
             Assert.Equal("hop", new FileInfo(save).LinkTarget);
-            Assert.Equal("GameData.dat", new FileInfo(dir.File("hop")).LinkTarget);
-            File.Delete(dir.File("hop"));
-            File.CreateSymbolicLink(dir.File("hop"), "kept.dat");
+            Assert.Equal("GameData.dat", new FileInfo(_dir.File("hop")).LinkTarget);
+            File.Delete(_dir.File("hop"));
+            File.CreateSymbolicLink(_dir.File("hop"), "kept.dat");
         }
 
-        Assert.DoesNotContain(dir.Names(), n => n.EndsWith(".unreadable", StringComparison.Ordinal));
+        Assert.DoesNotContain(_dir.Names(), n => n.EndsWith(".unreadable", StringComparison.Ordinal));
         GameController.instance = null;
         using var later = Host();
         var next = Start(later);
@@ -226,9 +226,9 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
-    public void ASaveThatCouldNotBeOpenedAndHasGoneIsWrittenAgain()
+    public void A_save_that_could_not_be_opened_and_has_gone_is_written_again()
     {
-        string save = dir.File("GameData.dat");
+        string save = _dir.File("GameData.dat");
         File.CreateSymbolicLink(save, "GameData.dat");
         using var host = Host();
         var game = Start(host);
@@ -247,16 +247,16 @@ public sealed class GameControllerTests : IDisposable
     [InlineData("a named pipe")]
     [InlineData("a link to an endless device")]
     [InlineData("a file larger than any save")]
-    public async Task SomethingThatIsNoSaveFileIsSetAsideWithoutBlockingAndAGoodSaveTakesItsPlace(string kind)
+    public async Task Something_that_is_no_save_file_is_set_aside_without_blocking_and_a_good_save_takes_its_place(string kind)
     {
-        string save = dir.File("GameData.dat");
+        string save = _dir.File("GameData.dat");
         switch (kind)
         {
             case "a directory":
                 Directory.CreateDirectory(save);
                 break;
             case "a named pipe":
-                Assert.True(dir.MakeNamedPipe("GameData.dat"), "mkfifo failed");
+                Assert.True(_dir.MakeNamedPipe("GameData.dat"), "mkfifo failed");
                 break;
             case "a link to an endless device":
                 File.CreateSymbolicLink(save, "/dev/zero");
@@ -271,30 +271,30 @@ public sealed class GameControllerTests : IDisposable
         var game = await Task.Run(() => Start(host)).WaitAsync(TimeSpan.FromSeconds(20));
 
         Assert.Equal(0, game.coins);
-        Assert.True(Path.Exists(dir.File("GameData.dat.unreadable")), kind + " was not set aside");
+        Assert.True(Path.Exists(_dir.File("GameData.dat.unreadable")), kind + " was not set aside");
         Assert.Equal(GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord()), File.ReadAllBytes(save));
         Assert.Contains(host.Log.Lines, l => l.Line.Contains("GameData.dat.unreadable", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void ASaveThatIsALinkIsWrittenThroughItAndStaysALink()
+    public void A_save_that_is_a_link_is_written_through_it_and_stays_a_link()
     {
-        string elsewhere = Directory.CreateDirectory(dir.File("synced")).FullName;
+        string elsewhere = Directory.CreateDirectory(_dir.File("synced")).FullName;
         File.WriteAllBytes(Path.Combine(elsewhere, "mine.dat"), GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord()));
-        File.CreateSymbolicLink(dir.File("GameData.dat"), Path.Combine(elsewhere, "mine.dat"));
+        File.CreateSymbolicLink(_dir.File("GameData.dat"), Path.Combine(elsewhere, "mine.dat"));
 
         using var host = Host();
         var game = Start(host);
         game.coins = 310;
         game.Save();
 
-        Assert.Equal(Path.Combine(elsewhere, "mine.dat"), new FileInfo(dir.File("GameData.dat")).LinkTarget);
+        Assert.Equal(Path.Combine(elsewhere, "mine.dat"), new FileInfo(_dir.File("GameData.dat")).LinkTarget);
         Assert.True(GameDataCodec.TryDecode(File.ReadAllBytes(Path.Combine(elsewhere, "mine.dat")), out var kept));
         Assert.Equal(310, kept.getCoins());
         Assert.Equal(["mine.dat"], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
     }
 
-    private HeadlessHost Host() => new(dataDirectory: dir.Path);
+    private HeadlessHost Host() => new(dataDirectory: _dir.Path);
 
     private static GameController Start(HeadlessHost host)
     {

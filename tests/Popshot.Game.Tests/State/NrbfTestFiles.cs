@@ -4,12 +4,6 @@ using Popshot.Game.State;
 
 namespace Popshot.Game.Tests.State;
 
-/// <summary>Kinds of member that <see cref="NrbfTestFiles.ClassFile"/> can write.</summary>
-internal enum MemberKind { Bool, Int32, BoolArray, Int32Array, String }
-
-/// <summary>One member of a test class record; Value is a bool (or a raw byte), an int, an array, a string or null.</summary>
-internal sealed record Member(string Name, MemberKind Kind, object? Value);
-
 /// <summary>
 /// A small MS-NRBF writer for test inputs, written from the format description and independent of
 /// <see cref="GameDataCodec"/>, so that tests can build files the game never writes: other member

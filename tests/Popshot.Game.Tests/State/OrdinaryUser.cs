@@ -23,8 +23,8 @@ internal static partial class OrdinaryUser
         ExceptionDispatchInfo? failure = null;
         var thread = new Thread(() =>
         {
-            setfsgid(Nobody);
-            setfsuid(Nobody);
+            _ = setfsgid(Nobody);
+            _ = setfsuid(Nobody);
             try
             {
                 part();

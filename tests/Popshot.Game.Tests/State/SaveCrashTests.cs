@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Text;
 using Popshot.Game.State;
 using Popshot.SaveCrashChild;
-using Xunit;
 using Xunit.Abstractions;
 
 namespace Popshot.Game.Tests.State;
@@ -14,6 +13,7 @@ namespace Popshot.Game.Tests.State;
 /// record or to the one being written. The control runs the same check against the plain
 /// in-place write and must see it fail.
 /// </summary>
+[Trait("Category", "Slow")]
 public sealed class SaveCrashTests(ITestOutputHelper output)
 {
     /// <summary>
@@ -38,7 +38,7 @@ public sealed class SaveCrashTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void The_check_catches_the_in_place_write_of_the_spec()
+    public void The_check_catches_the_broken_file_a_plain_in_place_write_leaves()
     {
         using var dir = new TempDirectory();
         var outcome = RunCycles(dir, "inplace", cycles: 12, seed: 7);

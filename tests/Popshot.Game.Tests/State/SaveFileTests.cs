@@ -1,5 +1,4 @@
 using Popshot.Game.State;
-using Xunit;
 using static Popshot.Game.Tests.State.NrbfTestFiles;
 
 namespace Popshot.Game.Tests.State;
@@ -7,13 +6,13 @@ namespace Popshot.Game.Tests.State;
 /// <summary>The save file on disk: crash-safe write, read, moving an unreadable file aside, leftovers.</summary>
 public sealed class SaveFileTests : IDisposable
 {
-    private readonly TempDirectory dir = new();
-    private readonly List<string> log = [];
-    private readonly SaveFile save;
+    private readonly TempDirectory _dir = new();
+    private readonly List<string> _log = [];
+    private readonly SaveFile _save;
 
-    public SaveFileTests() => save = new SaveFile(dir.Path, log.Add);
+    public SaveFileTests() => _save = new SaveFile(_dir.Path, _log.Add);
 
-    public void Dispose() => dir.Dispose();
+    public void Dispose() => _dir.Dispose();
 
     private static GameData Record(int coins)
     {
@@ -25,25 +24,25 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void A_written_record_reads_back_from_GameData_dat_in_the_data_directory()
     {
-        Assert.Equal(dir.Path + "/GameData.dat", save.FilePath);
-        Assert.Equal(SaveWriteResult.Written, save.Write(FirstStartRecord()));
-        Assert.Equal(["GameData.dat"], dir.Names());
-        Assert.Equal(GameDataCodec.Encode(FirstStartRecord()), File.ReadAllBytes(save.FilePath));
+        Assert.Equal(_dir.Path + "/GameData.dat", _save.FilePath);
+        Assert.Equal(SaveWriteResult.Written, _save.Write(FirstStartRecord()));
+        Assert.Equal(["GameData.dat"], _dir.Names());
+        Assert.Equal(GameDataCodec.Encode(FirstStartRecord()), File.ReadAllBytes(_save.FilePath));
 
-        Assert.Equal(SaveWriteResult.Written, save.Write(Record(250)));
-        Assert.Equal(SaveReadResult.Read, save.Read(out var data));
+        Assert.Equal(SaveWriteResult.Written, _save.Write(Record(250)));
+        Assert.Equal(SaveReadResult.Read, _save.Read(out var data));
         Assert.Equal(250, data!.getCoins());
-        Assert.Equal(["GameData.dat"], dir.Names());
-        Assert.Empty(log);
+        Assert.Equal(["GameData.dat"], _dir.Names());
+        Assert.Empty(_log);
     }
 
     [Fact]
     public void A_missing_file_is_a_read_failure_and_is_not_created()
     {
-        Assert.Equal(SaveReadResult.Missing, save.Read(out var data));
+        Assert.Equal(SaveReadResult.Missing, _save.Read(out var data));
         Assert.Null(data);
-        Assert.Empty(dir.Names());
-        Assert.Equal(SaveReadResult.Missing, new SaveFile(dir.File("no-such-directory")).Read(out _));
+        Assert.Empty(_dir.Names());
+        Assert.Equal(SaveReadResult.Missing, new SaveFile(_dir.File("no-such-directory")).Read(out _));
     }
 
     public static TheoryData<string, byte[]> UnreadableContents => new()
@@ -58,21 +57,21 @@ public sealed class SaveFileTests : IDisposable
     [MemberData(nameof(UnreadableContents))]
     public void An_unreadable_file_is_a_read_failure_closed_afterwards_and_can_be_moved_aside(string name, byte[] contents)
     {
-        File.WriteAllBytes(save.FilePath, contents);
-        File.WriteAllText(save.UnreadablePath, "an older unreadable save");
+        File.WriteAllBytes(_save.FilePath, contents);
+        File.WriteAllText(_save.UnreadablePath, "an older unreadable save");
 
-        Assert.Equal(SaveReadResult.Unreadable, save.Read(out var data));
+        Assert.Equal(SaveReadResult.Unreadable, _save.Read(out var data));
         Assert.Null(data);
-        Assert.Single(log, line => line.Contains("unreadable", StringComparison.Ordinal));
+        Assert.Single(_log, line => line.Contains("unreadable", StringComparison.Ordinal));
 
         // Closed: an exclusive open succeeds (FileShare.None takes an exclusive lock on Unix too).
-        using (new FileStream(save.FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None)) { }
+        using (new FileStream(_save.FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None)) { }
 
-        Assert.True(save.MoveAside(), name);
-        Assert.Equal(["GameData.dat.unreadable"], dir.Names());
-        Assert.Equal(contents, File.ReadAllBytes(save.UnreadablePath));
-        Assert.Equal(SaveReadResult.Missing, save.Read(out _));
-        Assert.False(save.MoveAside()); // nothing left to move
+        Assert.True(_save.MoveAside(), name);
+        Assert.Equal(["GameData.dat.unreadable"], _dir.Names());
+        Assert.Equal(contents, File.ReadAllBytes(_save.UnreadablePath));
+        Assert.Equal(SaveReadResult.Missing, _save.Read(out _));
+        Assert.False(_save.MoveAside()); // nothing left to move
     }
 
     [Fact]
@@ -80,39 +79,39 @@ public sealed class SaveFileTests : IDisposable
     {
         if (OperatingSystem.IsWindows())
             return; // the directory cannot be made read-only for the owner there
-        Assert.Equal(SaveWriteResult.Written, save.Write(Record(10)));
-        byte[] before = File.ReadAllBytes(save.FilePath);
-        Assert.True(dir.MakeReadOnly(), "could not make the test directory read-only (neither mode 0555 nor chattr +i took)");
+        Assert.Equal(SaveWriteResult.Written, _save.Write(Record(10)));
+        byte[] before = File.ReadAllBytes(_save.FilePath);
+        Assert.True(_dir.MakeReadOnly(), "could not make the test directory read-only (neither mode 0555 nor chattr +i took)");
 
-        Assert.Equal(SaveWriteResult.Failed, save.Write(Record(20)));
-        Assert.Equal(before, File.ReadAllBytes(save.FilePath));
-        Assert.Equal(["GameData.dat"], dir.Names());
-        Assert.Contains(log, line => line.Contains("failed", StringComparison.Ordinal));
-        Assert.Equal(SaveReadResult.Read, save.Read(out var data));
+        Assert.Equal(SaveWriteResult.Failed, _save.Write(Record(20)));
+        Assert.Equal(before, File.ReadAllBytes(_save.FilePath));
+        Assert.Equal(["GameData.dat"], _dir.Names());
+        Assert.Contains(_log, line => line.Contains("failed", StringComparison.Ordinal));
+        Assert.Equal(SaveReadResult.Read, _save.Read(out var data));
         Assert.Equal(10, data!.getCoins());
-        Assert.False(save.MoveAside());
-        Assert.Equal(0, save.RemoveLeftovers());
+        Assert.False(_save.MoveAside());
+        Assert.Equal(0, _save.RemoveLeftovers());
     }
 
     [Fact]
     public void A_save_interrupted_after_the_temporary_file_was_written_leaves_the_old_save_intact()
     {
-        Assert.Equal(SaveWriteResult.Written, save.Write(Record(10)));
-        byte[] before = File.ReadAllBytes(save.FilePath);
+        Assert.Equal(SaveWriteResult.Written, _save.Write(Record(10)));
+        byte[] before = File.ReadAllBytes(_save.FilePath);
         string? temp = null;
-        save.AfterTempWritten = path =>
+        _save.AfterTempWritten = path =>
         {
             temp = path;
             Assert.Equal(GameDataCodec.Encode(Record(20)), File.ReadAllBytes(path)); // complete before the move
             throw new IOException("the disk went away");
         };
 
-        Assert.Equal(SaveWriteResult.Failed, save.Write(Record(20)));
+        Assert.Equal(SaveWriteResult.Failed, _save.Write(Record(20)));
         Assert.NotNull(temp);
-        Assert.Equal(dir.Path, Path.GetDirectoryName(temp));
-        Assert.Equal(before, File.ReadAllBytes(save.FilePath));
-        Assert.Equal(["GameData.dat"], dir.Names()); // the failed save cleaned up after itself
-        Assert.Contains(log, line => line.Contains("the disk went away", StringComparison.Ordinal));
+        Assert.Equal(_dir.Path, Path.GetDirectoryName(temp));
+        Assert.Equal(before, File.ReadAllBytes(_save.FilePath));
+        Assert.Equal(["GameData.dat"], _dir.Names()); // the failed _save cleaned up after itself
+        Assert.Contains(_log, line => line.Contains("the disk went away", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -121,30 +120,30 @@ public sealed class SaveFileTests : IDisposable
         string[] leftovers = ["GameData.dat.0123456789abcdef0123456789abcdef.tmp", "GameData.dat.x.tmp"];
         string[] others = ["GameData.dat", "GameData.dat.unreadable", "other.tmp", "GameData.dat.tmpx", "analytics.jsonl"];
         foreach (var name in leftovers.Concat(others))
-            File.WriteAllText(dir.File(name), name);
+            File.WriteAllText(_dir.File(name), name);
 
-        Assert.Equal(2, save.RemoveLeftovers());
-        Assert.Equal(others.Order(StringComparer.Ordinal), dir.Names());
-        Assert.Equal(0, save.RemoveLeftovers());
-        Assert.Equal(0, new SaveFile(dir.File("no-such-directory")).RemoveLeftovers());
+        Assert.Equal(2, _save.RemoveLeftovers());
+        Assert.Equal(others.Order(StringComparer.Ordinal), _dir.Names());
+        Assert.Equal(0, _save.RemoveLeftovers());
+        Assert.Equal(0, new SaveFile(_dir.File("no-such-directory")).RemoveLeftovers());
     }
 
     [Fact]
     public void A_failing_log_does_not_turn_a_failure_into_an_exception()
     {
-        var quiet = new SaveFile(dir.File("no-such-directory"), _ => throw new InvalidOperationException("log down"));
+        var quiet = new SaveFile(_dir.File("no-such-directory"), _ => throw new InvalidOperationException("log down"));
         Assert.Equal(SaveWriteResult.Failed, quiet.Write(Record(1)));
         Assert.Equal(SaveReadResult.Missing, quiet.Read(out _));
-        File.WriteAllBytes(save.FilePath, [1, 2, 3]);
-        Assert.Equal(SaveReadResult.Unreadable, new SaveFile(dir.Path, _ => throw new InvalidOperationException()).Read(out _));
+        File.WriteAllBytes(_save.FilePath, [1, 2, 3]);
+        Assert.Equal(SaveReadResult.Unreadable, new SaveFile(_dir.Path, _ => throw new InvalidOperationException()).Read(out _));
     }
 
     [Fact]
     public void A_directory_in_place_of_the_file_is_a_read_failure_not_an_exception()
     {
-        Directory.CreateDirectory(save.FilePath);
-        Assert.NotEqual(SaveReadResult.Read, save.Read(out _));
-        Assert.Equal(SaveWriteResult.Failed, save.Write(Record(1)));
-        Assert.Equal(0, save.RemoveLeftovers());
+        Directory.CreateDirectory(_save.FilePath);
+        Assert.NotEqual(SaveReadResult.Read, _save.Read(out _));
+        Assert.Equal(SaveWriteResult.Failed, _save.Write(Record(1)));
+        Assert.Equal(0, _save.RemoveLeftovers());
     }
 }

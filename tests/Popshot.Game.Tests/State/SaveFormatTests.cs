@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text;
 using Popshot.Game.State;
-using Xunit;
 using static Popshot.Game.Tests.State.NrbfTestFiles;
 
 namespace Popshot.Game.Tests.State;
@@ -257,14 +256,14 @@ public class SaveFormatTests
 
     private sealed class NonSeekable(byte[] bytes) : Stream
     {
-        private readonly MemoryStream inner = new(bytes);
+        private readonly MemoryStream _inner = new(bytes);
         public override bool CanRead => true;
         public override bool CanSeek => false;
         public override bool CanWrite => false;
         public override long Length => throw new NotSupportedException();
         public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
         public override void Flush() { }
-        public override int Read(byte[] buffer, int offset, int count) => inner.Read(buffer, offset, Math.Min(count, 100));
+        public override int Read(byte[] buffer, int offset, int count) => _inner.Read(buffer, offset, Math.Min(count, 100));
         public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
         public override void SetLength(long value) => throw new NotSupportedException();
         public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();

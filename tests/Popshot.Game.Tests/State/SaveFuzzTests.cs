@@ -2,7 +2,6 @@ using System.Buffers.Binary;
 using System.Diagnostics;
 using CsCheck;
 using Popshot.Game.State;
-using Xunit;
 using Xunit.Abstractions;
 
 namespace Popshot.Game.Tests.State;

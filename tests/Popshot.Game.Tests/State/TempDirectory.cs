@@ -5,7 +5,7 @@ namespace Popshot.Game.Tests.State;
 /// <summary>A fresh directory for one test, removed afterwards (read-only protection undone first).</summary>
 internal sealed class TempDirectory : IDisposable
 {
-    private bool immutable;
+    private bool _immutable;
 
     public TempDirectory()
     {
@@ -32,7 +32,7 @@ internal sealed class TempDirectory : IDisposable
                                              UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
         if (!TakesNewFile())
             return true;
-        immutable = Run("chattr", "+i", Path);
+        _immutable = Run("chattr", "+i", Path);
         return !TakesNewFile();
     }
 
@@ -74,7 +74,7 @@ internal sealed class TempDirectory : IDisposable
     {
         try
         {
-            if (immutable)
+            if (_immutable)
                 Run("chattr", "-i", Path);
             if (!OperatingSystem.IsWindows())
                 System.IO.File.SetUnixFileMode(Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Popshot.Desktop.Tests.Support;
 
 namespace Popshot.Reliability.Tests.Support;
 
@@ -41,7 +40,7 @@ internal sealed class DataFolder : IDisposable
             Run("chattr", "-i", path);
     }
 
-    public bool MakeNamedPipe(string name) => NativeEnvironment.MakeNamedPipe(File(name)) == 0;
+    public bool MakeNamedPipe(string name) => Run("mkfifo", File(name));
 
     public void Dispose()
     {

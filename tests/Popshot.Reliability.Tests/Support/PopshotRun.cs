@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Text;
-using Popshot.Desktop.Tests.Support;
+using Popshot.X11;
 
 namespace Popshot.Reliability.Tests.Support;
 
@@ -97,7 +97,7 @@ internal sealed class PopshotRun : IDisposable
     public int ExitCode => _process.ExitCode;
 
     /// <summary>A polite stop, as a process manager or log-out sends.</summary>
-    public void Terminate() => NativeEnvironment.Terminate(_process.Id);
+    public void Terminate() => Signals.Terminate(_process.Id);
 
     /// <summary>An outright kill (SIGKILL): the game gets no moment to finish anything.</summary>
     public void Kill()

@@ -14,10 +14,4 @@ public static class ArtScale
     public static int World(float units) => (int)MathF.Round(units * PixelsPerWorldUnit);
 
     public static int Ui(float referencePixels) => (int)MathF.Round(referencePixels * UiPixelsPerReferencePixel);
-
-    /// <summary>World size of a world picture, from its pixel size.</summary>
-    public static float WorldUnits(int pixels) => pixels / (float)PixelsPerWorldUnit;
-
-    /// <summary>Reference-pixel size of a UI picture, from its pixel size.</summary>
-    public static float ReferencePixels(int pixels) => pixels / UiPixelsPerReferencePixel;
 }

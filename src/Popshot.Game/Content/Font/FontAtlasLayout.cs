@@ -29,7 +29,7 @@ internal sealed class FontAtlasLayout
             var advance = (outline.Advance + style.Tracking) * Scale;
             if (!outline.HasInk)
             {
-                cells.Add(new GlyphCell(outline, new Glyph(outline.Char, 0, 0, 0, 0, 0, 0, advance), 0, 0));
+                cells.Add(new GlyphCell(outline, new Glyph(outline.Character, 0, 0, 0, 0, 0, 0, advance), 0, 0));
                 continue;
             }
 
@@ -47,7 +47,7 @@ internal sealed class FontAtlasLayout
             }
 
             var glyph = new Glyph(
-                outline.Char, x, y, width, height,
+                outline.Character, x, y, width, height,
                 left - (outline.PenX - style.Tracking / 2) * Scale,
                 TypefaceMetrics.Ascent * Scale + top,
                 advance);

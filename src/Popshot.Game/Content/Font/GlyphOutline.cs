@@ -11,7 +11,7 @@ internal sealed class GlyphOutline
 {
     public GlyphOutline(GlyphSketch sketch)
     {
-        Char = sketch.Char;
+        Character = sketch.Character;
         Strokes = PenPathParser.Parse(sketch.Path, TypefaceMetrics.PenWidth);
         if (Strokes.Count == 0)
         {
@@ -45,7 +45,7 @@ internal sealed class GlyphOutline
         }
     }
 
-    public char Char { get; }
+    public char Character { get; }
     public IReadOnlyList<PenStroke> Strokes { get; }
     public bool HasInk => Strokes.Count > 0;
     public Vector2 InkMin { get; }

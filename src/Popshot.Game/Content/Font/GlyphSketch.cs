@@ -5,4 +5,4 @@ namespace Popshot.Game.Content.Font;
 /// each side of its ink. A fixed advance centres the ink in a set width, so figures line up in columns
 /// and a ticking timer does not shuffle sideways.
 /// </summary>
-internal readonly record struct GlyphSketch(char Char, string Path, float LeftBearing = 55, float RightBearing = 55, float FixedAdvance = 0);
+internal readonly record struct GlyphSketch(char Character, string Path, float LeftBearing = 55, float RightBearing = 55, float FixedAdvance = 0);

@@ -5,6 +5,7 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
+using Popshot.Game.Common;
 
 namespace Popshot.Game.Content.Gallery;
 
@@ -17,14 +18,12 @@ public static class GalleryScene
 {
     // Text sizes are whole tens of reference pixels: raylib's built-in font, used until the game sets
     // its own, stays crisp only at whole multiples of its 10-pixel cell.
-    public const string Name = "Gallery";
-
     /// <summary>Registers the scene; it shows the pictures registered in the world by the time it loads.</summary>
     public static void Register(World world, IReadOnlyList<AudioClip> sounds)
     {
         // Made once, so visiting the gallery again bakes nothing anew.
         var backdrop = GalleryLook.Backdrop();
-        world.Scenes.Register(Name, w => Build(w, sounds, backdrop));
+        world.Scenes.Register(SceneNames.Gallery, w => Build(w, sounds, backdrop));
     }
 
     internal static GameObject Cell(Picture picture, Vector2 centre)
@@ -45,7 +44,7 @@ public static class GalleryScene
     {
         world.Ui.FreeFocus = false;
         var pictures = world.Pictures.All.ToArray();
-        var root = new GameObject(Name);
+        var root = new GameObject(SceneNames.Gallery);
         var board = root.Add(new GalleryBoard(pictures, sounds));
         var music = root.Add(new AudioSource());
 

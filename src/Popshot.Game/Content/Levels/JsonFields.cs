@@ -8,14 +8,14 @@ namespace Popshot.Game.Content.Levels;
 /// </summary>
 internal sealed class JsonFields
 {
-    private readonly Dictionary<string, JsonElement> values = new(StringComparer.Ordinal);
-    private readonly string path;
-    private readonly LevelProblems problems;
+    private readonly Dictionary<string, JsonElement> _values = new(StringComparer.Ordinal);
+    private readonly string _path;
+    private readonly LevelProblems _problems;
 
     private JsonFields(string path, LevelProblems problems)
     {
-        this.path = path;
-        this.problems = problems;
+        _path = path;
+        _problems = problems;
     }
 
     /// <summary>Opens <paramref name="element"/> as an object with the given field names, or reports why it is not one.</summary>
@@ -34,7 +34,7 @@ internal sealed class JsonFields
             {
                 problems.Add(fields.PathOf(property.Name), $"unknown field (the fields here are {string.Join(", ", known)})");
             }
-            else if (!fields.values.TryAdd(property.Name, property.Value))
+            else if (!fields._values.TryAdd(property.Name, property.Value))
             {
                 problems.Add(fields.PathOf(property.Name), "is given twice");
             }
@@ -43,7 +43,7 @@ internal sealed class JsonFields
         return fields;
     }
 
-    public string PathOf(string name) => path.Length == 0 ? name : $"{path}.{name}";
+    public string PathOf(string name) => _path.Length == 0 ? name : $"{_path}.{name}";
 
     public float? Number(string name, bool required = true)
     {
@@ -61,7 +61,7 @@ internal sealed class JsonFields
         float number = (float)value.GetDouble();
         if (!float.IsFinite(number))
         {
-            problems.Add(PathOf(name), $"{value.GetRawText()} is too large to be a position, size or time");
+            _problems.Add(PathOf(name), $"{value.GetRawText()} is too large to be a position, size or time");
             return null;
         }
 
@@ -116,7 +116,7 @@ internal sealed class JsonFields
             return choice;
         }
 
-        problems.Add(PathOf(name), $"\"{word}\" is not one of {string.Join(", ", choices.Keys.Select(key => $"\"{key}\""))}");
+        _problems.Add(PathOf(name), $"\"{word}\" is not one of {string.Join(", ", choices.Keys.Select(key => $"\"{key}\""))}");
         return null;
     }
 
@@ -143,21 +143,21 @@ internal sealed class JsonFields
 
     private bool Find(string name, bool required, out JsonElement value)
     {
-        if (values.TryGetValue(name, out value))
+        if (_values.TryGetValue(name, out value))
         {
             return true;
         }
 
         if (required)
         {
-            problems.Add(PathOf(name), "is missing");
+            _problems.Add(PathOf(name), "is missing");
         }
 
         return false;
     }
 
     private void Report(string name, string expected, JsonElement found) =>
-        problems.Add(PathOf(name), $"expected {expected}, found {Describe(found)}");
+        _problems.Add(PathOf(name), $"expected {expected}, found {Describe(found)}");
 
     private static string Describe(JsonElement element) => element.ValueKind switch
     {

@@ -5,13 +5,13 @@ namespace Popshot.Game.Content.Levels;
 /// <summary>Collects the errors found in one level file while it is read and checked.</summary>
 internal sealed class LevelProblems(string fileName)
 {
-    private readonly List<LevelFileError> errors = [];
+    private readonly List<LevelFileError> _errors = [];
 
-    public IReadOnlyList<LevelFileError> Errors => errors;
+    public IReadOnlyList<LevelFileError> Errors => _errors;
 
-    public bool Any => errors.Count > 0;
+    public bool Any => _errors.Count > 0;
 
-    public void Add(string field, string problem) => errors.Add(new LevelFileError(fileName, field, problem));
+    public void Add(string field, string problem) => _errors.Add(new LevelFileError(fileName, field, problem));
 
     /// <summary>A number as a designer would type it: invariant, at most three decimals.</summary>
     public static string Num(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);

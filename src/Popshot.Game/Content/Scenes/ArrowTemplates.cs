@@ -37,7 +37,7 @@ internal static class ArrowTemplates
         tip.Pivot = new Vector2(0.5f, 0);
         tip.Offset = new Vector2(0, FieldGeometry.ArrowTipAbovePosition);
         arrow.Add(new ArrowScript { clip = assets.Stick });
-        arrow.Add(new ArrowRope { box = box, rope = rope, tipLength = TipSize.Y });
+        arrow.Add(new ArrowRope { Box = box, Rope = rope, TipLength = TipSize.Y });
         return arrow;
     })
     {

@@ -8,12 +8,6 @@ using Popshot.Game.Field;
 
 namespace Popshot.Game.Content.Scenes;
 
-/// <summary>A ball's speed flags, carried down its whole tree: the children of a heavy ball are heavy too.</summary>
-internal readonly record struct BallVariant(bool Heavy, bool Fast, bool Ultrafast)
-{
-    public BallLook Look => Ultrafast ? BallLook.Ultrafast : Fast ? BallLook.Fast : Heavy ? BallLook.Heavy : BallLook.Normal;
-}
-
 /// <summary>One template per ball class and variant, each naming the next smaller class as its children's.</summary>
 internal sealed class BallTemplates(GameAssets assets, IReadOnlyList<Template> dropItems)
 {

@@ -11,14 +11,14 @@ namespace Popshot.Game.Content.Scenes;
 /// </summary>
 public sealed class FirstSceneLoader : Behaviour
 {
-    public string? firstScene;
+    public string? FirstScene { get; init; }
 
     protected override void OnFirstFrame()
     {
         var scenes = World.Scenes;
-        if (firstScene is { } asked && !scenes.Exists(asked))
+        if (FirstScene is { } asked && !scenes.Exists(asked))
             World.Log.Warning($"no scene named \"{asked}\": opening the game as usual");
-        string? name = firstScene is { } wanted && scenes.Exists(wanted) ? wanted
+        string? name = FirstScene is { } wanted && scenes.Exists(wanted) ? wanted
             : scenes.Exists(SceneNames.MainMenu) ? SceneNames.MainMenu
             : scenes.Exists(SceneNames.LevelMenu) ? SceneNames.LevelMenu
             : null;

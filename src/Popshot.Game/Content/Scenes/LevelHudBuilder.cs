@@ -8,9 +8,6 @@ using Popshot.Game.Field;
 
 namespace Popshot.Game.Content.Scenes;
 
-/// <summary>What the level controller shows and is pressed through during play.</summary>
-internal sealed record HudParts(Label Lives, Label Score, Label Timer, Label Countdown, Button Pause);
-
 /// <summary>
 /// The head-up display along the top of the field and the on-screen controls along its bottom: the
 /// joystick with the two hold buttons on the left, the shoot button on the right. The strip under the

@@ -5,23 +5,6 @@ using Popshot.Engine.Ui;
 
 namespace Popshot.Game.Content.Scenes;
 
-/// <summary>The level's panels and their controls, hidden until the level controller opens them.</summary>
-internal sealed record PanelParts(
-    GameObject Backdrop,
-    GameObject Pause,
-    GameObject Finished,
-    GameObject Died,
-    Label EndScore,
-    Label WatchVideo,
-    Button Resume,
-    Button PauseRestart,
-    Button PauseMap,
-    Button Next,
-    Button FinishedRestart,
-    Button FinishedMap,
-    Button Watch,
-    Button Quit);
-
 /// <summary>
 /// The pause panel over its backdrop, the level-finished panel and the watch-a-video prompt. Each is
 /// a focus scope, so the keyboard and gamepad move among its buttons only while it is shown.

@@ -3,7 +3,6 @@ using Popshot.Engine.Core;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Field;
 using Popshot.Game.Level;
-using Popshot.Game.State;
 
 namespace Popshot.Game.Content.Scenes;
 
@@ -42,7 +41,7 @@ internal static class LevelSceneBuilder
         }
 
         var shortcuts = new GameObject("PauseShortcuts");
-        shortcuts.Add(new PauseShortcuts { pauseButton = hud.Pause, resumeButton = panels.Resume });
+        shortcuts.Add(new PauseShortcuts { Level = level, PauseButton = hud.Pause, ResumeButton = panels.Resume });
         world.Add(shortcuts);
     }
 
@@ -53,13 +52,11 @@ internal static class LevelSceneBuilder
         ball.Require<BallScript>().SetMoveLeft(design.MoveLeft);
     }
 
-    /// <summary>A special item already taken on an earlier visit is not offered again.</summary>
+    /// <summary>The special item lies in its level at every start, whether it was taken on an earlier visit or not.</summary>
     private static void PlaceSpecialItem(World world, LevelDesign design, ItemTemplates items)
     {
-        var game = GameController.instance!;
-        if (design.SpecialItem is not { } special || StoredValues.IsSet(game.collectedItems, game.currentLevel))
-            return;
-        world.Instantiate(items.Special, new Vector3(special.X, special.Y, 0));
+        if (design.SpecialItem is { } special)
+            world.Instantiate(items.Special, new Vector3(special.X, special.Y, 0));
     }
 
     private static GameplayController CreateController(World world, LevelDesign design, GameAssets assets, GameTemplates templates, HudParts hud, PanelParts panels)

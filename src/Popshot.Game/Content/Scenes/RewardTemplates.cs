@@ -28,7 +28,7 @@ internal static class RewardTemplates
         var reward = new GameObject("Reward");
         var picture = Sprites.Add(reward, assets.Reward(level), Color32.White, Size, Sprites.Reward);
         picture.Tint = GameAssets.RewardTint(level);
-        reward.Add(new RewardFlight { picture = picture });
+        reward.Add(new RewardFlight { Picture = picture });
         return reward;
     }
 }

@@ -28,7 +28,7 @@ internal static class StartupScene
         Music(world, look.Assets);
         Overlay(world, look);
         ServiceControllers.AddTo(world);
-        Controller(world, "FirstSceneLoader", new FirstSceneLoader { firstScene = firstScene });
+        Controller(world, "FirstSceneLoader", new FirstSceneLoader { FirstScene = firstScene });
     }
 
     private static void Controller(World world, string name, Behaviour behaviour)

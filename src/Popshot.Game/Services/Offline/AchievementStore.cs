@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Popshot.Engine.Platform;
 
 namespace Popshot.Game.Services.Offline;
@@ -178,9 +177,3 @@ internal sealed class AchievementStore
         }
     }
 }
-
-internal sealed record AchievementsFile(int Version, List<string?>? Unlocked);
-
-[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, WriteIndented = true)]
-[JsonSerializable(typeof(AchievementsFile))]
-internal sealed partial class AchievementsJson : JsonSerializerContext;

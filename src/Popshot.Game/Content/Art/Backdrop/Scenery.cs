@@ -158,14 +158,3 @@ public static class Scenery
             [Shade.Alpha(SKColors.Black, 0f), Shade.Alpha(SKColors.Black, 0f), Shade.Alpha(SKColors.Black, strength)], [0f, 0.55f, 1f]));
     }
 }
-
-/// <summary>A noisy ridgeline: where its top is at any x, so things can be stood on it.</summary>
-public sealed record RidgeLine(float BaseY, float Amplitude, int Seed, float Features, int Octaves = 4)
-{
-    public float HeightAt(float x, float width)
-    {
-        // Summed octaves crowd around the middle; stretching them back out gives real hills and dips.
-        var n = Noise.Fractal(Seed, (x + 20) / width * Features, 1 << 20, Octaves);
-        return BaseY - Amplitude * Math.Clamp((n - 0.5f) * 2.2f + 0.5f, 0f, 1f);
-    }
-}

@@ -191,9 +191,3 @@ public static class RewardArt
         canvas.Stroke(star, Ink, 1.4f);
     }
 }
-
-/// <summary>A multiplying colour for a picture, straight 8-bit RGB.</summary>
-public readonly record struct Tint(byte R, byte G, byte B);
-
-/// <summary>The reward shown when a level is won: which picture, tinted with which colour.</summary>
-public readonly record struct RewardLook(string Picture, Tint Tint);

@@ -150,6 +150,3 @@ public static class BallArt
         canvas.Glow(tongues, Shade.Alpha(Shade.Hex(0xFFF1A8), 0.55f), r * 0.05f);
     }
 }
-
-/// <summary>A ball class's tag, world diameter and colour.</summary>
-public sealed record BallClassLook(string Tag, float Diameter, SKColor Color);

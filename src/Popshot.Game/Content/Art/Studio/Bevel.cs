@@ -46,7 +46,3 @@ public static class Bevel
         }
     }
 }
-
-/// <param name="Depth">How far the lip shows beneath the face, in pixels.</param>
-/// <param name="Edge">Width of the lit bevel just inside the face's edge.</param>
-public sealed record BevelFinish(float Depth, float Edge, float Outline, float Gloss = 1f, bool Shadow = true, SKColor? OutlineColor = null);

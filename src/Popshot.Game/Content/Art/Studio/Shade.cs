@@ -28,10 +28,6 @@ public static class Shade
         return Mix(c, new SKColor(grey, grey, grey, c.Alpha), t);
     }
 
-    /// <summary>Hue in degrees, saturation and value from 0 to 1.</summary>
-    public static SKColor Hsv(float hue, float saturation, float value, float alpha = 1f) =>
-        SKColor.FromHsv(((hue % 360f) + 360f) % 360f, saturation * 100f, value * 100f, (byte)(alpha * 255f));
-
     public static SKColor Hex(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 
     private static byte Lerp(byte a, byte b, float t) => (byte)(a + (b - a) * t + 0.5f);

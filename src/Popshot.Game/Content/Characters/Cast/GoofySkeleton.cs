@@ -77,7 +77,7 @@ internal sealed class GoofySkeleton : CharacterDesign
 
         canvas.Save();
         canvas.RotateDegrees(-20, 0.16f, cy - 0.2f);
-        foreach (var turn in new[] { 0f, 90f })
+        foreach (float turn in (float[])[0f, 90f])
         {
             canvas.Save();
             canvas.RotateDegrees(turn, 0.16f, cy - 0.2f);
@@ -237,7 +237,7 @@ internal sealed class GoofySkeleton : CharacterDesign
         Ink.Paint(canvas, shin, bone, 0.6f);
         using var foot = Limbs.Shoe(sole, 0.06f, Footprint);
         Ink.Paint(canvas, foot, bone, 0.6f);
-        foreach (var x in new[] { 0.055f, 0.08f })
+        foreach (float x in (float[])[0.055f, 0.08f])
             Ink.Crease(canvas, bone, Ink.Line * 0.6f, new SKPoint(x, sole - 0.045f), new SKPoint(x + 0.005f, sole - 0.015f));
     });
 

@@ -26,7 +26,7 @@ internal static class RewardSounds
     public static Signal Purchase(Signal s)
     {
         s.Layer(n => n.Noise(Envelope.Percussive(0.002f, 0.12f), seed: 61).Filter(FilterMode.BandPass, Sweep.Hold(3500), 1.5f), 0.5f);
-        foreach (var (note, i) in new[] { "C6", "E6", "G6" }.Select((n, i) => (n, i)))
+        foreach (var (note, i) in ((string[])["C6", "E6", "G6"]).Select((n, i) => (n, i)))
             s.Bell(Sweep.Hold(Pitch.Hz(note)), 3.5f, 1.2f, Envelope.Percussive(0.002f, 0.55f, 4), 0.3f, at: 0.06f + 0.015f * i);
         return s.Tone(Wave.Square, Sweep.Hold(Pitch.Hz("G6")), Envelope.Percussive(0.001f, 0.06f, 3), 0.2f, at: 0.2f)
             .Tone(Wave.Square, Sweep.Hold(Pitch.Hz("C7")), Envelope.Percussive(0.001f, 0.3f, 4), 0.2f, at: 0.26f)

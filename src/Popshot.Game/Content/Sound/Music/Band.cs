@@ -1,5 +1,3 @@
-using Popshot.Game.Content.Sound.Synth;
-
 namespace Popshot.Game.Content.Sound.Music;
 
 /// <summary>

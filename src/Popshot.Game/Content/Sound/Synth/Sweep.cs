@@ -2,16 +2,14 @@ namespace Popshot.Game.Content.Sound.Synth;
 
 /// <summary>
 /// A frequency over time, for pitch or for a filter's cutoff: it moves from one value to another
-/// (exponentially, as the ear hears pitch, or in a straight line), then holds, with optional vibrato.
+/// (exponentially, as the ear hears pitch), then holds, with optional vibrato.
 /// </summary>
-internal readonly record struct Sweep(float From, float To, float Seconds, bool Linear = false, float VibratoHz = 0, float VibratoSemitones = 0)
+internal readonly record struct Sweep(float From, float To, float Seconds, float VibratoHz = 0, float VibratoSemitones = 0)
 {
     public static Sweep Hold(float hz) => new(hz, hz, 0);
 
     /// <summary>An exponential glide, even in pitch: the natural fall of a drum or a whistle.</summary>
     public static Sweep Glide(float from, float to, float seconds) => new(from, to, seconds);
-
-    public static Sweep Slide(float from, float to, float seconds) => new(from, to, seconds, Linear: true);
 
     public Sweep Vibrato(float hz, float semitones) => this with { VibratoHz = hz, VibratoSemitones = semitones };
 
@@ -20,8 +18,6 @@ internal readonly record struct Sweep(float From, float To, float Seconds, bool 
         float value;
         if (t >= Seconds)
             value = To;
-        else if (Linear)
-            value = From + (To - From) * t / Seconds;
         else
             value = From * MathF.Pow(To / From, t / Seconds);
         return VibratoHz == 0 ? value : value * MathF.Pow(2, VibratoSemitones / 12 * MathF.Sin(MathF.Tau * VibratoHz * t));

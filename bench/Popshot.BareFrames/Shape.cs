@@ -1,0 +1,15 @@
+namespace Popshot.BareFrames;
+
+public enum Shape
+{
+    /// <summary>A textured quad, turned about its origin.</summary>
+    Sprite,
+
+    /// <summary>A texture stretched by nine slices.</summary>
+    NineSlice,
+
+    /// <summary>A plain filled rectangle.</summary>
+    Rectangle,
+
+    Text,
+}

@@ -1,0 +1,3 @@
+namespace Popshot.Desktop.Platform;
+
+internal sealed class DataDirectoryException(string message) : Exception(message);

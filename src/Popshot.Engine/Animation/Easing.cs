@@ -1,0 +1,8 @@
+namespace Popshot.Engine.Animation;
+
+public enum Easing
+{
+    Linear,
+    EaseOut,
+    EaseInOut,
+}

@@ -1,0 +1,8 @@
+namespace Popshot.Engine.Graphics;
+
+public enum TextAlign : byte
+{
+    Left,
+    Centre,
+    Right,
+}

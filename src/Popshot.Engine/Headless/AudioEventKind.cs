@@ -1,0 +1,9 @@
+namespace Popshot.Engine.Headless;
+
+public enum AudioEventKind
+{
+    Start,
+    OneShot,
+    Stop,
+    Seek,
+}

@@ -1,0 +1,17 @@
+using Popshot.Engine.Platform;
+
+namespace Popshot.Engine.Headless;
+
+/// <summary>Keeps every line in memory; the headless host uses it so tests can read the log.</summary>
+public sealed class MemoryLogSink : ILogSink
+{
+    private readonly List<(LogLevel Level, string Line)> _lines = [];
+
+    public IReadOnlyList<(LogLevel Level, string Line)> Lines => _lines;
+
+    public void Write(LogLevel level, string line)
+    {
+        lock (_lines)
+            _lines.Add((level, line));
+    }
+}

@@ -1,0 +1,25 @@
+using Popshot.Engine.Platform;
+
+namespace Popshot.Engine.Headless;
+
+/// <summary>The headless stand-in: a given folder, and links recorded instead of opened.</summary>
+public sealed class RecordingSystemServices : ISystemServices
+{
+    private readonly List<string> _opened = [];
+
+    public RecordingSystemServices(string dataDirectory)
+    {
+        Directory.CreateDirectory(dataDirectory);
+        DataDirectory = dataDirectory;
+    }
+
+    public string DataDirectory { get; }
+
+    public IReadOnlyList<string> OpenedLinks => _opened;
+
+    public bool OpenLink(string url)
+    {
+        _opened.Add(url);
+        return true;
+    }
+}

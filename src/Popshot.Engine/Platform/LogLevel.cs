@@ -1,0 +1,10 @@
+namespace Popshot.Engine.Platform;
+
+public enum LogLevel
+{
+    Debug = 0,
+    Info = 1,
+    Warning = 2,
+    Error = 3,
+    Off = 4,
+}

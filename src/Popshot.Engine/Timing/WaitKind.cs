@@ -1,0 +1,9 @@
+namespace Popshot.Engine.Timing;
+
+public enum WaitKind : byte
+{
+    NextFrame,
+    GameSeconds,
+    RealSeconds,
+    Sequence,
+}

@@ -1,0 +1,7 @@
+namespace Popshot.Game.Content.Levels;
+
+public enum BrickKind
+{
+    Unbreakable,
+    Breakable,
+}

@@ -1,0 +1,7 @@
+namespace Popshot.Game.Services;
+
+public enum AdPosition
+{
+    Top,
+    Bottom,
+}

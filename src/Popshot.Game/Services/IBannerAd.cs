@@ -1,0 +1,5 @@
+namespace Popshot.Game.Services;
+
+public interface IBannerAd : IAdvert
+{
+}
