@@ -33,9 +33,14 @@ internal sealed class PopshotRun : IDisposable
 
     public string Error => Text(_error);
 
-    /// <summary>Waits until the game has said <paramref name="line"/> on its standard output.</summary>
-    public bool WaitToSay(string line, TimeSpan timeout) =>
-        SpinWait.SpinUntil(() => Output.Contains(line, StringComparison.Ordinal) || _process.HasExited, timeout) && !_process.HasExited;
+    /// <summary>Waits until the game has said <paramref name="line"/> on its standard output; fails the test, with what the game said, when it does not.</summary>
+    public void WaitToSay(string line, TimeSpan timeout)
+    {
+        if (SpinWait.SpinUntil(() => Output.Contains(line, StringComparison.Ordinal) || _process.HasExited, timeout) && !_process.HasExited)
+            return;
+        string end = _process.HasExited ? $"it ended with {WaitForExit(TimeSpan.FromSeconds(10))}" : "it is still starting";
+        Assert.Fail($"popshot never said \"{line}\" ({end}); it said: {Output}{Error}");
+    }
 
     /// <summary>Whether a game can be started as an ordinary account here (as root on CI, through setpriv).</summary>
     public static bool CanRunAsOrdinaryUser => !IsRoot || File.Exists("/usr/bin/setpriv");
