@@ -12,7 +12,11 @@ internal static class GameDisplay
     {
         try
         {
-            return (XvfbServer.Start(1280, 800), null);
+            var server = XvfbServer.Start(1280, 800);
+
+            // Connected once here, so a game started next finds a server that answers.
+            using (XInput.Open(server.Name))
+                return (server, null);
         }
         catch (InvalidOperationException e)
         {
