@@ -25,7 +25,7 @@ public sealed class RendererTests(GalleryWindow window)
         ref var bar = ref Quad(list, null, 100, 400, 80, 20, Green);
         (bar.OriginX, bar.OriginY, bar.Rotation) = (0, 10, 90);
         ref var panel = ref Quad(list, Framed(), 300, 400, 200, 100, Color32.White);
-        (panel.Kind, panel.Margin) = (DrawKind.NineSlice, 8);
+        (panel.Kind, panel.Slices, panel.Edges) = (DrawKind.NineSlice, new Insets(4, 8, 12, 6), new Insets(8, 16, 24, 12));
         ref var text = ref list.Add();
         (text.Kind, text.Text, text.Font, text.FontSize, text.Align, text.X, text.Y, text.Tint) = (DrawKind.Text, "AA", BlockFont(), 20, TextAlign.Left, 600, 450, Color32.White);
 
@@ -44,9 +44,14 @@ public sealed class RendererTests(GalleryWindow window)
             (740, 250, Blue, "the second repeat's bottom"),
             (110, 460, Green, "a bar turned a quarter clockwise, hanging down"),
             (140, 400, Grey, "where the bar was before turning"),
-            (303, 450, Red, "the nine-slice's left edge, kept 8 pixels wide"),
-            (320, 450, Green, "the nine-slice's middle, stretched"),
-            (400, 403, Red, "the nine-slice's top edge"),
+            (305, 450, Red, "the nine-slice's left band, 4 picture pixels drawn 8 wide"),
+            (322, 450, Green, "the nine-slice's middle, stretched"),
+            (480, 450, Red, "the nine-slice's right band, 12 picture pixels drawn 24 wide"),
+            (462, 450, Green, "just inside the right band"),
+            (400, 410, Red, "the nine-slice's top band, 8 picture pixels drawn 16 high"),
+            (400, 420, Green, "just below the top band"),
+            (400, 494, Red, "the nine-slice's bottom band, 6 picture pixels drawn 12 high"),
+            (400, 484, Green, "just above the bottom band"),
             (610, 450, Color32.White, "the first glyph"),
             (626, 450, Grey, "the space between the glyphs"),
             (642, 450, Color32.White, "the second glyph"),
@@ -103,7 +108,7 @@ public sealed class RendererTests(GalleryWindow window)
 
     private static Picture Split(string name, bool vertical) => Paint(name, 8, 8, (x, y) => (vertical ? x < 4 : y < 4) ? Red : Blue);
 
-    private static Picture Framed() => Paint("probe/framed", 32, 32, (x, y) => x < 8 || y < 8 || x >= 24 || y >= 24 ? Red : Green);
+    private static Picture Framed() => Paint("probe/framed", 32, 32, (x, y) => x < 4 || y < 8 || x >= 20 || y >= 26 ? Red : Green);
 
     /// <summary>A font of one glyph, "A", drawn as a full square with a gap after it.</summary>
     private static GlyphFont BlockFont() =>

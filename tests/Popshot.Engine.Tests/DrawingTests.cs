@@ -34,6 +34,26 @@ public class DrawingTests
         Assert.Equal([4, 2, 5, 1, 3], Order());
     }
 
+    [Theory]
+    [InlineData(240, 80, 36, 32, 36, 40)]
+    [InlineData(240, 48, 36, 21.333f, 36, 26.667f)]
+    [InlineData(60, 80, 30, 32, 30, 40)]
+    public void A_nine_slice_keeps_its_four_bands_at_the_picture_scale_and_shrinks_them_only_to_fit(float width, float height, float left, float top, float right, float bottom)
+    {
+        // A picture baked at one and a half times the screen: bands of 54, 48, 54 and 60 picture pixels.
+        var image = new UiImage { Picture = new Picture("wide", 360, 120, () => new PixelImage(1, 1, new byte[4])), Size = new Vector2(width, height), Slices = new Insets(54, 48, 54, 60), SliceScale = 2 / 3f };
+        using var host = Fixture.Scene(w => w.Add(Fixture.Object("button", default, image)));
+
+        var c = Assert.Single(Drawn(host));
+
+        Assert.Equal(DrawKind.NineSlice, c.Kind);
+        Assert.Equal(new Insets(54, 48, 54, 60), c.Slices);
+        Assert.Equal(left, c.Edges.Left, 3);
+        Assert.Equal(top, c.Edges.Top, 3);
+        Assert.Equal(right, c.Edges.Right, 3);
+        Assert.Equal(bottom, c.Edges.Bottom, 3);
+    }
+
     [Fact]
     public void A_mirrored_sprite_draws_the_reflection_of_itself_about_its_position()
     {

@@ -164,6 +164,31 @@ public class UiTests
     }
 
     [Fact]
+    public void A_button_tells_each_change_of_its_state_once_disabled_over_pressed_over_hovered_over_focused()
+    {
+        var journal = new List<string>();
+        using var host = Fixture.Scene(w => w.Add(Control("ok", 300, 300, journal)));
+        var button = host.Find("ok").Require<Button>();
+        var seen = new List<ControlState>();
+        button.StateChanged += b => seen.Add(b.State);
+
+        host.World.Ui.Focus(button);
+        host.Input.PointerPosition = new(300, 300);
+        host.Step();
+        host.Input.PointerDown = true;
+        host.Step();
+        host.Step();
+        button.Interactable = false;
+        host.Input.PointerDown = false;
+        host.Step();
+        button.Interactable = true;
+        host.Input.PointerPosition = new(900, 300);
+        host.Step();
+
+        Assert.Equal([ControlState.Focused, ControlState.Hovered, ControlState.Pressed, ControlState.Disabled, ControlState.Focused], seen);
+    }
+
+    [Fact]
     public void Focus_moves_in_reading_order_among_the_buttons_of_the_last_shown_scope()
     {
         var journal = new List<string>();

@@ -10,6 +10,7 @@ using Popshot.Game.Content.Scenes;
 using Popshot.Game.Level;
 using Popshot.Game.Services.Offline;
 
+
 namespace Popshot.Perf.Headless;
 
 /// <summary>
@@ -34,8 +35,7 @@ internal sealed class GameSession : IDisposable
             w =>
             {
                 registerMore?.Invoke(w);
-                var look = GameSetup.Install(w, Levels, SceneNames.Level(level));
-                OfflineServices.Install(w, new OverlayLook(look.Assets, look.Text));
+                var look = GameSetup.Install(w, Levels, SceneNames.Level(level), drawn => OfflineServices.Install(w, drawn.Ui));
                 GalleryScene.Register(w, look.Assets.Sounds.All);
                 Look = look;
             },

@@ -48,8 +48,9 @@ internal static class FrameRecording
             case DrawKind.Text:
                 Line(text, "Text", c.X, c.Y, c.Width, c.Height, 0, 0, 0, 0, 0, 0, c.FontSize, c.Text ?? "");
                 break;
+            // The bare loop draws a nine-slice as raylib's own, with one margin: the same nine quads.
             case DrawKind.NineSlice when c.Picture is not null:
-                Line(text, "NineSlice", c.X, c.Y, c.Width, c.Height, c.OriginX, c.OriginY, c.Rotation, w, h, c.Margin, 0, "");
+                Line(text, "NineSlice", c.X, c.Y, c.Width, c.Height, c.OriginX, c.OriginY, c.Rotation, w, h, c.Slices.Left, 0, "");
                 break;
             case DrawKind.Picture when c.Picture is not null:
                 float tiles = c.IsTiled ? c.RepeatY : 1;

@@ -20,7 +20,7 @@ internal sealed class StartCommand
     private readonly Option<string> _screenshot = new("--screenshot") { Description = "Save the last frame drawn to FILE (.png) before quitting", HelpName = "FILE" };
     private readonly Option<int> _seed = new("--seed") { Description = "Seed the game's random source with N, to repeat a run", HelpName = "N", CustomParser = WholeNumber };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the built-in player play" };
-    private readonly Option<bool> _offline = new("--offline") { Description = "Play as with no network: no advert ever loads" };
+    private readonly Option<bool> _offline = new("--offline") { Description = "Play as with no network: no advert ever loads and the social network cannot be reached" };
 
     public StartCommand(Func<StartOptions, int> launch)
     {

@@ -124,14 +124,14 @@ internal sealed class DesktopSession : IDisposable
     }
 
     /// <summary>
-    /// Runs until the window is closed, <paramref name="stop"/> is set, or <paramref name="frames"/> display frames have run;
+    /// Runs until the window is closed, the game asks to quit, <paramref name="stop"/> is set, or <paramref name="frames"/> display frames have run;
     /// the last frame drawn goes to <paramref name="screenshot"/> when one is asked for.
     /// </summary>
     public void Run(int? frames, string? screenshot, StopSignal stop)
     {
         int frame = 0;
         bool captured = false;
-        while (!Window.CloseRequested && !stop.Requested && (frames is not { } n || frame < n))
+        while (!Window.CloseRequested && !World.QuitRequested && !stop.Requested && (frames is not { } n || frame < n))
         {
             if (screenshot is not null && frame + 1 == frames)
             {

@@ -51,7 +51,8 @@ internal sealed class FrameLoop
         // A hair of tolerance keeps a display frame of exactly 1/60 s from running none through rounding.
         int due = (int)((_owed + 1e-9) / GameFrameSeconds);
         _owed = Math.Max(_owed - due * GameFrameSeconds, 0);
-        for (int i = 0; i < due; i++)
+        // A game that asked to quit runs no further frames, even in a catch-up.
+        for (int i = 0; i < due && !_world.QuitRequested; i++)
         {
             _gameClock.Advance(GameFrameSeconds);
             _world.RunFrame();

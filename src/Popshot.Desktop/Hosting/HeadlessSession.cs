@@ -45,7 +45,7 @@ internal static class HeadlessSession
         if (host.World.Scenes.Current != installed!.StartScene)
             host.Load(installed.StartScene);
         int frame = 0;
-        while (!stop.Requested && (frames is not { } n || frame < n))
+        while (!stop.Requested && !host.World.QuitRequested && (frames is not { } n || frame < n))
         {
             host.Step();
             frame++;

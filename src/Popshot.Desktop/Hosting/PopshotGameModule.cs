@@ -7,6 +7,7 @@ using Popshot.Game.Content.Gallery;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Services.Offline;
 
+
 namespace Popshot.Desktop.Hosting;
 
 /// <summary>
@@ -36,7 +37,11 @@ internal sealed class PopshotGameModule : IGameModule
         if (_autoPlayer is not null)
             _autoPlayer.World = world;
         var look = GameSetup.Register(world, _levels.GetAwaiter().GetResult(), options.Scene);
-        OfflineServices.Install(world, new OverlayLook(look.Assets, look.Text), options.Offline ? new OfflineAdSettings { FillRate = 0 } : null);
+        OfflineServices.Install(
+            world,
+            look.Ui,
+            options.Offline ? new OfflineAdSettings { FillRate = 0 } : null,
+            social: options.Offline ? new OfflineSocialOptions { Network = { FailInitialise = true } } : null);
         var sounds = look.Assets.Sounds.All;
         GalleryScene.Register(world, sounds);
         if (options.Scene is { } asked && !world.Scenes.Exists(asked))

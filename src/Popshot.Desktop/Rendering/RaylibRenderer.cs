@@ -122,6 +122,46 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
+    /// <summary>
+    /// Nine quads: the corners at the size the command gives them, the edges stretched along, the
+    /// middle both ways. Each band may be drawn at another scale than its pixels (pictures are baked
+    /// finer than the screen), which is what keeps a wide button's rounded ends the shape of its middle.
+    /// </summary>
+    private static void DrawNineSlice(in DrawCommand c, Texture2D texture, Color tint)
+    {
+        var from = c.Slices;
+        var to = c.Edges;
+        Span<float> sourceX = [0, from.Left, texture.Width - from.Right, texture.Width];
+        Span<float> sourceY = [0, from.Top, texture.Height - from.Bottom, texture.Height];
+        float left = c.X - c.OriginX, top = c.Y - c.OriginY;
+        Span<float> destX = [left, left + to.Left, left + c.Width - to.Right, left + c.Width];
+        Span<float> destY = [top, top + to.Top, top + c.Height - to.Bottom, top + c.Height];
+        float texelsPerPixelX = to.Left + to.Right > 0 ? (from.Left + from.Right) / (to.Left + to.Right) : 1;
+        float texelsPerPixelY = to.Top + to.Bottom > 0 ? (from.Top + from.Bottom) / (to.Top + to.Bottom) : 1;
+        for (int row = 0; row < 3; row++)
+        {
+            for (int column = 0; column < 3; column++)
+            {
+                float w = destX[column + 1] - destX[column], h = destY[row + 1] - destY[row];
+                float sx = sourceX[column], sy = sourceY[row];
+                float sw = sourceX[column + 1] - sx, sh = sourceY[row + 1] - sy;
+                if (w <= 0 || h <= 0 || sw <= 0 || sh <= 0)
+                    continue;
+
+                // A middle band narrower on the screen than in the picture is cut, not squeezed: the band
+                // is the same all along, and squeezing it would sample a blurred mipmap there alone.
+                if (column == 1)
+                    (sx, sw) = Narrowed(sx, sw, w * texelsPerPixelX);
+                if (row == 1)
+                    (sy, sh) = Narrowed(sy, sh, h * texelsPerPixelY);
+                Raylib.DrawTexturePro(texture, new Rectangle(sx, sy, sw, sh), new Rectangle(destX[column], destY[row], w, h), Vector2.Zero, 0, tint);
+            }
+        }
+    }
+
+    private static (float Start, float Size) Narrowed(float start, float size, float wanted) =>
+        wanted < size ? (start + (size - wanted) / 2, wanted) : (start, size);
+
     private void Draw(in DrawCommand c, Letterbox box)
     {
         if (c.Kind == DrawKind.Text)
@@ -139,17 +179,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         }
         else if (c.Kind == DrawKind.NineSlice)
         {
-            int m = (int)c.Margin;
-            var patch = new NPatchInfo
-            {
-                Source = new Rectangle(0, 0, texture.Width, texture.Height),
-                Left = m,
-                Top = m,
-                Right = m,
-                Bottom = m,
-                Layout = NPatchLayout.NinePatch,
-            };
-            Raylib.DrawTextureNPatch(texture, patch, dest, origin, c.Rotation, tint);
+            DrawNineSlice(c, texture, tint);
         }
         else if (c.IsTiled)
         {

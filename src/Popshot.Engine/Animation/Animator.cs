@@ -4,7 +4,7 @@ namespace Popshot.Engine.Animation;
 
 /// <summary>
 /// Plays named states on its object: slides and fades of screen panels. It runs on real time, so
-/// overlays animate while the game is frozen.
+/// overlays animate while the game is frozen, unless it is set to follow game time.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -16,6 +16,9 @@ public sealed class Animator : Behaviour
     private long _startedInFrame = -1;
 
     public string? Current => _playing?.Name;
+
+    /// <summary>Whether the states advance with game (scaled) time rather than real time.</summary>
+    public bool OnGameTime { get; init; }
 
     public bool IsPlaying => _playing is not null && (float)_elapsed < _playing.Duration;
 
@@ -43,7 +46,7 @@ public sealed class Animator : Behaviour
     {
         if (!IsPlaying || _startedInFrame == Time.Frame)
             return;
-        _elapsed += Time.UnscaledDelta;
+        _elapsed += OnGameTime ? Time.Delta : Time.UnscaledDelta;
         Apply();
     }
 

@@ -62,6 +62,18 @@ public sealed class World : IDisposable
     /// <summary>When set, a fault in game code stops the frame loop (tests); otherwise it is logged and play goes on.</summary>
     public bool RethrowFaults { get; set; }
 
+    /// <summary>Set by <see cref="RequestQuit"/>: the host ends the run cleanly after the frame it was asked in.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the game, as closing its window does: the frame finishes, then the run stops.</summary>
+    public void RequestQuit()
+    {
+        if (QuitRequested)
+            return;
+        QuitRequested = true;
+        Log.Info($"quit asked for by the game");
+    }
+
     internal SequenceScheduler Sequences { get; }
 
     internal DrawableSet Drawables { get; }

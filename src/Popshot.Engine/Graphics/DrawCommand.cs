@@ -22,8 +22,11 @@ public struct DrawCommand
     /// <summary>How many times the picture repeats down the quad (1 for a plain stretch).</summary>
     public float RepeatY { get; set; }
 
-    /// <summary>Nine-slice margins in picture pixels.</summary>
-    public float Margin { get; set; }
+    /// <summary>A nine-slice's kept bands in picture pixels.</summary>
+    public Insets Slices { get; set; }
+
+    /// <summary>Where those bands land: their widths on the screen, in reference pixels.</summary>
+    public Insets Edges { get; set; }
 
     public string? Text { get; set; }
     public GlyphFont? Font { get; set; }

@@ -1,5 +1,4 @@
 using Popshot.Engine.Core;
-using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
 
 namespace Popshot.Engine.Ui;
@@ -11,9 +10,6 @@ namespace Popshot.Engine.Ui;
 /// </summary>
 public sealed class Button : Component
 {
-    private static readonly Color32 HoverTint = new(255, 255, 255);
-    private static readonly Color32 PressedTint = new(200, 200, 200);
-    private static readonly Color32 DisabledTint = new(150, 150, 150, 200);
     private readonly List<Action> _bound = [];
     private readonly List<Action> _attached = [];
     private readonly List<InputKey> _shortcuts = [];
@@ -36,12 +32,18 @@ public sealed class Button : Component
 
     public bool HasFocus { get; internal set; }
 
+    /// <summary>Disabled, pressed, hovered, focused or normal, in that order of precedence.</summary>
+    public ControlState State { get; private set; }
+
     internal List<InputKey> ShortcutList => _shortcuts;
 
     /// <summary>Raised when the pointer goes down on the button and when it comes up again.</summary>
     public event Action<Button>? PointerDown;
 
     public event Action<Button>? PointerUp;
+
+    /// <summary>Raised when <see cref="State"/> changes, so the control's look can follow.</summary>
+    public event Action<Button>? StateChanged;
 
     public UiElement? Element => Owner.Get<UiElement>();
 
@@ -82,12 +84,15 @@ public sealed class Button : Component
 
     internal void RefreshLook()
     {
-        if (!Owner.IsInWorld || Owner.Get<UiImage>() is not { } image)
+        var state = !_interactable ? ControlState.Disabled
+            : IsHeld ? ControlState.Pressed
+            : IsHovered ? ControlState.Hovered
+            : HasFocus ? ControlState.Focused
+            : ControlState.Normal;
+        if (state == State)
             return;
-        image.StateTint = !_interactable ? DisabledTint
-            : IsHeld ? PressedTint
-            : IsHovered || HasFocus ? HoverTint
-            : Color32.White;
+        State = state;
+        StateChanged?.Invoke(this);
     }
 
     internal override void Register(World world)

@@ -9,11 +9,14 @@ public sealed class UiImage : UiElement
 
     public Color32 Tint { get; set; } = Color32.White;
 
-    /// <summary>Nine-slice margin in picture pixels; 0 stretches the whole picture.</summary>
-    public float NineSliceMargin { get; set; }
+    /// <summary>The bands of the picture, in picture pixels, that keep their size when it stretches; none stretches the whole picture.</summary>
+    public Insets Slices { get; set; }
 
-    /// <summary>Set by a button on the same object: brighter when hovered, darker pressed, grey disabled.</summary>
-    internal Color32 StateTint { get; set; } = Color32.White;
+    /// <summary>Reference pixels per picture pixel for the kept bands: pictures baked finer than the screen draw them smaller.</summary>
+    public float SliceScale { get; set; } = 1;
+
+    /// <summary>The look of a control's state (hovered, pressed, disabled), over <see cref="Tint"/>.</summary>
+    public Color32 StateTint { get; set; } = Color32.White;
 
     internal override void Emit(RenderList list, Camera camera)
     {
@@ -22,14 +25,19 @@ public sealed class UiImage : UiElement
             return;
         var (topLeft, size) = Rect;
         ref var c = ref list.Add();
-        c.Kind = NineSliceMargin > 0 ? DrawKind.NineSlice : DrawKind.Picture;
+        c.Kind = Slices.IsEmpty ? DrawKind.Picture : DrawKind.NineSlice;
         c.Picture = Picture;
         c.X = topLeft.X;
         c.Y = topLeft.Y;
         c.Width = size.X;
         c.Height = size.Y;
         c.Tint = Tint.Times(StateTint).WithAlpha(alpha);
-        c.Margin = NineSliceMargin;
+        if (!Slices.IsEmpty)
+        {
+            c.Slices = Slices;
+            c.Edges = Slices.Times(SliceScale).FittedTo(size.X, size.Y);
+        }
+
         c.FlipX = Owner.Scale.X < 0;
     }
 }

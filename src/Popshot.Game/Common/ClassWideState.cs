@@ -2,6 +2,7 @@ using Popshot.Game.Field;
 using Popshot.Game.Level;
 using Popshot.Game.Menus;
 using Popshot.Game.Services;
+using Popshot.Game.Shop;
 using Popshot.Game.State;
 
 namespace Popshot.Game.Common;
@@ -23,5 +24,7 @@ public static class ClassWideState
         MusicController.instance = null;
         ReklamController.instance = null;
         AchivementsController.instance = null;
+        SocialMediaController.ResetClassWide();
+        ShopMenuController.instance = null;
     }
 }

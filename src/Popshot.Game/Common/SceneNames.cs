@@ -7,8 +7,9 @@ public static class SceneNames
 {
     public const string Startup = "Startup";
     public const string MainMenu = "MainMenu";
-    public const string LevelMenu = "LevelMenu";
     public const string PlayerMenu = "PlayerMenu";
+    public const string ShopMenu = "ShopMenu";
+    public const string LevelMenu = "LevelMenu";
 
     /// <summary>Every picture and every sound of the game, for looking them over.</summary>
     public const string Gallery = "Gallery";

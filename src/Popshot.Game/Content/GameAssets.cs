@@ -76,12 +76,6 @@ public sealed class GameAssets
     /// <summary>An interface picture by its name below "ui/": "icon/pause", "button/primary/normal", "shoot", "panel"...</summary>
     public Picture? Ui(string name) => Find("ui/" + name);
 
-    /// <summary>Stretch margin (picture pixels) of a nine-slice interface picture, 0 for one drawn whole.</summary>
-    public static float NineSliceMargin(Picture? picture) =>
-        picture is not null && GameArt.NineSliceOf(picture.Name) is { } slice
-            ? MathF.Max(MathF.Max(slice.Left, slice.Right), MathF.Max(slice.Top, slice.Bottom))
-            : 0;
-
     /// <summary>An effect picture by its name below "fx/": "pop/0".."pop/3", "sparkle", "shield", "confetti/0"...</summary>
     public Picture? Effect(string name) => Find("fx/" + name);
 

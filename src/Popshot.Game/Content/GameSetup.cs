@@ -17,28 +17,31 @@ public static class GameSetup
     /// scene per design ("Level0" on), then loads the start-up scene. Its controllers open
     /// <paramref name="firstScene"/> when it names a registered scene (a level is started as from the
     /// level select); otherwise the main menu, or the level select while there is no main menu. Other
-    /// scenes and the service providers must be in place before the first frame. Returns the look the
-    /// scenes are drawn with, for the screens of the outside services.
+    /// scenes must be in place before the first frame. <paramref name="services"/> puts the outside
+    /// services' providers in place, with the look their screens are drawn in, before the start-up
+    /// scene's controllers are created: some of them talk to their service at creation. Returns the look.
     /// </summary>
-    public static GameLook Install(World world, IReadOnlyList<LevelDesign> levels, string? firstScene = null) =>
-        Install(world, [.. levels.Select(d => (LevelDesign?)d)], firstScene);
+    public static GameLook Install(World world, IReadOnlyList<LevelDesign> levels, string? firstScene = null, Action<GameLook>? services = null) =>
+        Install(world, [.. levels.Select(d => (LevelDesign?)d)], firstScene, services);
 
     /// <summary>
     /// Installs the game with the level files as loaded: a level whose file could not be read gets no
     /// scene (its button leads nowhere) and its errors go to the log, so one broken file never stops the
     /// game.
     /// </summary>
-    public static GameLook Install(World world, IReadOnlyList<LevelLoadResult> files, string? firstScene = null)
+    public static GameLook Install(World world, IReadOnlyList<LevelLoadResult> files, string? firstScene = null, Action<GameLook>? services = null)
     {
         var look = Register(world, files, firstScene);
+        services?.Invoke(look);
         world.Scenes.LoadNow(SceneNames.Startup);
         return look;
     }
 
     /// <summary>
-    /// As <see cref="Install(World, IReadOnlyList{LevelLoadResult}, string?)"/>, but leaves loading the
-    /// start-up scene ("Startup") to the caller: nothing is read or written until then, so the caller can
-    /// still refuse a start (an unknown scene asked for) without touching the save.
+    /// As <see cref="Install(World, IReadOnlyList{LevelLoadResult}, string?, Action{GameLook}?)"/>, but
+    /// leaves the services and loading the start-up scene ("Startup") to the caller: nothing is read or
+    /// written until then, so the caller can still refuse a start (an unknown scene asked for) without
+    /// touching the save.
     /// </summary>
     public static GameLook Register(World world, IReadOnlyList<LevelLoadResult> files, string? firstScene = null)
     {
@@ -51,9 +54,10 @@ public static class GameSetup
         return Register(world, [.. files.Select(f => f.Design)], firstScene);
     }
 
-    private static GameLook Install(World world, LevelDesign?[] levels, string? firstScene)
+    private static GameLook Install(World world, LevelDesign?[] levels, string? firstScene, Action<GameLook>? services)
     {
         var look = Register(world, levels, firstScene);
+        services?.Invoke(look);
         world.Scenes.LoadNow(SceneNames.Startup);
         return look;
     }
@@ -76,6 +80,7 @@ public static class GameSetup
             world.Scenes.Register(SceneNames.Level(i), w => LevelSceneBuilder.Build(w, design, look, templates));
         }
 
+        MainMenuScene.Register(world, look.Assets, look.Ui);
         LevelMenuScene.Register(world, look.Assets, look.Fonts);
         world.Scenes.Changed += scene => world.Ui.FreeFocus = !SceneNames.IsLevel(scene);
         return look;

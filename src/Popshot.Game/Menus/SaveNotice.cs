@@ -3,8 +3,8 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
-using Popshot.Game.Content.Scenes;
 using Popshot.Game.State;
+using Popshot.Game.Ui;
 
 namespace Popshot.Game.Menus;
 
@@ -16,9 +16,11 @@ public sealed class SaveNotice : Behaviour
 {
     public const string Heading = "Your progress cannot be saved";
     public const float ShownSeconds = 8;
-    public const int Layer = 5600;
+    public const int Layer = UiLayers.Toast + 100;
 
     private static readonly Vector2 Size = new(1000, 104);
+    private static readonly Color32 Stand = new(40, 30, 72);
+    private static readonly Color32 Warning = new(255, 150, 110);
 
     public GameObject? card;
     public Label? detail;
@@ -27,17 +29,17 @@ public sealed class SaveNotice : Behaviour
     private double _hideAt;
 
     /// <summary>The notice, hidden until there is something to say, on an object that outlives every scene.</summary>
-    public static GameObject Build(World world, GameLook look)
+    public static GameObject Build(World world, UiLook look)
     {
         var root = new GameObject("SaveNotice");
-        var card = UiKit.Image("SaveNoticeCard", new Vector2(640, 76), Size, look.Assets.Ui("hud-strip"), new Color32(40, 30, 72), Layer, root);
+        var strip = look.Ui("hud-strip");
+        var card = UiImages.Image("SaveNoticeCard", new Vector2(640, 76), Size, strip, Stand, Layer, root);
 
         // The strip is see-through, made for the play field; twice over, the screen beneath cannot show through the words.
-        UiKit.Image("SaveNoticeBacking", Vector2.Zero, Size, look.Assets.Ui("hud-strip"), new Color32(40, 30, 72), Layer, card);
-        UiKit.Image("SaveNoticeIcon", new Vector2(-Size.X / 2 + 60, 0), new Vector2(60), look.Assets.Ui("icon/lock"), new Color32(255, 120, 96), Layer + 1, card)
-            .Require<UiImage>().Tint = new Color32(255, 120, 96);
-        UiKit.Text("SaveNoticeHeading", new Vector2(40, -20), new Vector2(Size.X - 160, 34), Heading, 30, look.Hud, Layer + 1, card, colour: new Color32(255, 150, 110));
-        var detail = UiKit.Text("SaveNoticeText", new Vector2(40, 20), new Vector2(Size.X - 160, 26), "", 21, look.Text, Layer + 1, card);
+        UiImages.Image("SaveNoticeBacking", Vector2.Zero, Size, strip, Stand, Layer, card);
+        UiImages.Symbol(look, "SaveNoticeIcon", new Vector2(-Size.X / 2 + 60, 0), 60, "lock", Warning, Layer + 1, card);
+        UiTexts.Text("SaveNoticeHeading", new Vector2(40, -20), new Vector2(Size.X - 160, 34), Heading, look.Title, 30, Warning, Layer + 1, card);
+        var detail = UiTexts.Text("SaveNoticeText", new Vector2(40, 20), new Vector2(Size.X - 160, 26), "", look.Text, 21, UiTexts.Light, Layer + 1, card);
         card.Hide();
         root.Add(new SaveNotice { card = card, detail = detail });
         world.Add(root);

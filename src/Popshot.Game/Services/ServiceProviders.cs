@@ -9,4 +9,10 @@ public static class ServiceProviders
     public static IAdvertisingSdk? Advertising { get; set; }
 
     public static IGameServicesSdk? GameServices { get; set; }
+
+    public static ISocialNetworkSdk? SocialNetwork { get; set; }
+
+    public static IAuthenticationService? Authentication { get; set; }
+
+    public static IAnalyticsService? Analytics { get; set; }
 }

@@ -18,7 +18,7 @@ public class BrokenLevelFileTests
         using var host = new HeadlessHost(w => GameSetup.Install(w, files));
         host.Step(3);
 
-        Assert.Equal(SceneNames.LevelMenu, host.World.Scenes.Current);
+        Assert.Equal(SceneNames.MainMenu, host.World.Scenes.Current);
         Assert.True(host.World.Scenes.Exists(SceneNames.Level(0)));
         Assert.False(host.World.Scenes.Exists(SceneNames.Level(1)));
         Assert.Contains(host.Log.Lines, l => l.Line.Contains("Level1.json: balls[0].class", StringComparison.Ordinal));

@@ -90,12 +90,12 @@ public class LevelSceneTests
     }
 
     [Fact]
-    public void An_unknown_first_scene_opens_the_level_select()
+    public void An_unknown_first_scene_opens_the_main_menu()
     {
         LevelScenario.ResetClassWideState();
         using var host = new HeadlessHost(w => GameSetup.Install(w, [Designs.OneBallAside()], "NoSuchScene"));
         host.Step();
-        Assert.Equal(SceneNames.LevelMenu, host.World.Scenes.Current);
+        Assert.Equal(SceneNames.MainMenu, host.World.Scenes.Current);
         Assert.Contains(host.Log.Lines, l => l.Line.Contains("NoSuchScene", StringComparison.Ordinal));
     }
 }

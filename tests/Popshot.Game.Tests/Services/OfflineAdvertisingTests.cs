@@ -111,7 +111,7 @@ public sealed class OfflineAdvertisingTests : IDisposable
         var ad = Loaded(_ads.CreateInterstitial("unit"));
         ad.Show();
 
-        _host.Click("HouseInterstitialCard");
+        _host.Click("HouseInterstitial/card");
         _host.Step();
 
         Assert.Equal(["left the game", "closed"], _events);

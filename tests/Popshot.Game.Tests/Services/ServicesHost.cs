@@ -1,5 +1,6 @@
 using Popshot.Engine.Core;
 using Popshot.Engine.Headless;
+using Popshot.Game.Common;
 using Popshot.Game.Services;
 using Popshot.Game.State;
 
@@ -38,6 +39,8 @@ internal sealed class ServicesHost : IDisposable
 
     public AchivementsController Achievements => AchivementsController.instance!;
 
+    public SocialMediaController Social => SocialMediaController.instance!;
+
     public int LogLines(string containing) => Host.Log.Lines.Count(l => l.Line.Contains(containing, StringComparison.Ordinal));
 
     public void Dispose()
@@ -48,8 +51,12 @@ internal sealed class ServicesHost : IDisposable
 
     private static void ForgetProviders()
     {
+        ClassWideState.Reset();
         ServiceProviders.Advertising = null;
         ServiceProviders.GameServices = null;
+        ServiceProviders.SocialNetwork = null;
+        ServiceProviders.Authentication = null;
+        ServiceProviders.Analytics = null;
         GameServicesPlatform.Reset();
     }
 }

@@ -45,6 +45,8 @@ public static class GameArt
     public const string CoinStack = "ui/coin-stack";
     public const string AdvertBanner = "ad/banner";
     public const string AdvertCard = "ad/interstitial";
+    public const string SocialEmblem = "social/emblem";
+    public const string SocialPortrait = "social/portrait";
 
     public const string Sparkle = "fx/sparkle";
 

@@ -6,12 +6,14 @@ using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
+using Popshot.Game.Services;
 
 namespace Popshot.Game.Content.Gallery;
 
 /// <summary>
 /// A developer scene that shows every picture of the game in labelled cells, a page at a time, and
-/// plays every sound on a press, so the look and sound of the game can be reviewed in one place.
+/// plays every sound on a press, and opens the social network's cards, so the look and sound of the
+/// game can be reviewed in one place.
 /// Left and Right turn the page; Space plays the next sound; every control also takes a click.
 /// </summary>
 public static class GalleryScene
@@ -56,6 +58,10 @@ public static class GalleryScene
         root.AddChild(Text("Summary", new Vector2(336, 76), 600,
             string.Create(CultureInfo.InvariantCulture, $"{pictures.Length} pictures, {sounds.Count} sounds    Left/Right: page    Space: next sound"),
             20, GalleryLook.Muted, TextAlign.Left));
+
+        // The social network's two cards, opened the way the game opens them.
+        root.AddChild(Button("SignInCard", new Vector2(560, 40), new Vector2(150, 40), "Sign-in card", InputKey.None, static () => SocialMediaController.instance?.SignInFacebook()));
+        root.AddChild(Button("ShareCard", new Vector2(725, 40), new Vector2(150, 40), "Share card", InputKey.None, static () => SocialMediaController.instance?.Share()));
 
         var pageLabel = Text("PageLabel", new Vector2(1040, 40), 200, "", 20, GalleryLook.Title);
         root.AddChild(pageLabel);

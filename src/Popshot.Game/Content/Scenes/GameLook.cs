@@ -1,5 +1,6 @@
 using Popshot.Engine.Graphics;
 using Popshot.Game.Content.Font;
+using Popshot.Game.Ui;
 
 namespace Popshot.Game.Content.Scenes;
 
@@ -11,4 +12,7 @@ public sealed record GameLook(GameAssets Assets, GameFonts Fonts)
 
     /// <summary>Letters with a dark edge, readable over the play field.</summary>
     public GlyphFont Hud => Fonts.Outlined;
+
+    /// <summary>What the UI kit draws controls with.</summary>
+    public UiLook Ui => new(Assets, Text, Hud);
 }

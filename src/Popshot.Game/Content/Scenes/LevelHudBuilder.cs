@@ -4,7 +4,10 @@ using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
+using Popshot.Game.Content.Art;
+using Popshot.Game.Content.Art.Ui;
 using Popshot.Game.Field;
+using Popshot.Game.Ui;
 
 namespace Popshot.Game.Content.Scenes;
 
@@ -24,15 +27,15 @@ internal static class LevelHudBuilder
     {
         var assets = look.Assets;
         var hud = new GameObject("Hud");
-        UiKit.Image("LivesStrip", new Vector2(300, TopRow), new Vector2(540, 58), assets.Ui("hud-strip"), StripStand, UiKit.Hud, hud);
-        UiKit.Image("LivesIcon", new Vector2(62, TopRow), new Vector2(40, 40), assets.Ui("counter/heart"), new Color32(240, 70, 90), UiKit.Hud + 1, hud);
-        var lives = UiKit.Text("LiveText", new Vector2(140, TopRow), new Vector2(100, 48), "", 36, look.Hud, UiKit.Hud + 1, hud, TextAlign.Left);
-        var score = UiKit.Text("ScoreText", new Vector2(370, TopRow), new Vector2(190, 48), "", 36, look.Hud, UiKit.Hud + 1, hud, TextAlign.Left);
-        UiKit.Image("TimerStrip", new Vector2(1070, TopRow), new Vector2(190, 58), assets.Ui("hud-strip"), StripStand, UiKit.Hud, hud);
-        UiKit.Image("TimerIcon", new Vector2(1010, TopRow), new Vector2(40, 40), assets.Ui("counter/clock"), new Color32(250, 220, 90), UiKit.Hud + 1, hud);
-        var timer = UiKit.Text("LevelTimerText", new Vector2(1095, TopRow), new Vector2(100, 48), "", 36, look.Hud, UiKit.Hud + 1, hud, TextAlign.Left);
-        var countdown = UiKit.Text("CountdownText", new Vector2(640, 300), new Vector2(400, 200), "", 150, look.Hud, UiKit.Hud + 5, hud);
-        var pause = UiKit.IconButton("PauseButton", new Vector2(1222, TopRow), new Vector2(68, 68), assets.Ui("round-button/secondary/normal"), assets.Ui("icon/pause"), "II", look.Text, new Color32(40, 50, 80, 190), UiKit.Hud, hud);
+        UiImages.Image("LivesStrip", new Vector2(300, TopRow), new Vector2(540, 58), assets.Ui("hud-strip"), StripStand, UiLayers.Screen, hud);
+        UiImages.Image("LivesIcon", new Vector2(62, TopRow), new Vector2(40, 40), assets.Ui("counter/heart"), new Color32(240, 70, 90), UiLayers.Screen + 1, hud);
+        var lives = UiTexts.Text("LiveText", new Vector2(140, TopRow), new Vector2(100, 48), "", look.Hud, 36, UiTexts.Light, UiLayers.Screen + 1, hud, TextAlign.Left);
+        var score = UiTexts.Text("ScoreText", new Vector2(370, TopRow), new Vector2(190, 48), "", look.Hud, 36, UiTexts.Light, UiLayers.Screen + 1, hud, TextAlign.Left);
+        UiImages.Image("TimerStrip", new Vector2(1070, TopRow), new Vector2(190, 58), assets.Ui("hud-strip"), StripStand, UiLayers.Screen, hud);
+        UiImages.Image("TimerIcon", new Vector2(1010, TopRow), new Vector2(40, 40), assets.Ui("counter/clock"), new Color32(250, 220, 90), UiLayers.Screen + 1, hud);
+        var timer = UiTexts.Text("LevelTimerText", new Vector2(1095, TopRow), new Vector2(100, 48), "", look.Hud, 36, UiTexts.Light, UiLayers.Screen + 1, hud, TextAlign.Left);
+        var countdown = UiTexts.Text("CountdownText", new Vector2(640, 300), new Vector2(400, 200), "", look.Hud, 150, UiTexts.Light, UiLayers.Screen + 5, hud);
+        var pause = UiButtons.Round(look.Ui, "PauseButton", new Vector2(1222, TopRow), 68, ButtonTone.Secondary, "pause", "II", null, UiLayers.Screen, hud, iconScale: 0.56f);
         world.Add(hud);
 
         Controls(world, look);
@@ -42,17 +45,16 @@ internal static class LevelHudBuilder
     private static void Controls(World world, GameLook look)
     {
         var assets = look.Assets;
-        var stick = UiKit.Image("Joystick", new Vector2(196, ControlRow), new Vector2(150, 150), assets.Ui("joystick/base"), ControlStand, UiKit.Hud);
+        var stick = UiImages.Image("Joystick", new Vector2(196, ControlRow), new Vector2(150, 150), assets.Ui("joystick/base"), ControlStand, UiLayers.Screen);
         stick.Tag = Tags.Joystick;
-        var knob = UiKit.Image("JoystickKnob", Vector2.Zero, new Vector2(68, 68), assets.Ui("joystick/knob"), new Color32(255, 255, 255, 150), UiKit.Hud + 1, stick);
+        var knob = UiImages.Image("JoystickKnob", Vector2.Zero, new Vector2(68, 68), assets.Ui("joystick/knob"), new Color32(255, 255, 255, 150), UiLayers.Screen + 1, stick);
         stick.Add(new Joystick { Knob = knob, Radius = 60 });
         world.Add(stick);
 
-        Hold(world, look, "MoveLeftButton", Tags.MoveLeftButton, new Vector2(62, ControlRow), assets.Ui("hold/left"), "<");
-        Hold(world, look, "MoveRightButton", Tags.MoveRightButton, new Vector2(330, ControlRow), assets.Ui("hold/right"), ">");
+        Hold(world, look, "MoveLeftButton", Tags.MoveLeftButton, new Vector2(62, ControlRow), left: true, "<");
+        Hold(world, look, "MoveRightButton", Tags.MoveRightButton, new Vector2(330, ControlRow), left: false, ">");
 
-        var shootPicture = assets.Ui("shoot");
-        var shoot = UiKit.Button("ShootButton", new Vector2(1168, ControlRow), new Vector2(140, 140), shootPicture is null ? "Fire" : "", look.Text, shootPicture, new Color32(255, 120, 80, 120), UiKit.Hud);
+        var shoot = Pressable(look, "ShootButton", new Vector2(1168, ControlRow), new Vector2(140, 140), GameArt.ShootButton(false), GameArt.ShootButton(true), "Fire", new Color32(255, 120, 80, 120));
         shoot.Owner.Tag = Tags.ShootButton;
         shoot.AddShortcut(InputKey.Space);
         shoot.AddShortcut(InputKey.Up);
@@ -60,11 +62,23 @@ internal static class LevelHudBuilder
         world.Add(shoot.Owner);
     }
 
-    private static void Hold(World world, GameLook look, string name, string tag, Vector2 at, Picture? picture, string caption)
+    private static void Hold(World world, GameLook look, string name, string tag, Vector2 at, bool left, string caption)
     {
-        var button = UiKit.Button(name, at, new Vector2(90, 90), picture is null ? caption : "", look.Text, picture, ControlStand, UiKit.Hud);
+        string picture = GameArt.HoldButton(left, pressed: false), pressed = GameArt.HoldButton(left, pressed: true);
+        var button = Pressable(look, name, at, new Vector2(90, 90), picture, pressed, caption, ControlStand);
         button.Owner.Tag = tag;
         button.Owner.Add(new PlayerMovementScript());
         world.Add(button.Owner);
+    }
+
+    /// <summary>An on-screen control drawn by its picture, sunk while held; while the art is missing, a rectangle with <paramref name="caption"/>.</summary>
+    private static Button Pressable(GameLook look, string name, Vector2 at, Vector2 size, string picture, string pressed, string caption, Color32 stand)
+    {
+        var ui = look.Ui;
+        var pictures = ui.Picture(picture) is { } normal ? new StatePictures(normal, null, ui.Picture(pressed), null) : null;
+        var button = UiButtons.Picture(name, at, size, pictures, stand, null, UiLayers.Screen);
+        if (pictures is null)
+            UiButtons.Caption(button, caption, look.Text, MathF.Min(38, size.Y * 0.5f));
+        return button;
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Ui;
+using Popshot.Game.Content.Art.Ui;
+using Popshot.Game.Ui;
 
 namespace Popshot.Game.Content.Scenes;
 
@@ -20,7 +22,7 @@ internal static class LevelPanelsBuilder
 
     public static PanelParts Build(World world, GameLook look)
     {
-        var backdrop = UiKit.Image("PanelBackground", Centre, Screen, null, Dim, UiKit.Backdrop);
+        var backdrop = UiImages.Image("PanelBackground", Centre, Screen, null, Dim, UiLayers.Backdrop);
         backdrop.Hide();
         world.Add(backdrop);
 
@@ -34,8 +36,8 @@ internal static class LevelPanelsBuilder
         var finished = Dimmed("LevelFinishedPanel");
         var finishedCard = Card(look, "LevelFinishedCard", new Vector2(640, 430), finished, new Vector2(0, 50));
         Title(look, "LevelFinishedTitle", "Level Complete!", finishedCard, -185);
-        UiKit.Text("EndScoreCaption", new Vector2(0, -105), new Vector2(300, 44), "Score", 34, look.Text, UiKit.Panel + 2, finishedCard, colour: UiKit.CardInk);
-        var endScore = UiKit.Text("EndScoreText", new Vector2(0, -52), new Vector2(400, 70), "", 64, look.Hud, UiKit.Panel + 2, finishedCard);
+        UiTexts.Text("EndScoreCaption", new Vector2(0, -105), new Vector2(300, 44), "Score", look.Text, 34, UiTexts.OnCard, UiLayers.Panel + 2, finishedCard);
+        var endScore = UiTexts.Text("EndScoreText", new Vector2(0, -52), new Vector2(400, 70), "", look.Hud, 64, UiTexts.Light, UiLayers.Panel + 2, finishedCard);
         var next = Control(look, "NextLevelButton", new Vector2(0, 35), "Next", Tone.Go, finishedCard, ButtonSize);
         var finishedRestart = Control(look, "FinishedRestartButton", new Vector2(-125, 125), "Restart", Tone.Other, finishedCard, SmallButtonSize);
         var finishedMap = Control(look, "FinishedMapButton", new Vector2(125, 125), "Map", Tone.Leave, finishedCard, SmallButtonSize);
@@ -44,7 +46,7 @@ internal static class LevelPanelsBuilder
         var died = Dimmed("PlayerDiedPanel");
         var diedCard = Card(look, "PlayerDiedCard", new Vector2(660, 360), died, Vector2.Zero);
         Title(look, "PlayerDiedTitle", "Out of lives", diedCard, -150);
-        var watchText = UiKit.Text("WatchVideoText", new Vector2(0, -40), new Vector2(600, 60), "Watch a video to get 2 more lives", 32, look.Text, UiKit.Panel + 2, diedCard, colour: UiKit.CardInk);
+        var watchText = UiTexts.Text("WatchVideoText", new Vector2(0, -40), new Vector2(600, 60), "Watch a video to get 2 more lives", look.Text, 32, UiTexts.OnCard, UiLayers.Panel + 2, diedCard);
         var watch = Control(look, "WatchVideoButton", new Vector2(-150, 75), "Watch", Tone.Go, diedCard, SmallButtonSize);
         var quit = Control(look, "QuitButton", new Vector2(150, 75), "Quit", Tone.Leave, diedCard, SmallButtonSize);
         Open(world, died);
@@ -59,26 +61,26 @@ internal static class LevelPanelsBuilder
         Leave,
     }
 
-    private static GameObject Dimmed(string name) => UiKit.Image(name, Centre, Screen, null, Dim, UiKit.Backdrop);
+    private static GameObject Dimmed(string name) => UiImages.Image(name, Centre, Screen, null, Dim, UiLayers.Backdrop);
 
     private static GameObject Card(GameLook look, string name, Vector2 size, GameObject? parent, Vector2 at) =>
-        UiKit.Image(name, at, size, look.Assets.Ui("panel"), CardStand, UiKit.Panel, parent);
+        UiImages.Image(name, at, size, look.Assets.Ui("panel"), CardStand, UiLayers.Panel, parent);
 
     private static void Title(GameLook look, string name, string text, GameObject card, float y)
     {
-        var ribbon = UiKit.Image(name + "Ribbon", new Vector2(0, y), new Vector2(400, 84), look.Assets.Ui("title-ribbon"), new Color32(240, 90, 110), UiKit.Panel + 1, card);
-        UiKit.Text(name, new Vector2(0, -6), new Vector2(380, 64), text, 44, look.Hud, UiKit.Panel + 2, ribbon);
+        var ribbon = UiImages.Image(name + "Ribbon", new Vector2(0, y), new Vector2(400, 84), look.Assets.Ui("title-ribbon"), new Color32(240, 90, 110), UiLayers.Panel + 1, card);
+        UiTexts.Text(name, new Vector2(0, -6), new Vector2(380, 64), text, look.Hud, 44, UiTexts.Light, UiLayers.Panel + 2, ribbon);
     }
 
     private static Button Control(GameLook look, string name, Vector2 at, string caption, Tone tone, GameObject card, Vector2 size)
     {
-        var (picture, stand) = tone switch
+        var kind = tone switch
         {
-            Tone.Go => (look.Assets.Ui("button/primary/normal"), new Color32(72, 190, 110)),
-            Tone.Leave => (look.Assets.Ui("button/danger/normal"), new Color32(200, 90, 80)),
-            _ => (look.Assets.Ui("button/secondary/normal"), new Color32(80, 120, 210)),
+            Tone.Go => ButtonTone.Primary,
+            Tone.Leave => ButtonTone.Danger,
+            _ => ButtonTone.Secondary,
         };
-        return UiKit.Button(name, at, size, caption, look.Text, picture, stand, UiKit.Panel + 2, card);
+        return UiButtons.Wide(look.Ui, name, at, size, kind, caption, null, UiLayers.Panel + 2, card);
     }
 
     private static void Open(World world, GameObject panel)

@@ -6,6 +6,7 @@ using Popshot.Engine.Graphics;
 using Popshot.Game.Menus;
 using Popshot.Game.Services;
 using Popshot.Game.State;
+using Popshot.Game.Ui;
 
 namespace Popshot.Game.Content.Scenes;
 
@@ -24,7 +25,7 @@ internal static class StartupScene
     public static void Build(World world, GameLook look, string? firstScene)
     {
         Controller(world, "GameController", new GameController());
-        SaveNotice.Build(world, look);
+        SaveNotice.Build(world, look.Ui);
         Music(world, look.Assets);
         Overlay(world, look);
         ServiceControllers.AddTo(world);
@@ -52,13 +53,13 @@ internal static class StartupScene
     {
         var assets = look.Assets;
         var root = new GameObject("LoadingScreen");
-        var background = UiKit.Image("LoadingBackground", Centre, Screen, assets.Ui("loading-background"), new Color32(24, 30, 64), UiKit.Overlay, root);
+        var background = UiImages.Image("LoadingBackground", Centre, Screen, assets.Ui("loading-background"), new Color32(24, 30, 64), UiLayers.Overlay, root);
         var logoPicture = assets.Ui("logo");
-        var logo = UiKit.Image("LoadingLogo", Centre + new Vector2(0, -60), new Vector2(720, 208), logoPicture, new Color32(255, 196, 56, 0), UiKit.Overlay + 1, root);
+        var logo = UiImages.Image("LoadingLogo", Centre + new Vector2(0, -60), new Vector2(720, 208), logoPicture, new Color32(255, 196, 56, 0), UiLayers.Overlay + 1, root);
         if (logoPicture is null)
-            UiKit.Text("LoadingLogoText", Vector2.Zero, new Vector2(720, 208), "POPSHOT", 110, look.Hud, UiKit.Overlay + 2, logo);
-        var text = UiKit.Text("LoadingText", Centre + new Vector2(0, 150), new Vector2(400, 60), "Loading...", 44, look.Hud, UiKit.Overlay + 1, root).Owner;
-        var fade = UiKit.Image("FadePanel", Centre, Screen, null, Color32.Black, UiKit.Overlay + 10, root);
+            UiTexts.Text("LoadingLogoText", Vector2.Zero, new Vector2(720, 208), "POPSHOT", look.Hud, 110, UiTexts.Light, UiLayers.Overlay + 2, logo);
+        var text = UiTexts.Text("LoadingText", Centre + new Vector2(0, 150), new Vector2(400, 60), "Loading...", look.Hud, 44, UiTexts.Light, UiLayers.Overlay + 1, root).Owner;
+        var fade = UiImages.Image("FadePanel", Centre, Screen, null, Color32.Black, UiLayers.Overlay + 10, root);
         var fadeAnim = fade.Add(new Animator());
         fadeAnim.Add(new AnimationState("FadeOut", FadeOutSeconds, Easing.EaseInOut, new FadeTrack(0, 1)));
         fadeAnim.Add(new AnimationState("FadeIn", FadeInSeconds, Easing.EaseInOut, new FadeTrack(1, 0)));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
+using Popshot.Game.Ui;
 
 namespace Popshot.Game.Services.Offline;
 
@@ -9,13 +10,13 @@ internal static class AchievementToast
 {
     private static readonly Vector2 Size = new(520, 76);
 
-    public static GameObject Open(World world, string title, OverlayLook look)
+    public static GameObject Open(World world, string title, UiLook look)
     {
-        int layer = OverlayStyle.ToastLayer;
-        var root = UiKit.Panel("AchievementToast", new Vector2(Camera.ReferenceWidth / 2, 64), Size, OverlayStyle.Card, layer);
-        root.AddChild(UiKit.Icon(look, "AchievementToastIcon", new Vector2(-Size.X / 2 + 42, 0), 44, "trophy", OverlayStyle.Accent, layer + 1));
-        root.AddChild(UiKit.Text(look, "AchievementToastHeading", new Vector2(30, -16), new Vector2(420, 26), "Achievement unlocked", 22, OverlayStyle.Accent, layer + 1));
-        root.AddChild(UiKit.Text(look, "AchievementToastTitle", new Vector2(30, 14), new Vector2(420, 34), title, 30, OverlayStyle.Text, layer + 1));
+        int layer = UiLayers.Toast;
+        var root = UiImages.Image("AchievementToast", new Vector2(Camera.ReferenceWidth / 2, 64), Size, null, OverlayStyle.Card, layer);
+        root.AddChild(UiImages.Symbol(look, "AchievementToastIcon", new Vector2(-Size.X / 2 + 42, 0), 44, "trophy", OverlayStyle.Accent, layer + 1));
+        root.AddChild(UiTexts.Text("AchievementToastHeading", new Vector2(30, -16), new Vector2(420, 26), "Achievement unlocked", look.Text, 22, OverlayStyle.Accent, layer + 1).Owner);
+        root.AddChild(UiTexts.Text("AchievementToastTitle", new Vector2(30, 14), new Vector2(420, 34), title, look.Text, 30, OverlayStyle.Text, layer + 1).Owner);
         world.Add(root);
         root.SurviveSceneChanges();
         return root;

@@ -3,6 +3,7 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Game.Content;
 using Popshot.Game.Content.Art;
+using Popshot.Game.Ui;
 
 namespace Popshot.Game.Services.Offline;
 
@@ -16,13 +17,13 @@ internal static class BannerView
     /// <summary>The house banner's own shape, 728 x 90, at a height that fits the strip under the floor.</summary>
     public static readonly Vector2 StandardSize = new(52 * 728 / 90f, 52);
 
-    public static GameObject Open(World world, AdPosition position, OverlayLook look)
+    public static GameObject Open(World world, AdPosition position, UiLook look)
     {
-        int layer = OverlayStyle.BannerLayer;
-        var root = UiKit.Panel("HouseBanner", new Vector2(Camera.ReferenceWidth / 2, CentreY(world, position)), StandardSize, OverlayStyle.Banner, layer, look.Picture(GameArt.AdvertBanner));
+        int layer = UiLayers.Banner;
+        var root = UiImages.Image("HouseBanner", new Vector2(Camera.ReferenceWidth / 2, CentreY(world, position)), StandardSize, look.Picture(GameArt.AdvertBanner), OverlayStyle.Banner, layer);
         var badgeAt = new Vector2(StandardSize.X / 2 - 18, -StandardSize.Y / 2 + 9);
-        root.AddChild(UiKit.Panel("HouseBannerBadge", badgeAt, new Vector2(30, 16), OverlayStyle.Accent, layer + 1));
-        root.AddChild(UiKit.Text(look, "HouseBannerBadgeText", badgeAt, new Vector2(30, 16), "AD", 13, OverlayStyle.Card, layer + 2));
+        root.AddChild(UiImages.Image("HouseBannerBadge", badgeAt, new Vector2(30, 16), null, OverlayStyle.Accent, layer + 1));
+        root.AddChild(UiTexts.Text("HouseBannerBadgeText", badgeAt, new Vector2(30, 16), "AD", look.Text, 13, OverlayStyle.Card, layer + 2).Owner);
         world.Add(root);
         root.SurviveSceneChanges();
         return root;

@@ -1,6 +1,8 @@
 using Popshot.Engine.Core;
 using Popshot.Engine.Platform;
 
+using Popshot.Game.Ui;
+
 namespace Popshot.Game.Services.Offline;
 
 /// <summary>
@@ -11,7 +13,7 @@ public sealed class OfflineAdvertising : IAdvertisingSdk
 {
     private string? _appId;
 
-    internal OfflineAdvertising(World world, ProviderScheduler scheduler, OfflineAdSettings settings, OverlayLook look)
+    internal OfflineAdvertising(World world, ProviderScheduler scheduler, OfflineAdSettings settings, UiLook look)
     {
         World = world;
         Scheduler = scheduler;
@@ -25,7 +27,7 @@ public sealed class OfflineAdvertising : IAdvertisingSdk
 
     internal ProviderScheduler Scheduler { get; }
 
-    internal OverlayLook Look { get; }
+    internal UiLook Look { get; }
 
     internal bool IsInitialised => _appId is not null;
 

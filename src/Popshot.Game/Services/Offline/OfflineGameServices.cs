@@ -2,6 +2,8 @@ using Popshot.Engine.Core;
 using Popshot.Game.Common;
 using Popshot.Game.State;
 
+using Popshot.Game.Ui;
+
 namespace Popshot.Game.Services.Offline;
 
 /// <summary>
@@ -13,14 +15,14 @@ public sealed class OfflineGameServices : IGameServicesSdk
 {
     private readonly World _world;
     private readonly ProviderScheduler _scheduler;
-    private readonly OverlayLook _look;
+    private readonly UiLook _look;
     private readonly OfflineLocalPlayer _player;
     private GameServicesConfiguration _configuration = GameServicesConfiguration.Default;
     private AchievementStore? _store;
     private ModalOverlay? _screen;
     private GameObject? _toast;
 
-    internal OfflineGameServices(World world, ProviderScheduler scheduler, OfflineGameServicesSettings settings, OverlayLook look)
+    internal OfflineGameServices(World world, ProviderScheduler scheduler, OfflineGameServicesSettings settings, UiLook look)
     {
         _world = world;
         _scheduler = scheduler;

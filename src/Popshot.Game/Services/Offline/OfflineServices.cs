@@ -1,5 +1,7 @@
 using Popshot.Engine.Core;
 
+using Popshot.Game.Ui;
+
 namespace Popshot.Game.Services.Offline;
 
 /// <summary>
@@ -9,29 +11,46 @@ namespace Popshot.Game.Services.Offline;
 /// </summary>
 public sealed class OfflineServices
 {
-    private OfflineServices(OfflineAdvertising advertising, OfflineGameServices gameServices)
+    private OfflineServices(OfflineAdvertising advertising, OfflineGameServices gameServices, OfflineSocialNetwork socialNetwork, OfflineAuthentication authentication, OfflineAnalytics analytics)
     {
         Advertising = advertising;
         GameServices = gameServices;
+        SocialNetwork = socialNetwork;
+        Authentication = authentication;
+        Analytics = analytics;
     }
 
     public OfflineAdvertising Advertising { get; }
 
     public OfflineGameServices GameServices { get; }
 
-    public static OfflineServices Install(World world, OverlayLook? look = null, OfflineAdSettings? ads = null, OfflineGameServicesSettings? gameServices = null)
+    public OfflineSocialNetwork SocialNetwork { get; }
+
+    public OfflineAuthentication Authentication { get; }
+
+    public OfflineAnalytics Analytics { get; }
+
+    public static OfflineServices Install(World world, UiLook? look = null, OfflineAdSettings? ads = null, OfflineGameServicesSettings? gameServices = null, OfflineSocialOptions? social = null)
     {
         var host = new GameObject("OfflineServices");
         var scheduler = host.Add(new ProviderScheduler());
         world.Add(host);
         host.SurviveSceneChanges();
 
-        look ??= new OverlayLook();
+        look ??= new UiLook();
+        social ??= new OfflineSocialOptions();
+        var network = new OfflineSocialNetwork(world, scheduler, social.Network, look);
         var services = new OfflineServices(
             new OfflineAdvertising(world, scheduler, ads ?? new OfflineAdSettings(), look),
-            new OfflineGameServices(world, scheduler, gameServices ?? new OfflineGameServicesSettings(), look));
+            new OfflineGameServices(world, scheduler, gameServices ?? new OfflineGameServicesSettings(), look),
+            network,
+            new OfflineAuthentication(scheduler, network, social.Authentication),
+            new OfflineAnalytics(world, social.Analytics));
         ServiceProviders.Advertising = services.Advertising;
         ServiceProviders.GameServices = services.GameServices;
+        ServiceProviders.SocialNetwork = services.SocialNetwork;
+        ServiceProviders.Authentication = services.Authentication;
+        ServiceProviders.Analytics = services.Analytics;
         GameServicesPlatform.Reset();
         return services;
     }

@@ -2,17 +2,9 @@ using Popshot.Engine.Graphics;
 
 namespace Popshot.Game.Services.Offline;
 
-/// <summary>The look shared by the providers' screens, and the layers that keep them above the game.</summary>
+/// <summary>The colours shared by the providers' screens.</summary>
 internal static class OverlayStyle
 {
-    /// <summary>The banner sits above every control of the game.</summary>
-    public const int BannerLayer = 4900;
-
-    /// <summary>Full-window screens: above the banner, so they cover it too.</summary>
-    public const int ScreenLayer = 5000;
-
-    public const int ToastLayer = 5500;
-
     public static readonly Color32 Dim = new(8, 10, 24, 170);
     public static readonly Color32 Card = Color32.FromHex(0x1E2A4A);
     public static readonly Color32 CardInset = Color32.FromHex(0x141C33);

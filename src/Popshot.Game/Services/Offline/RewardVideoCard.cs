@@ -2,6 +2,7 @@ using System.Numerics;
 using Popshot.Engine.Core;
 using Popshot.Engine.Ui;
 using Popshot.Game.Content.Art;
+using Popshot.Game.Ui;
 
 namespace Popshot.Game.Services.Offline;
 
@@ -15,23 +16,23 @@ internal static class RewardVideoCard
     private static readonly Vector2 ScreenSize = new(420, 280);
     private const float BarWidth = 600;
 
-    public static ModalOverlay Open(World world, float seconds, OverlayLook look, Action<bool> onClose)
+    public static ModalOverlay Open(World world, float seconds, UiLook look, Action<bool> onClose)
     {
-        var overlay = ModalOverlay.Open(world, "HouseRewardVideo", Size);
+        var overlay = ModalOverlay.Open(world, look, "HouseRewardVideo", Size);
         int layer = ModalOverlay.ContentLayer;
         var card = overlay.Card;
-        card.AddChild(UiKit.Text(look, "HouseRewardVideoTitle", new Vector2(0, -218), new Vector2(600, 40), "Watch to the end for your reward", 28, OverlayStyle.Accent, layer));
-        card.AddChild(UiKit.Panel("HouseRewardVideoScreen", new Vector2(0, -30), ScreenSize + new Vector2(40, 40), OverlayStyle.CardInset, layer));
-        var picture = UiKit.Panel("HouseRewardVideoPicture", new Vector2(0, -30), ScreenSize, OverlayStyle.Highlight, layer + 1, look.Picture(GameArt.AdvertCard));
+        card.AddChild(UiTexts.Text("HouseRewardVideoTitle", new Vector2(0, -218), new Vector2(600, 40), "Watch to the end for your reward", look.Text, 28, OverlayStyle.Accent, layer).Owner);
+        card.AddChild(UiImages.Image("HouseRewardVideoScreen", new Vector2(0, -30), ScreenSize + new Vector2(40, 40), null, OverlayStyle.CardInset, layer));
+        var picture = UiImages.Image("HouseRewardVideoPicture", new Vector2(0, -30), ScreenSize, look.Picture(GameArt.AdvertCard), OverlayStyle.Highlight, layer + 1);
         card.AddChild(picture);
-        card.AddChild(UiKit.Panel("HouseRewardVideoTrack", new Vector2(0, 165), new Vector2(BarWidth, 16), OverlayStyle.Locked, layer));
-        var bar = UiKit.Panel("HouseRewardVideoBar", new Vector2(-BarWidth / 2, 165), new Vector2(0, 16), OverlayStyle.Accent, layer + 1);
+        card.AddChild(UiImages.Image("HouseRewardVideoTrack", new Vector2(0, 165), new Vector2(BarWidth, 16), null, OverlayStyle.Locked, layer));
+        var bar = UiImages.Image("HouseRewardVideoBar", new Vector2(-BarWidth / 2, 165), new Vector2(0, 16), null, OverlayStyle.Accent, layer + 1);
         card.AddChild(bar);
-        var countdown = UiKit.Text(look, "HouseRewardVideoCountdown", new Vector2(0, 210), new Vector2(600, 40), "", 28, OverlayStyle.Text, layer);
+        var countdown = UiTexts.Text("HouseRewardVideoCountdown", new Vector2(0, 210), new Vector2(600, 40), "", look.Text, 28, OverlayStyle.Text, layer).Owner;
         card.AddChild(countdown);
 
         var playback = card.Add(new VideoPlayback(seconds, picture, bar, BarWidth, countdown.Require<Label>(), onClose));
-        overlay.AddCloseButton(look, playback.CloseNow);
+        overlay.AddCloseButton(playback.CloseNow);
         return overlay;
     }
 }

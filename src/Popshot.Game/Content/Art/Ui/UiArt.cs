@@ -13,6 +13,7 @@ public static class UiArt
         ControlArt.Register(library);
         LogoArt.Register(library);
         AdvertArt.Register(library);
+        SocialArt.Register(library);
         ScreenArt.Register(library);
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Popshot.Engine.Core;
 
-namespace Popshot.Game.Menus;
+namespace Popshot.Game.Ui;
 
 /// <summary>Makes the control with the keyboard and gamepad focus stand out a little larger and breathe, so it can be found at a glance.</summary>
 public sealed class FocusPulse : Behaviour

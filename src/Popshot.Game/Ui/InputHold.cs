@@ -1,25 +1,25 @@
 using Popshot.Engine.Core;
 using Popshot.Engine.Ui;
 
-namespace Popshot.Game.Services.Offline;
+namespace Popshot.Game.Ui;
 
 /// <summary>
-/// While a provider's screen is open, every button of the game outside it is made unpressable, so a
-/// key, click or gamepad press meant for the screen never also reaches the game underneath (the
-/// engine hands shortcut keys to every button that has them). At the end each held button is made
-/// pressable again, unless something removed it meanwhile.
+/// While a modal screen is open, every button outside it is made unpressable, so a key, click or
+/// gamepad press meant for the screen never also reaches the one underneath (the engine hands
+/// shortcut keys to every button that has them). At the end each held button is made pressable
+/// again, unless something removed it meanwhile.
 /// </summary>
-internal sealed class GameInputHold
+public sealed class InputHold
 {
     private readonly List<Button> _held = [];
 
-    private GameInputHold()
+    private InputHold()
     {
     }
 
-    public static GameInputHold Begin(World world, GameObject screen)
+    public static InputHold Begin(World world, GameObject screen)
     {
-        var hold = new GameInputHold();
+        var hold = new InputHold();
         foreach (var button in world.Ui.Buttons)
         {
             if (!button.Interactable || IsInside(button.Owner, screen))

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Popshot.Engine.Animation;
+using Popshot.Engine.Core;
+using Popshot.Engine.Graphics;
+using Popshot.Engine.Input;
+using Popshot.Engine.Ui;
+using Popshot.Game.Common;
+using Popshot.Game.Content;
+using Popshot.Game.Content.Art;
+using Popshot.Game.Content.Art.Ui;
+using Popshot.Game.Ui;
+
+namespace Popshot.Game.Menus;
+
+/// <summary>
+/// Builds the main menu: the backdrop and the game's logo, Play with the shop beneath it, the settings
+/// button in the bottom-left corner with its group of service buttons that slides in above it, and the
+/// way out in the top-right corner with its "Quit Popshot?" dialog.
+/// </summary>
+public sealed class MainMenuScene
+{
+    public const string Name = SceneNames.MainMenu;
+
+    private const float SlideInSeconds = 0.45f;
+    private const float SlideOutSeconds = 0.35f;
+    private const float GroupX = 76;
+    private const float GroupHiddenX = -120;
+    private const float GroupCentreY = 352;
+    private const float ServiceButtonSize = 80;
+    private const float ServicePitch = 92;
+
+    private static readonly Vector2 ScreenCentre = new(640, 360);
+    private static readonly Vector2 ScreenSize = new(1280, 720);
+
+    private readonly World _world;
+    private readonly GameAssets _assets;
+    private readonly UiLook _look;
+    private readonly MainMenuController _controller = new();
+
+    private MainMenuScene(World world, GameAssets assets, UiLook look)
+    {
+        _world = world;
+        _assets = assets;
+        _look = look;
+    }
+
+    public static void Register(World world, GameAssets assets, UiLook look) =>
+        world.Scenes.Register(Name, w => new MainMenuScene(w, assets, look).Build());
+
+    private void Build()
+    {
+        _world.Add(UiImages.Image("Backdrop", ScreenCentre, ScreenSize, _assets.Background(0)));
+        _world.Add(UiImages.Shade("Dim", ScreenCentre, ScreenSize, new Color32(10, 6, 30, 70)));
+        _world.Add(UiImages.Image("Logo", new Vector2(640, 196), new Vector2(810, 234), _look.Picture(GameArt.Logo)));
+
+        var play = UiButtons.Wide(_look, "PlayButton", new Vector2(640, 430), new Vector2(340, 108), ButtonTone.Primary, _controller.PlayButton);
+        UiButtons.Icon(play, _look.Ui("icon/play"), 58, new Vector2(-70, 0));
+        UiButtons.Caption(play, "Play", _look.Title, 54, new Vector2(24, -2), new Vector2(160, 62));
+        _world.Add(play.Owner);
+
+        var shop = UiButtons.Wide(_look, "ShopButton", new Vector2(640, 552), new Vector2(260, 84), ButtonTone.Secondary, _controller.OpenShopPanel);
+        UiButtons.Icon(shop, _look.Ui("icon/cart"), 44, new Vector2(-56, 0));
+        UiButtons.Caption(shop, "Shop", _look.Title, 40, new Vector2(22, -2), new Vector2(130, 48));
+        shop.Interactable = _world.Scenes.Exists(SceneNames.ShopMenu);
+        _world.Add(shop.Owner);
+
+        var group = SettingsGroup();
+        _world.Add(group);
+        var settings = UiButtons.Round(_look, "SettingsButton", new Vector2(GroupX, 644), 96, ButtonTone.Secondary, "settings", "S", _controller.SettingsButton);
+        _world.Add(settings.Owner);
+
+        var quit = UiButtons.Round(_look, "QuitButton", new Vector2(1210, 66), 80, ButtonTone.Danger, "close", "X", _controller.QuitButton);
+        quit.AddShortcut(InputKey.Escape);
+        quit.AddShortcut(InputKey.GamepadB);
+        _world.Add(quit.Owner);
+
+        var dialog = QuitDialog();
+        _world.Add(dialog.Root);
+
+        _controller.quitDialog = dialog.Root;
+        var screen = new GameObject("MainMenuController");
+        screen.Add(_controller);
+        screen.Add(new FocusPulse());
+        _world.Add(screen);
+        _world.Ui.Focus(play);
+    }
+
+    /// <summary>
+    /// The column of service buttons on a card above the settings button, slid out of view to the left
+    /// while hidden; the animations run on game time, each well within the settings button's lock.
+    /// </summary>
+    private GameObject SettingsGroup()
+    {
+        var hiddenAt = new Vector3(GroupHiddenX, GroupCentreY, 0);
+        var shownAt = new Vector3(GroupX, GroupCentreY, 0);
+        var group = UiImages.Image("SettingsGroup", new Vector2(hiddenAt.X, hiddenAt.Y), new Vector2(112, 496), _assets.Ui("panel"), new Color32(36, 44, 84, 240));
+        var anim = group.Add(new Animator { OnGameTime = true });
+        anim.Add(new AnimationState("SlideIn", SlideInSeconds, Easing.EaseOut, new MoveTrack(hiddenAt, shownAt)));
+        anim.Add(new AnimationState("SlideOut", SlideOutSeconds, Easing.EaseInOut, new MoveTrack(shownAt, hiddenAt)));
+
+        var music = Service(group, 0, "MusicButton", "music-on", _controller.MusicButton);
+        _controller.musicBtn = music;
+        _controller.musicBtnImage = music.Owner.Children[0].Get<UiImage>();
+        _controller.musicBtnSprites = [_look.Ui("icon/music-on"), _look.Ui("icon/music-off")];
+        _controller.fbBtn = Service(group, 1, "SignInButton", "share", null);
+        _controller.Lbbtn = Service(group, 2, "LeaderboardButton", "leaderboard", null);
+        _controller.achbtn = Service(group, 3, "AchievementsButton", "trophy", null);
+        _controller.ratebtn = Service(group, 4, "RateButton", "star", _controller.RateUsButton);
+        _controller.settingsButtonAnim = anim;
+        group.Hide();
+        return group;
+    }
+
+    private Button Service(GameObject group, int index, string name, string glyph, Action? action)
+    {
+        var at = new Vector2(0, (index - 2) * ServicePitch);
+        return UiButtons.Round(_look, name, at, ServiceButtonSize, ButtonTone.Secondary, glyph, glyph[..1].ToUpperInvariant(), action, UiLayers.Screen + 1, group);
+    }
+
+    private Dialog QuitDialog()
+    {
+        var dialog = Dialog.Create(_look, "QuitDialog", new Vector2(640, 380), new Vector2(560, 300));
+        dialog.Title("Quit Popshot?");
+        dialog.Message("Your progress is saved.", new Vector2(0, -28), new Vector2(460, 44), 30);
+        dialog.Button("QuitYesButton", new Vector2(-120, 66), new Vector2(200, 76), ButtonTone.Danger, "Yes", _controller.QuitYes);
+        var no = dialog.Button("QuitNoButton", new Vector2(120, 66), new Vector2(200, 76), ButtonTone.Primary, "No", _controller.QuitNo);
+        dialog.CloseButton("QuitCloseButton", _controller.QuitNo);
+        dialog.Modal.FirstFocus = no;
+        return dialog;
+    }
+}

@@ -1,0 +1,48 @@
+using Popshot.Engine.Core;
+using Popshot.Engine.Ui;
+
+namespace Popshot.Game.Ui;
+
+/// <summary>
+/// Keeps everything beneath a panel still while the panel is shown: its veil (a child of the panel)
+/// takes every pointer press that misses the panel's controls, every other button stops taking
+/// presses, and the keyboard and gamepad focus moves into the panel and back to where it was when it
+/// closes.
+/// </summary>
+public sealed class ModalPanel : Behaviour
+{
+    private InputHold? _hold;
+    private Button? _focusBefore;
+
+    /// <summary>The panel's control that takes the focus when it opens.</summary>
+    public Button? FirstFocus { get; set; }
+
+    public bool IsOpen => _hold is not null;
+
+    protected override void OnShown() => Open();
+
+    protected override void OnHidden() => Close();
+
+    protected override void OnDestroyed() => Close();
+
+    /// <summary>Holds the screen beneath; a panel added to the world already shown calls it itself.</summary>
+    public void Open()
+    {
+        if (_hold is not null)
+            return;
+        _focusBefore = World.Ui.Focused;
+        _hold = InputHold.Begin(World, Owner);
+        // The panel's own controls are shown after the panel itself: the focus holds any control, and
+        // counts it once it can be pressed.
+        World.Ui.Focus(FirstFocus);
+    }
+
+    private void Close()
+    {
+        if (_hold is not { } hold)
+            return;
+        _hold = null;
+        hold.End();
+        World.Ui.Focus(_focusBefore is { CanPress: true } ? _focusBefore : null);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Popshot.Game.Ui;
+
+/// <summary>The draw layers of the screen's controls, from the level's HUD up to the notices above everything.</summary>
+public static class UiLayers
+{
+    /// <summary>Menu screens and the level's HUD.</summary>
+    public const int Screen = 1000;
+
+    /// <summary>The dimmed backdrop behind a level's panels.</summary>
+    public const int Backdrop = 1100;
+
+    /// <summary>A level's panels, and a menu's dialogs.</summary>
+    public const int Panel = 1200;
+
+    /// <summary>The loading screen and the fade.</summary>
+    public const int Overlay = 3000;
+
+    /// <summary>The advert banner, above every control of the game.</summary>
+    public const int Banner = 4900;
+
+    /// <summary>The outside services' full-window screens: above the banner, so they cover it too.</summary>
+    public const int ServiceScreen = 5000;
+
+    /// <summary>A notice that takes no input, over everything.</summary>
+    public const int Toast = 5500;
+}
