@@ -24,15 +24,27 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         var length = TimeSpan.FromSeconds(Heavy.Pick(120, 600));
         var random = new Random(1234);
         using var data = new DataFolder();
-        using var run = PopshotRun.Start(["--seed", "1234", "--data-dir", data.Path], GameDisplay.Name, environment: new Dictionary<string, string> { ["POPSHOT_STARTUP_PROBE"] = "1" });
-        run.WaitToSay("first-frame", TimeSpan.FromSeconds(60));
-
-        int presses = 0, holds = 0, clicks = 0;
-        using (var input = XInput.Open(GameDisplay.Name))
+        int presses = 0, holds = 0, clicks = 0, quits = 0;
+        var errors = new List<string>();
+        var run = Begin(data);
+        try
         {
+            using var input = XInput.Open(GameDisplay.Name);
             var clock = Stopwatch.StartNew();
-            while (clock.Elapsed < length && !run.HasExited)
+            while (clock.Elapsed < length)
             {
+                // The main menu's close button and its dialog let the player leave: a clean quit, and the
+                // player starts the game again.
+                if (run.HasExited)
+                {
+                    Assert.True(run.WaitForExit(TimeSpan.FromSeconds(10)) == 0, $"the game ended with {run.ExitCode} under random input: {run.Error}");
+                    Assert.Contains("quit asked for by the game", data.LogText, StringComparison.Ordinal);
+                    errors.AddRange(Errors(data.LogText));
+                    quits++;
+                    run.Dispose();
+                    run = Begin(data);
+                }
+
                 int roll = random.Next(10);
                 if (roll < 4)
                 {
@@ -57,17 +69,29 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
                 Thread.Sleep(random.Next(10, 150));
             }
+
+            output.WriteLine($"{length.TotalSeconds:F0} s: {clicks} clicks, {presses} key presses, {holds} held keys; the player quit {quits} times and started again");
+            Assert.False(run.HasExited, $"the game ended at the last moment (exit {(run.HasExited ? run.ExitCode : 0)}): {run.Error}");
+            run.Terminate();
+            Assert.Equal(0, run.WaitForExit(TimeSpan.FromSeconds(30)));
+        }
+        finally
+        {
+            run.Dispose();
         }
 
-        output.WriteLine($"{length.TotalSeconds:F0} s: {clicks} clicks, {presses} key presses, {holds} held keys");
-        Assert.False(run.HasExited, $"the game ended under random input (exit {(run.HasExited ? run.ExitCode : 0)}): {run.Error}");
-        run.Terminate();
-        Assert.Equal(0, run.WaitForExit(TimeSpan.FromSeconds(30)));
-
-        string log = data.LogText;
-        var errors = log.Split('\n').Where(line => line.Contains(" ERROR ", StringComparison.Ordinal)).ToArray();
-        Assert.True(errors.Length == 0, "the log holds errors:\n" + string.Join("\n", errors));
+        errors.AddRange(Errors(data.LogText));
+        Assert.True(errors.Count == 0, "the log holds errors:\n" + string.Join("\n", errors));
         Assert.True(GameDataCodec.TryDecode(File.ReadAllBytes(data.Save), out var saved, out var failure), failure);
         output.WriteLine($"the save holds {saved.getCoins()} coins and {saved.getLevels()!.Count(open => open)} open levels");
     }
+
+    private static PopshotRun Begin(DataFolder data)
+    {
+        var run = PopshotRun.Start(["--seed", "1234", "--data-dir", data.Path], GameDisplay.Name, environment: new Dictionary<string, string> { ["POPSHOT_STARTUP_PROBE"] = "1" });
+        run.WaitToSay("first-frame", TimeSpan.FromSeconds(60));
+        return run;
+    }
+
+    private static IEnumerable<string> Errors(string log) => log.Split('\n').Where(line => line.Contains(" ERROR ", StringComparison.Ordinal));
 }
