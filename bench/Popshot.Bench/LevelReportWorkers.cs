@@ -5,39 +5,49 @@ using Popshot.Game.Autoplay;
 namespace Popshot.Bench;
 
 /// <summary>
-/// Plays the levels of the report in child processes of this command, a level each, a few at a time,
-/// and reads their runs back. Each child starts the same executable, so it plays exactly as a run in
-/// this process would.
+/// Plays the runs of the report in child processes of this command, a few seeds of one level and one
+/// model each, as many at a time as there are jobs, and reads their runs back. Each child starts the
+/// same executable, so it plays exactly as a run in this process would.
 /// </summary>
 internal static class LevelReportWorkers
 {
     private const string RunTag = "run";
 
-    public static IReadOnlyList<LevelReportRow> Run(IReadOnlyList<int> levels, IReadOnlyList<int> seeds, int jobs, Action<LevelReportRow> done)
+    /// <summary>Seeds a child plays in a row: enough to pay for its start, few enough to share the work out evenly.</summary>
+    private const int SeedsPerChild = 5;
+
+    /// <summary>One level, one model, the seeds to play it with.</summary>
+    public sealed record Share(int Level, PlayerModel Model, IReadOnlyList<int> Seeds);
+
+    public static IReadOnlyList<LevelReportRow> Run(IReadOnlyList<Share> shares, int jobs, string? levelFolder, Action<LevelReportRow> done)
     {
-        var designs = LevelReport.LoadDesigns();
-        var rows = new LevelReportRow?[levels.Count];
+        var designs = LevelReport.LoadDesigns(levelFolder);
+        var rows = new LevelReportRow?[shares.Count];
         using var gate = new SemaphoreSlim(jobs);
         var tasks = new List<Task>();
-        for (int i = 0; i < levels.Count; i++)
+        for (int i = 0; i < shares.Count; i++)
         {
+            var share = shares[i];
             int slot = i;
-            tasks.Add(Task.Run(async () =>
+            var parts = share.Seeds.Chunk(SeedsPerChild).Select(async seeds =>
             {
                 await gate.WaitAsync();
                 try
                 {
-                    int level = levels[slot];
-                    var runs = await PlayInChild(level, seeds);
-                    var row = new LevelReportRow(level, designs[level].Name, designs[level].Time, runs);
-                    rows[slot] = row;
-                    lock (rows)
-                        done(row);
+                    return await PlayInChild(share.Level, share.Model, seeds, levelFolder);
                 }
                 finally
                 {
                     gate.Release();
                 }
+            }).ToList();
+            tasks.Add(Task.Run(async () =>
+            {
+                var runs = (await Task.WhenAll(parts)).SelectMany(r => r).ToList();
+                var row = new LevelReportRow(share.Level, designs[share.Level].Name, designs[share.Level].Time, runs, share.Model.Name);
+                rows[slot] = row;
+                lock (rows)
+                    done(row);
             }));
         }
 
@@ -55,9 +65,9 @@ internal static class LevelReportWorkers
         run.TimeUsed,
         run.LivesLost);
 
-    private static async Task<List<LevelRunResult>> PlayInChild(int level, IReadOnlyList<int> seeds)
+    private static async Task<List<LevelRunResult>> PlayInChild(int level, PlayerModel model, int[] seeds, string? levelFolder)
     {
-        var start = ChildStart(LevelReportCommand.WorkerArguments(level, seeds));
+        var start = ChildStart(LevelReportCommand.WorkerArguments(level, model, seeds, levelFolder));
         using var child = Process.Start(start) ?? throw new InvalidOperationException("the report could not start a child process");
         var errors = child.StandardError.ReadToEndAsync();
         var runs = new List<LevelRunResult>();
@@ -75,8 +85,8 @@ internal static class LevelReportWorkers
         }
 
         await child.WaitForExitAsync();
-        if (child.ExitCode != 0 || runs.Count != seeds.Count)
-            throw new InvalidOperationException($"the child playing level {level} failed ({child.ExitCode}): {await errors}");
+        if (child.ExitCode != 0 || runs.Count != seeds.Length)
+            throw new InvalidOperationException($"the child playing level {level} as {model.Name} failed ({child.ExitCode}): {await errors}");
         return runs;
     }
 

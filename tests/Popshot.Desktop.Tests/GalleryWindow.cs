@@ -8,33 +8,18 @@ namespace Popshot.Desktop.Tests;
 /// A real window on the display, 1000x700 (less on a screen too small for it): taller in shape than the
 /// reference screen's 16:9. It opens no audio device, so the audio tests have the device to themselves.
 /// </summary>
-public sealed class GalleryWindow : IDisposable
+public sealed class GalleryWindow() : SharedWindow("popshot-window-")
 {
     private static readonly WindowSettings Settings = new(1000, 700);
-
-    private readonly string _dataDir = Directory.CreateTempSubdirectory("popshot-window-").FullName;
-    private readonly Lazy<DesktopSession> _session;
-
-    public GalleryWindow() => _session = new Lazy<DesktopSession>(() =>
-    {
-        var display = TestDisplay.Require();
-        Size = GameWindow.FittedSize(Settings, display.Width, display.Height);
-        return DesktopSession.Open(
-            new SessionSettings(_dataDir, 7, new GameStartOptions(null, false, false)) { Window = Settings, OpenAudio = false },
-            new TestGame());
-    });
-
-    internal DesktopSession Session => _session.Value;
 
     /// <summary>The window's size on this display, once it is open.</summary>
     public (int Width, int Height) Size { get; private set; }
 
-    public string DataDirectory => _dataDir;
-
-    public void Dispose()
+    internal override DesktopSession Open(TestDisplay display)
     {
-        if (_session.IsValueCreated)
-            _session.Value.Dispose();
-        Directory.Delete(_dataDir, recursive: true);
+        Size = GameWindow.FittedSize(Settings, display.Width, display.Height);
+        return DesktopSession.Open(
+            new SessionSettings(DataDirectory, 7, new GameStartOptions(null, false, false)) { Window = Settings, OpenAudio = false },
+            new TestGame());
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Popshot.Desktop.Tests.Support;
 using Popshot.Desktop.Window;
 using Popshot.Engine.Graphics;
@@ -46,17 +45,8 @@ public sealed class WindowTests(GalleryWindow window)
         session.Step();
         string before = page.Text;
 
-        var target = session.World.FindByName("NextPage")!.Position;
-        var inWindow = GameWindow.CurrentLetterbox.ToWindow(new Vector2(target.X, target.Y));
-        var origin = Raylib.GetWindowPosition();
-        using var mouse = XInput.Open(TestDisplay.Require().Name);
-        mouse.MoveTo((int)(origin.X + inWindow.X), (int)(origin.Y + inWindow.Y));
-        Assert.True(StepUntil(() => Vector2.Distance(Raylib.GetMousePosition(), inWindow) < 2), "the pointer never reached the window");
-
-        mouse.Button(down: true);
-        Assert.True(StepUntil(() => Raylib.IsMouseButtonDown(MouseButton.Left)), "the press never arrived");
-        mouse.Button(down: false);
-        Assert.True(StepUntil(() => page.Text != before), "the button's action did not run");
+        using var pointer = new WindowPointer(session);
+        pointer.Click("NextPage", () => page.Text != before);
 
         Assert.Equal("Page 1 of 2", before);
         Assert.Equal("Page 2 of 2", page.Text);

@@ -13,11 +13,15 @@ internal sealed class FieldGlance
 
     public float X { get; private set; }
 
+    /// <summary>The column a harpoon fired now rises in: the gun's muzzle.</summary>
+    public float MuzzleX { get; private set; }
+
     public FieldSignals Signals { get; private set; }
 
     public void Take(World world, PlayerScript player)
     {
         X = player.Owner.Position.X;
+        MuzzleX = player.arrowpos.Position.X;
         int balls = 0;
         foreach (var tag in FieldView.BallTags)
         {

@@ -57,6 +57,12 @@ internal sealed class FieldView
 
     public float HalfWidth { get; private set; }
 
+    /// <summary>How far in front of the character's middle the gun's muzzle is, where its harpoons leave.</summary>
+    public float Muzzle { get; private set; }
+
+    /// <summary>1 when the character faces right, -1 when it faces left.</summary>
+    public float Facing { get; private set; }
+
     public float Head { get; private set; }
 
     /// <summary>Where the point of a harpoon fired now starts.</summary>
@@ -106,6 +112,8 @@ internal sealed class FieldView
         }
 
         TipStart = player.arrowpos.Position.Y + FieldGeometry.ArrowTipAbovePosition;
+        Facing = scale.X < 0 ? -1 : 1;
+        Muzzle = (player.arrowpos.Position.X - p.X) * Facing;
         CanWalk = player.canWalk;
         HasDouble = player.doubleArrows || player.doubleStickyArrows;
         FirstReady = player.shootOnce;
@@ -113,6 +121,19 @@ internal sealed class FieldView
         Sticky = player.arrow == PlayerScript.StickyArrow;
         Shielded = player.hasShield;
         Protected = player.hasShield || player.isInvincible;
+    }
+
+    /// <summary>
+    /// The column of a harpoon fired from <paramref name="x"/> after walking <paramref name="walked"/>
+    /// (signed, 0 for none): walking turns the character, and the muzzle with it.
+    /// </summary>
+    public float MuzzleColumn(float x, float walked) => x + (walked > 0 ? 1 : walked < 0 ? -1 : Facing) * Muzzle;
+
+    /// <summary>A person plans from where the character will be when the plan takes effect, facing the way it walked there.</summary>
+    public void AssumeAt(float x, float facing)
+    {
+        X = x;
+        Facing = facing;
     }
 
     private void ReadBalls(World world)

@@ -8,9 +8,9 @@ using Popshot.Game.Level;
 namespace Popshot.Game.Autoplay;
 
 /// <summary>
-/// Plays one level headless with the built-in player, started as the level select starts it: a fresh
-/// run with two lives. The run ends with the win, or when the watch-a-video prompt comes, since the
-/// player never watches the video.
+/// Plays one level headless with a player model (the built-in player unless told), started as the level
+/// select starts it: a fresh run with two lives. The run ends with the win, or when the watch-a-video
+/// prompt comes, since the player never watches the video.
 /// </summary>
 public static class LevelRun
 {
@@ -19,14 +19,14 @@ public static class LevelRun
     /// <summary>Loading, countdowns and restarts, in frames, on top of three attempts' worth of play.</summary>
     private const int Slack = 60 * 60;
 
-    public static LevelRunResult Play(IReadOnlyList<LevelDesign> levels, int level, int seed)
+    public static LevelRunResult Play(IReadOnlyList<LevelDesign> levels, int level, int seed, PlayerModel? model = null)
     {
         ClassWideState.Reset();
-        AutoPlayer? player = null;
+        IFieldPlayer? player = null;
         using var host = new HeadlessHost(
             w => GameSetup.Install(w, levels, SceneNames.Level(level)),
             seed,
-            input: scripted => player = new AutoPlayer(seed, scripted),
+            input: scripted => player = (model ?? PlayerModel.BuiltIn).Create(seed, scripted),
             logLevel: LogLevel.Warning);
         player!.World = host.World;
 
@@ -59,5 +59,4 @@ public static class LevelRun
 
         throw new InvalidOperationException($"level {level} with seed {seed} neither ended nor was won in {limit} frames");
     }
-
 }

@@ -55,13 +55,13 @@ internal sealed class MovePlanner
 
         if (limits.CanFireNow)
         {
-            var now = harpoons.Follow(view, balls, view.X, 0, view.TipStart, rising: true, view.Sticky, 0);
+            var now = harpoons.Follow(view, balls, view.MuzzleColumn(view.X, 0), 0, view.TipStart, rising: true, view.Sticky, 0);
             float worth = PlanScore.Shot(balls, now);
             if (worth > 0)
             {
                 int life = Life(view, balls, limits, 0, 0, ShotSteps, now, out float nowRoom);
                 float score = worth + nowRoom + _score.Comfort(view, view.X, 0, now) + Preference(view.X, 0, random);
-                Consider(new Plan { Target = view.X, FireNow = true }, life, score, ref best, ref bestLife, ref bestScore);
+                Consider(new Plan { Target = view.X, FireNow = true, Fires = true }, life, score, ref best, ref bestLife, ref bestScore);
             }
         }
 
@@ -74,7 +74,7 @@ internal sealed class MovePlanner
             int arrive = hold + Math.Abs(column);
             int fireAt = Math.Max(arrive, limits.ReadyStep);
             var shot = fireAt < BallForecast.Steps - 5
-                ? harpoons.Follow(view, balls, grid.ColumnX(column), fireAt, view.TipStart, rising: true, view.Sticky, 0)
+                ? harpoons.Follow(view, balls, view.MuzzleColumn(grid.ColumnX(column), column), fireAt, view.TipStart, rising: true, view.Sticky, 0)
                 : NoShot;
             float worth = PlanScore.Shot(balls, shot);
             _spots[i] = new Spot(column, fireAt, worth > 0 ? shot : NoShot, MathF.Max(worth, 0));
@@ -108,7 +108,8 @@ internal sealed class MovePlanner
             if (life == bestLife && s.Worth + room + mostComfort + pull + wall + taste <= bestScore)
                 continue;
             float score = s.Worth + room + _score.Comfort(view, target, hold, s.Shot) + pull + wall + taste;
-            Consider(new Plan { Target = target, FireNow = s.Worth > 0 && s.FireAt == 0 }, life, score, ref best, ref bestLife, ref bestScore);
+            var plan = new Plan { Target = target, FireNow = s.Worth > 0 && s.FireAt == 0, Fires = s.Worth > 0, FireStep = s.FireAt };
+            Consider(plan, life, score, ref best, ref bestLife, ref bestScore);
         }
 
         _lastTarget = best.Target;
@@ -223,7 +224,7 @@ internal sealed class MovePlanner
             return _grids[0];
         var grid = _grids[_gridsBuilt++];
         if (without < 0)
-            grid.Build(view, balls, HardMargin, limits.ProtectedSteps);
+            grid.Build(view, balls, HardMargin, limits.ProtectedSteps, limits.MarginGrowth);
         else
             grid.BuildWithout(_grids[0], without);
         return grid;

@@ -6,4 +6,8 @@ internal struct Plan
     public float Target;
     public bool FireNow;
     public bool Safe;
+
+    /// <summary>The plan fires, at <see cref="FireStep"/> steps from now.</summary>
+    public bool Fires;
+    public int FireStep;
 }

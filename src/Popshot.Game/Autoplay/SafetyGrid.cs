@@ -91,9 +91,10 @@ internal sealed class SafetyGrid
 
     /// <summary>
     /// Fills the grid for the character at its spot now, with every ball in play; a ball may touch the
-    /// character for free during its first <paramref name="freeSteps"/>.
+    /// character for free during its first <paramref name="freeSteps"/>, and the berth kept round it
+    /// widens by <paramref name="growth"/> a step.
     /// </summary>
-    public void Build(FieldView view, BallForecast balls, float margin, int freeSteps)
+    public void Build(FieldView view, BallForecast balls, float margin, int freeSteps, float growth)
     {
         Without = -1;
         _x0 = view.X;
@@ -113,14 +114,15 @@ internal sealed class SafetyGrid
         for (int b = 0; b < balls.BallCount; b++)
         {
             _ballSpans[b] = _spanCount;
-            float r = balls.Radius[b] + margin;
-
-            // A ball farther off than its widest reach, with a little to spare for rounding, marks nothing.
-            float widest = view.HalfWidth + r + 0.001f;
+            float near = balls.Radius[b] + margin;
             var xs = balls.Xs(b);
             var ys = balls.Ys(b);
             for (int k = Math.Max(freeSteps, 0), gone = balls.Gone[b]; k < gone; k++)
             {
+                float r = near + growth * k;
+
+                // A ball farther off than its widest reach, with a little to spare for rounding, marks nothing.
+                float widest = view.HalfWidth + r + 0.001f;
                 float dy = ys[k] - view.Head;
                 float x = xs[k];
                 if (dy >= r || x - widest >= ColumnX(To(k)) || x + widest <= ColumnX(From(k)))

@@ -26,5 +26,6 @@ public static class ClassWideState
         AchivementsController.instance = null;
         SocialMediaController.ResetClassWide();
         ShopMenuController.instance = null;
+        ShopMenuController.openingTab = ShopTab.Weapons;
     }
 }

@@ -30,6 +30,7 @@ public sealed class GameAssets
         Lose = sounds.Loses;
         Click = sounds.Click;
         Purchase = [sounds.Purchase];
+        CharacterPurchase = sounds.CharacterPurchases;
         Music = sounds.Music;
     }
 
@@ -47,6 +48,9 @@ public sealed class GameAssets
     public IReadOnlyList<AudioClip> Lose { get; }
     public AudioClip Click { get; }
     public IReadOnlyList<AudioClip> Purchase { get; }
+
+    /// <summary>A character bought on the character select; one is picked at random each time.</summary>
+    public IReadOnlyList<AudioClip> CharacterPurchase { get; }
     public AudioClip Music { get; }
 
     public Picture? Ball(string ballClass, BallLook look) => Find(GameArt.Ball(ballClass, look));

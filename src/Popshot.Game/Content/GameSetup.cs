@@ -6,6 +6,7 @@ using Popshot.Game.Content.Font;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Content.Scenes;
 using Popshot.Game.Menus;
+using Popshot.Game.Shop;
 
 namespace Popshot.Game.Content;
 
@@ -81,7 +82,9 @@ public static class GameSetup
         }
 
         MainMenuScene.Register(world, look.Assets, look.Ui);
+        PlayerMenuScene.Register(world, look.Assets, look.Ui);
         LevelMenuScene.Register(world, look.Assets, look.Fonts);
+        ShopMenuScene.Register(world, look.Assets, look.Ui);
         world.Scenes.Changed += scene => world.Ui.FreeFocus = !SceneNames.IsLevel(scene);
         return look;
     }

@@ -12,6 +12,9 @@ public sealed class BrickScript : Behaviour
     public IReadOnlyList<AudioClip> bricksounds = [];
     public GameObject? target;
 
+    /// <summary>Cracks shown over the brick while it breaks.</summary>
+    public GameObject? cracks;
+
     protected override void OnFrame()
     {
         if (target is not { IsAlive: true })
@@ -20,10 +23,11 @@ public sealed class BrickScript : Behaviour
         Owner.Position = p with { X = target.Position.X };
     }
 
-    /// <summary>The brick stays in play for a moment after the hit: balls still bounce off it meanwhile.</summary>
+    /// <summary>The brick stays in play, cracked, for a moment after the hit: balls still bounce off it meanwhile.</summary>
     public IEnumerable<Wait> BreakTheBrick()
     {
         World.Audio.PlayAt(Pick.One(World.Random, bricksounds), Vector3.Zero);
+        cracks?.Show();
         yield return Wait.Seconds(0.2f);
         Owner.Hide();
     }

@@ -43,6 +43,9 @@ public sealed class PlayerScript : Behaviour
     public bool shootTwice;
     public Button shootBtn = null!;
     public GameObject shield = null!;
+
+    /// <summary>Heard when a ball breaks the shield.</summary>
+    public AudioClip? shieldBreakClip;
     public string arrow = "";
     public bool hasShield;
     public bool isInvincible;
@@ -164,6 +167,7 @@ public sealed class PlayerScript : Behaviour
         Run(SetPlayerInvisible());
         hasShield = false;
         shield.Hide();
+        World.Audio.PlayAt(shieldBreakClip, Owner.Position);
     }
 
     public IEnumerable<Wait> PlayerTheShootAnimation()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
 using Popshot.Engine.Ui;
@@ -50,6 +51,18 @@ public sealed partial class GameplayController : Behaviour
     public bool levelInProgress;
     public IReadOnlyList<Template> endOfLevelRewards = [];
     public Button pauseBtn = null!;
+
+    /// <summary>
+    /// The tick of a counting clock: heard as each number of the countdown before play comes up, and
+    /// every second of the level timer's last <see cref="TickingSeconds"/>.
+    /// </summary>
+    public AudioClip? countdownClip;
+
+    /// <summary>The level timer ticks aloud over its last ten seconds, so the player hears time running out without looking.</summary>
+    public const int TickingSeconds = 10;
+
+    private int _countdownShown = int.MinValue;
+    private int _timerShown = int.MaxValue;
 
     private static GameController Game => GameController.instance!;
 
@@ -116,6 +129,13 @@ public sealed partial class GameplayController : Behaviour
     {
         countDownBeforeLevelBegins -= CountdownStep;
         countDownAndBeginLevelText.ShowWhole(countDownBeforeLevelBegins);
+        int shown = Whole(countDownBeforeLevelBegins);
+        if (shown != _countdownShown)
+        {
+            _countdownShown = shown;
+            World.Audio.PlayAt(countdownClip, Vector3.Zero);
+        }
+
         if (countDownBeforeLevelBegins > 0)
             return;
         Time.Scale = 1;
@@ -134,7 +154,10 @@ public sealed partial class GameplayController : Behaviour
         // The last step overshoots below zero, which "F0" writes as "-0": time left never shows below 0.
         levelTimerText.ShowWhole(MathF.Max(levelTime, 0));
         if (levelTime > 0)
+        {
+            TickTheLastSeconds();
             return;
+        }
 
         smallBallsCount = 0;
         playerLives--;
@@ -145,6 +168,18 @@ public sealed partial class GameplayController : Behaviour
         else
             Run(PlayerDiedRestartLevel());
     }
+
+    /// <summary>A tick as each of the last seconds comes up; time a pickup adds starts the ticks again when it runs low.</summary>
+    private void TickTheLastSeconds()
+    {
+        int shown = Whole(levelTime);
+        if (shown < _timerShown && shown is > 0 and <= TickingSeconds)
+            World.Audio.PlayAt(countdownClip, Vector3.Zero);
+        _timerShown = shown;
+    }
+
+    /// <summary>The whole number a time shows as, rounded the way its label rounds it.</summary>
+    private static int Whole(float seconds) => (int)MathF.Round(seconds, MidpointRounding.ToEven);
 
     /// <summary>Whether <see cref="PauseGame"/> would pause now: not during the countdown, only while play runs, not twice.</summary>
     public bool CanPause => !hasLevelBegan && levelInProgress && !isGamePaused;

@@ -1,6 +1,7 @@
 using Popshot.Engine.Core;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
+using Popshot.Game.Shop;
 using Popshot.Game.State;
 
 namespace Popshot.Game.Menus;
@@ -106,6 +107,9 @@ public sealed class LevelController : Behaviour
     public void OpenCoinShopPanel() => coinShopPanel?.Show();
 
     public void CloseCoinShopPanel() => coinShopPanel?.Hide();
+
+    /// <summary>The coin shop's way on to the shop's earn coins tab.</summary>
+    public void OpenShopEarnCoins() => ShopMenuController.Visit(World, ShopTab.EarnCoins);
 
     private static int IndexOf(string name)
     {

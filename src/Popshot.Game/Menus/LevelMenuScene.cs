@@ -33,8 +33,6 @@ public sealed class LevelMenuScene
     private const float TileNumberSize = 32;
     private static readonly Vector2 ScreenCentre = new(640, 360);
     private static readonly Vector2 ScreenSize = new(1280, 720);
-    private static readonly Color32 Ink = Color32.FromHex(0x3E2484);
-    private static readonly Color32 SoftInk = Color32.FromHex(0x6A5A8A);
     private static readonly Color32 Caption = new(255, 255, 255, 210);
 
     private static readonly (string Name, Color32 Accent)[] Themes =
@@ -80,16 +78,16 @@ public sealed class LevelMenuScene
         back.Interactable = _world.Scenes.Exists(SceneNames.PlayerMenu);
         var home = Add(UiButtons.Round(_look, "MainMenuButton", new Vector2(170, TopBarY), 88, ButtonTone.Secondary, "home", "H", _controller.GoToMainMenu));
         home.Interactable = _world.Scenes.Exists(SceneNames.MainMenu);
-        Add(Title());
-        var coinShop = CoinCounter();
+        Add(MenuBars.Title(_look, "Choose a Level", new Vector2(ScreenCentre.X, TopBarY + 4)));
+        var coinShop = MenuBars.Coins(_look, new Vector2(1148, TopBarY), _controller.OpenCoinShopPanel);
         Add(coinShop.Root);
 
-        var score = Counter("ScoreStrip", "ScoreText", new Vector2(210, BottomBarY), _assets.Ui("icon/trophy"), "Score: 0");
+        var score = MenuBars.Counter(_look, "ScoreStrip", "ScoreText", new Vector2(210, BottomBarY), _assets.Ui("icon/trophy"), "Score: 0");
         Add(score.Root);
-        Add(Counter("ProgressStrip", "ProgressText", new Vector2(1070, BottomBarY), _assets.Ui("counter/star"), $"{unlocked} / {LevelController.LevelNames.Count}").Root);
+        Add(MenuBars.Counter(_look, "ProgressStrip", "ProgressText", new Vector2(1070, BottomBarY), _assets.Ui("counter/star"), $"{unlocked} / {LevelController.LevelNames.Count}").Root);
         _world.Ui.Focus(Add(PlayButton()));
 
-        var panel = CoinShopPanel();
+        var panel = CoinShopPanel.Create(_look, _controller.CloseCoinShopPanel, _controller.OpenShopEarnCoins, _world.Scenes.Exists(SceneNames.ShopMenu));
         Add(panel.Root);
 
         _controller.scoreText = score.Text;
@@ -146,61 +144,12 @@ public sealed class LevelMenuScene
         return strip;
     }
 
-    private GameObject Title()
-    {
-        var size = new Vector2(440, 92);
-        var ribbon = UiImages.Image("Title", new Vector2(ScreenCentre.X, TopBarY + 4), size, _assets.Ui("title-ribbon"));
-        UiTexts.Text(UiNames.Part(ribbon.Name, UiNames.Caption), new Vector2(0, -size.Y * 0.065f), new Vector2(380, 50), "Choose a Level", _look.Title, 40, Color32.White, parent: ribbon);
-        return ribbon;
-    }
-
-    /// <summary>The coin count with its coin and the button that opens the coin shop panel.</summary>
-    private (GameObject Root, Label Count) CoinCounter()
-    {
-        var strip = UiImages.Image("CoinStrip", new Vector2(1148, TopBarY), new Vector2(220, 60), _assets.Ui("hud-strip"));
-        UiImages.Image(UiNames.Part(strip.Name, UiNames.Icon), new Vector2(-80, -2), new Vector2(46), _assets.Ui("counter/coin"), parent: strip);
-        var count = UiTexts.Text("CoinText", new Vector2(-6, -3), new Vector2(96, 40), "0", _look.Title, 30, Color32.White, parent: strip, align: TextAlign.Left);
-        var open = UiButtons.Picture("CoinShopButton", new Vector2(82, 0), new Vector2(58), UiButtons.Tone(_look, ButtonTone.Primary, round: true), UiButtons.StandOf(ButtonTone.Primary), _controller.OpenCoinShopPanel, parent: strip);
-        UiButtons.Caption(open, "+", _look.Title, 42);
-        return (strip, count);
-    }
-
-    private (GameObject Root, Label Text) Counter(string name, string labelName, Vector2 centre, Picture? icon, string text)
-    {
-        var strip = UiImages.Image(name, centre, new Vector2(300, 64), _assets.Ui("hud-strip"));
-        UiImages.Image(UiNames.Part(name, UiNames.Icon), new Vector2(-118, -3), new Vector2(46), icon, parent: strip);
-        var label = UiTexts.Text(labelName, new Vector2(20, -4), new Vector2(220, 40), text, _look.Title, 28, Color32.White, parent: strip, align: TextAlign.Left);
-        return (strip, label);
-    }
-
     private Button PlayButton()
     {
         var play = UiButtons.Wide(_look, "PlayButton", new Vector2(ScreenCentre.X, BottomBarY), new Vector2(300, 96), ButtonTone.Primary, _controller.PlayButton);
         UiButtons.Icon(play, _assets.Ui("icon/play"), 52, new Vector2(-62, 0));
         UiButtons.Caption(play, "Play", _look.Title, 48, new Vector2(22, -2), new Vector2(140, 56));
         return play;
-    }
-
-    private Dialog CoinShopPanel()
-    {
-        var dialog = Dialog.Create(_look, "CoinShopPanel", new Vector2(ScreenCentre.X, 380), new Vector2(640, 440));
-        dialog.Title("More Coins");
-        WaysToEarn(dialog, 0, "trophy", "Win levels", "Every level you clear pays coins.");
-        WaysToEarn(dialog, 1, "coin", "Pick up coins", "Grab the coins that drop in a level.");
-        WaysToEarn(dialog, 2, "video", "Watch a video", "The shop pays coins for a short video.");
-        dialog.CloseButton("CloseCoinShopButton", _controller.CloseCoinShopPanel, at: new Vector2(292, -192));
-        return dialog;
-    }
-
-    private void WaysToEarn(Dialog dialog, int index, string glyph, string heading, string detail)
-    {
-        float y = -100 + index * 110;
-        string name = UiNames.Part(dialog.Root.Name, "way" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        int layer = dialog.ContentLayer;
-        var badge = UiImages.Image(name, new Vector2(-220, y), new Vector2(84), _assets.Ui("round-button/secondary/normal"), layer, dialog.Card);
-        UiImages.Image(UiNames.Part(name, UiNames.Icon), UiButtons.FaceCentre(new Vector2(84)), new Vector2(44), _assets.Ui("icon/" + glyph), layer + 1, badge);
-        UiTexts.Text(UiNames.Part(name, "heading"), new Vector2(60, y - 18), new Vector2(440, 38), heading, _look.Text, 34, Ink, layer, dialog.Card, TextAlign.Left);
-        UiTexts.Text(UiNames.Part(name, "detail"), new Vector2(60, y + 18), new Vector2(440, 30), detail, _look.Text, 24, SoftInk, layer, dialog.Card, TextAlign.Left);
     }
 
     private GameObject Add(GameObject root) => _world.Add(root);

@@ -117,11 +117,11 @@ public sealed class MainMenuController : Behaviour
         game.Save();
     }
 
-    /// <summary>On to the character select; while the game has none, straight to the level select.</summary>
+    /// <summary>On to the character select.</summary>
     public void PlayButton()
     {
         MusicController.instance?.PlayClickClip();
-        World.Scenes.Load(World.Scenes.Exists(SceneNames.PlayerMenu) ? SceneNames.PlayerMenu : SceneNames.LevelMenu);
+        World.Scenes.Load(SceneNames.PlayerMenu);
     }
 
     public void OpenShopPanel()

@@ -3,6 +3,7 @@ using Popshot.Engine.Platform;
 using Popshot.Game.Common;
 using Popshot.Game.Level;
 using Popshot.Game.Shop;
+using Popshot.Game.State;
 
 namespace Popshot.Game.Services;
 
@@ -186,9 +187,15 @@ public sealed class ReklamController : Behaviour
             World.Log.Info($"coin video watched to the end: paying the coins");
             ShopMenuController.instance!.CoinReward();
         }
+        else if (Singleton.IsLive(GameController.instance))
+        {
+            // The player may leave the shop before the video's answer comes: coins earned are paid all the same.
+            CoinRewards.PayVideo(GameController.instance!, ShopMenuController.VideoReward);
+            World.Log.Info($"coin video watched with the shop closed: {ShopMenuController.VideoReward} coins paid");
+        }
         else
         {
-            World.Log.Warning("coin video watched with the shop closed: nothing paid");
+            World.Log.Warning("coin video watched with no game state: nothing paid");
         }
     }
 

@@ -2,6 +2,7 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Platform;
 using Popshot.Game.Common;
 using Popshot.Game.Shop;
+using Popshot.Game.State;
 
 namespace Popshot.Game.Services;
 
@@ -198,7 +199,18 @@ public sealed class SocialMediaController : Behaviour
         if (Singleton.IsLive(ShopMenuController.instance))
             ShopMenuController.instance!.FacebookReward();
         else
-            _log.Warning("share posted with the shop closed: nothing paid");
+            PayWithTheShopClosed();
+    }
+
+    /// <summary>The player may leave the shop before the share's answer comes: the reward earned is paid all the same, once.</summary>
+    private void PayWithTheShopClosed()
+    {
+        if (!Singleton.IsLive(GameController.instance))
+            _log.Warning("share posted with no game state: nothing paid");
+        else if (CoinRewards.PayShare(GameController.instance!, ShopMenuController.ShareReward))
+            _log.Info($"share posted with the shop closed: {ShopMenuController.ShareReward} coins paid");
+        else
+            _log.Info($"share posted with the shop closed: the share reward was taken before");
     }
 
     /// <summary>A new world starts with no controller and only the listener that does nothing.</summary>

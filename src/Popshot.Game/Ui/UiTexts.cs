@@ -18,4 +18,15 @@ public static class UiTexts
         var o = UiNames.Place(name, at, parent);
         return o.Add(new Label { Text = text, Font = font, FontSize = fontSize, Color = colour, Align = align, Size = size, Layer = layer });
     }
+
+    /// <summary>
+    /// Sets the label's text at <paramref name="largest"/> pixels, or smaller where the line would run
+    /// past the label's box: a long message still fits its card on one line.
+    /// </summary>
+    public static void Fit(Label label, string text, float largest)
+    {
+        label.Text = text;
+        float width = label.Font?.MeasureWidth(text, largest) ?? 0;
+        label.FontSize = width > label.Size.X && width > 0 ? largest * label.Size.X / width : largest;
+    }
 }

@@ -5,7 +5,7 @@ namespace Popshot.Desktop.Tests.Support;
 /// and one audio device per process. The window, opened when a test first needs it, is shared.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class DesktopCollection : ICollectionFixture<GalleryWindow>
+public sealed class DesktopCollection : ICollectionFixture<GalleryWindow>, ICollectionFixture<PlayWindow>
 {
     public const string Name = "Desktop";
 }

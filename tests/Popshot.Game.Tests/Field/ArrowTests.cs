@@ -1,4 +1,3 @@
-using System.Numerics;
 using Popshot.Engine.Core;
 using Popshot.Game.Common;
 using Popshot.Game.Content;
@@ -37,7 +36,7 @@ public class ArrowTests
         var arrow = FireUntilStuck(game);
         game.Host.StepSeconds(1.5);
 
-        var ball = game.Hover(game.Ball(Tags.SmallBall), new Vector3(0, 1, 0));
+        var ball = game.Hover(game.Ball(Tags.SmallBall), game.OverTheGun(1));
         game.StepUntil(() => !ball.IsShown, 10, "the ball meeting the rope");
         Assert.False(arrow.IsShown);
         Assert.True(game.Player.shootOnce);
@@ -55,7 +54,7 @@ public class ArrowTests
     {
         var brick = orientation == BrickOrientation.Horizontal
             ? new BrickDesign(BrickKind.Unbreakable, orientation, 0, 1, 3, 0.5f)
-            : new BrickDesign(BrickKind.Unbreakable, orientation, 0, 1.5f, 0.5f, 2);
+            : new BrickDesign(BrickKind.Unbreakable, orientation, 0, 1.5f, 1.2f, 2);
         float underside = brick.Y - brick.Height / 2;
         using var game = new LevelScenario(Designs.Level([Designs.Aside()], [brick]), g => g.selectedWeapon = SingleSticky).Play().Untouchable().BallsStill();
         var arrow = FireUntilStuck(game);
@@ -76,6 +75,7 @@ public class ArrowTests
         double hit = game.World.Time.Elapsed;
         Assert.True(game.Player.shootOnce);
         Assert.Contains(game.Host.Played, clip => clip.StartsWith("break", StringComparison.Ordinal));
+        Assert.True(brick.FindChild("Cracks")!.IsShown, "the breaking brick shows no cracks");
 
         game.StepUntil(() => !brick.IsShown, 30, "the brick breaking");
         Assert.InRange(game.World.Time.Elapsed - hit, 0.19, 0.22);

@@ -67,7 +67,7 @@ public class BallTests
     {
         using var game = new LevelScenario(Designs.Level([Designs.Aside(), new BallDesign(Tags.SmallestBall, 7, 3, MoveLeft: true)])).Play().Untouchable();
         Assert.Equal(2, GameplayController.smallBallsCount);
-        var ball = game.Hover(game.Ball(Tags.SmallestBall), new Vector3(0, 0, 0));
+        var ball = game.Hover(game.Ball(Tags.SmallestBall), game.OverTheGun(0));
         int objects = game.World.Objects.Count;
         game.Fire();
         game.StepUntil(() => !ball.IsShown, 120, "the pop");

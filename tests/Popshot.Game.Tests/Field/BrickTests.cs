@@ -18,7 +18,7 @@ public class BrickTests
     }
 
     [Fact]
-    public void A_following_brick_keeps_its_X_on_the_characters()
+    public void A_following_brick_keeps_its_X_over_the_characters_gun()
     {
         var design = Designs.Level([Designs.Aside()], [new BrickDesign(BrickKind.Unbreakable, BrickOrientation.Horizontal, 4, 2, 2, 0.4f, FollowsPlayer: true)]);
         using var game = new LevelScenario(design).Play().Untouchable();
@@ -26,7 +26,7 @@ public class BrickTests
         game.Host.Hold(InputKey.D);
         game.Host.StepSeconds(0.5);
         Assert.True(game.Player.Owner.Position.X > 2);
-        Assert.Equal(game.Player.Owner.Position.X, brick.Position.X, 3);
+        Assert.Equal(game.Player.arrowpos.Position.X, brick.Position.X, 3);
         Assert.Equal(2, brick.Position.Y);
     }
 }

@@ -85,6 +85,22 @@ public class ItemTests
     }
 
     [Fact]
+    public void Every_item_sounds_its_own_when_taken()
+    {
+        string[] items = [Tags.SingleArrow, Tags.DoubleArrow, Tags.SingleStickyArrow, Tags.DoubleStickyArrow, Tags.Watch, Tags.SandWatch, Tags.Coin, Tags.Shield, Tags.Dynamite];
+        var heard = new List<string>();
+        foreach (string tag in items)
+        {
+            using var game = new LevelScenario(Designs.OneBallAside(), g => g.selectedWeapon = tag == Tags.SingleArrow ? 1 : 0).Play().Untouchable();
+            var before = game.Host.Played.ToList();
+            game.GiveItem(tag);
+            heard.Add(Assert.Single(game.Host.Played.Skip(before.Count), clip => clip.StartsWith("take-", StringComparison.Ordinal) || clip is "coin" or "dynamite"));
+        }
+
+        Assert.Equal(items.Length, heard.Distinct().Count());
+    }
+
+    [Fact]
     public void A_dropped_item_nobody_takes_vanishes_after_two_to_five_seconds_of_play()
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play().Untouchable().BallsStill();

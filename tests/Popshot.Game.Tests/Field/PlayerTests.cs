@@ -69,6 +69,26 @@ public class PlayerTests
         Assert.Equal(released, character.Position.X);
     }
 
+    [Theory]
+    [InlineData(0, InputKey.D, 1)]
+    [InlineData(0, InputKey.A, -1)]
+    [InlineData(5, InputKey.D, 1)]
+    [InlineData(3, InputKey.A, -1)]
+    public void The_harpoon_leaves_from_the_gun_in_front_of_the_way_the_character_faces(int selected, InputKey key, int side)
+    {
+        using var game = new LevelScenario(Designs.OneBallAside(), g => g.selectedPlayer = selected).Play().Untouchable();
+        game.Host.Hold(key);
+        game.Host.StepSeconds(0.2);
+        game.Host.Release(key);
+        game.Host.Step();
+        game.Fire();
+
+        var harpoon = game.World.FindWithTag(Tags.FirstArrow)!;
+        float x = game.Player.Owner.Position.X;
+        Assert.InRange((harpoon.Position.X - x) * side, 0.35f, 0.55f);
+        Assert.Equal(game.Player.arrowpos.Position, harpoon.Position);
+    }
+
     [Fact]
     public void The_single_arrow_fires_again_only_once_its_arrow_is_spent()
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Popshot.Game.Common;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Level;
@@ -15,7 +14,7 @@ public class LevelEndTests
     public void Popping_the_last_smallest_ball_wins_the_level_and_banks_the_coins_once()
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play().Untouchable();
-        game.Hover(game.Ball(Tags.SmallestBall), new Vector3(0, 1, 0));
+        game.Hover(game.Ball(Tags.SmallestBall), game.OverTheGun(1));
         game.Level.coins = 120;
         game.Level.playerScore = 300;
         game.Fire();

@@ -31,6 +31,21 @@ public class LevelStartTests
         Assert.True(game.Level.levelInProgress && game.Level.countdownLevel && !game.Level.hasLevelBegan);
         Assert.False(game.Host.Find("CountdownText").IsShown);
         Assert.Equal(("2", "1", "1", "0", "0"), (shown[17], shown[18], shown[52], shown[53], shown[70]));
+        Assert.Equal(3, game.Host.Played.Count(clip => clip == "countdown"));
+    }
+
+    [Fact]
+    public void The_timer_ticks_each_of_its_last_ten_seconds_and_again_after_a_watch_adds_time()
+    {
+        using var game = new LevelScenario(Designs.Level([Designs.Aside()], time: 15)).Play().Untouchable();
+        int Ticks() => game.Host.Played.Count(clip => clip == "countdown");
+        int before = Ticks();
+        game.StepUntil(() => game.Level.levelTime < 5.4f, 60 * 15, "five seconds left");
+        Assert.Equal(before + 6, Ticks());
+
+        game.Level.levelTime += 10;
+        game.StepUntil(() => game.Level.levelTime < 9.4f, 60 * 10, "nine seconds left again");
+        Assert.Equal(before + 8, Ticks());
     }
 
     [Fact]

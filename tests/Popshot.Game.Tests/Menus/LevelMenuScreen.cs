@@ -45,6 +45,7 @@ internal sealed class LevelMenuScreen : IDisposable
         {
             world.Scenes.Register(SceneNames.PlayerMenu, static _ => { });
             world.Scenes.Register(SceneNames.MainMenu, static _ => { });
+            world.Scenes.Register(SceneNames.ShopMenu, static _ => { });
         }
     }
 

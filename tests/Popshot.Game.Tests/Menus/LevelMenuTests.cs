@@ -153,7 +153,7 @@ public sealed class LevelMenuTests
 
         screen.Host.Click("PlayButton");
         Assert.Equal(SceneNames.LevelMenu, screen.Scene);
-        Assert.Same(screen.ButtonOf("CloseCoinShopButton"), screen.Host.World.Ui.Focused);
+        Assert.Same(screen.ButtonOf("EarnCoinsButton"), screen.Host.World.Ui.Focused);
 
         screen.Host.Tap(back);
         Assert.False(screen.IsShown("CoinShopPanel"));

@@ -56,7 +56,8 @@ internal sealed class MainMenuScreen : IDisposable
         LevelScenario.ResetClassWideState();
     }
 
-    private static void ForgetProviders()
+    /// <summary>Forgets the outside services' providers, so the next game installs its own.</summary>
+    internal static void ForgetProviders()
     {
         ServiceProviders.Advertising = null;
         ServiceProviders.GameServices = null;

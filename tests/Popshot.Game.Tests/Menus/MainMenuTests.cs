@@ -132,7 +132,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void RateOpensTheStorePageWithoutAClickAndShopWaitsDisabledForItsScene()
+    public void RateOpensTheStorePageWithoutAClickOrCoins_AndShopOpensTheShopWithOne()
     {
         using var menu = new MainMenuScreen();
         menu.Host.Click("SettingsButton");
@@ -141,14 +141,18 @@ public sealed class MainMenuTests
         menu.Host.Click("RateButton");
         Assert.Equal([StorePage.WebLink], menu.Host.System.OpenedLinks);
         Assert.Equal(1, menu.Clicks);
-        Assert.False(menu.ButtonOf("ShopButton").Interactable);
         Assert.Equal(0, menu.Game.coins);
+
+        menu.Host.Click("ShopButton");
+        menu.Host.Step();
+        Assert.Equal(SceneNames.ShopMenu, menu.Scene);
+        Assert.Equal(2, menu.Clicks);
     }
 
     [Theory]
     [InlineData(InputKey.Enter)]
     [InlineData(InputKey.GamepadA)]
-    public void TheFocusStartsOnPlayWhichLeadsToTheLevelSelectWhileThereIsNoCharacterSelect(InputKey press)
+    public void TheFocusStartsOnPlayWhichLeadsToTheCharacterSelect(InputKey press)
     {
         using var menu = new MainMenuScreen();
         Assert.Same(menu.ButtonOf("PlayButton"), menu.World.Ui.Focused);
@@ -156,7 +160,7 @@ public sealed class MainMenuTests
         menu.Host.Tap(press);
         menu.Host.Step();
 
-        Assert.Equal(SceneNames.LevelMenu, menu.Scene);
+        Assert.Equal(SceneNames.PlayerMenu, menu.Scene);
         Assert.Equal(1, menu.Clicks);
     }
 

@@ -20,9 +20,11 @@ public class LevelSceneTests
     {
         using var game = new LevelScenario(Designs.Level([Designs.Aside()], [new BrickDesign(kind, orientation, 2, 1, 2, 0.6f)]));
         var brick = game.World.FindByName("Brick")!;
-        Assert.Equal([top, bottom, left, right], brick.Children.Select(c => c.Tag));
-        Assert.All(brick.Children, face => Assert.True(face.Require<BoxShape>().IsTrigger));
+        var faces = brick.Children.Where(c => c.Tag.Length > 0).ToList();
+        Assert.Equal([top, bottom, left, right], faces.Select(c => c.Tag));
+        Assert.All(faces, face => Assert.True(face.Require<BoxShape>().IsTrigger));
         Assert.Equal(kind == BrickKind.Breakable, brick.Get<BrickScript>() is not null);
+        Assert.Equal(kind == BrickKind.Breakable, brick.FindChild("Cracks") is { IsShown: false });
     }
 
     public static TheoryData<BrickDesign?, PushingWallDesign?, Vector3, Vector2> Surfaces => new()

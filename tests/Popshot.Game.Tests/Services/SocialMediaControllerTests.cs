@@ -177,18 +177,26 @@ public sealed class SocialMediaControllerTests
     }
 
     [Fact]
-    public void A_share_that_ends_after_the_shop_closed_pays_nothing_and_says_so()
+    public void A_share_that_ends_after_the_shop_closed_is_paid_into_the_game_and_saved_once()
     {
         using var game = new SocialHost();
-        game.Social.Share();
-        game.Game.Host.Step();
-        game.Shop.Owner.Destroy();
-        game.Game.Host.Click("SocialSharePost");
-        game.Game.Host.StepSeconds(1);
+        var state = GameController.instance!;
+        for (int share = 0; share < 2; share++)
+        {
+            game.Social.Share();
+            game.Game.Host.Step();
+            if (game.Shop.Owner.IsAlive)
+                game.Shop.Owner.Destroy();
+            game.Game.Host.Click("SocialSharePost");
+            game.Game.Host.StepSeconds(1);
+        }
 
-        Assert.Contains("ShareLink success!", game.Log);
-        Assert.Contains("share posted with the shop closed: nothing paid", game.Log);
-        Assert.False(GameController.instance!.isGamesSharedBefore);
+        Assert.Single(game.Log, l => l == "share posted with the shop closed: 7000 coins paid");
+        Assert.Single(game.Log, l => l == "share posted with the shop closed: the share reward was taken before");
+        Assert.Equal(7000, state.coins);
+        Assert.True(state.isGamesSharedBefore);
+        Assert.True(GameDataCodec.TryDecode(File.ReadAllBytes(Path.Combine(game.Game.Host.DataDirectory, "GameData.dat")), out var saved));
+        Assert.Equal((7000, true), (saved.getCoins(), saved.getIsGameSharedBefore()));
     }
 
     [Theory]

@@ -48,6 +48,12 @@ public static class GameArt
     public const string SocialEmblem = "social/emblem";
     public const string SocialPortrait = "social/portrait";
 
+    /// <summary>The character select's frame around the chosen character.</summary>
+    public const string SelectionMark = "ui/character/selected";
+
+    /// <summary>The tag on a character still for sale; its price is written on it.</summary>
+    public const string PriceTag = "ui/character/price-tag";
+
     public const string Sparkle = "fx/sparkle";
 
     public const string PlainArrowTip = "arrow/plain/tip";
@@ -107,6 +113,9 @@ public static class GameArt
 
     /// <summary>A full-colour counter symbol for the HUD and shop: "coin", "heart", "clock", "star" or "gem".</summary>
     public static string CounterIcon(string name) => $"ui/counter/{name}";
+
+    /// <summary>The badge of weapon kind 0 to 3 (single, double, single sticky, double sticky harpoons).</summary>
+    public static string WeaponIcon(int kind) => $"ui/weapon/{kind}";
 
     public static string ShootButton(bool pressed) => pressed ? "ui/shoot/pressed" : "ui/shoot";
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Popshot.Engine.Animation;
 using Popshot.Engine.Graphics;
 using Popshot.Game.Content.Characters.Cast;
@@ -33,6 +34,19 @@ public static class CharacterLooks
         "Zombie" => 1.11f,
         _ => 1.19f,
     };
+
+    /// <summary>
+    /// Where the mouth of the character's gun is at the moment a harpoon leaves it, raised in the shot,
+    /// from the character's position before its scale, facing right.
+    /// </summary>
+    public static Vector2 Muzzle(string templateName)
+    {
+        var design = Roster.Of(templateName);
+        var feet = FieldGeometry.FeetBelowOrigin(SpawnOffset(templateName)) / StageScale;
+        var pose = RigPose.Solve(CharacterRig.Bones(design.Plan, design.Plan.LegLength - feet), ShotClip.Release());
+        var (grip, angle) = pose[CharacterRig.Gun];
+        return grip + Vector2.Transform(new Vector2(0, design.GunMuzzle), Matrix3x2.CreateRotation(angle * MathF.PI / 180));
+    }
 
     /// <summary>The rig of a character whose pictures <see cref="CharacterArt.Register"/> has put in <paramref name="pictures"/>.</summary>
     public static SkeletonData Skeleton(string templateName, PictureLibrary pictures)

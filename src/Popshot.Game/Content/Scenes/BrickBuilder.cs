@@ -35,13 +35,23 @@ internal static class BrickBuilder
 
         BrickScript? script = null;
         if (breakable || design.FollowsPlayer)
-            script = brick.Add(new BrickScript { bricksounds = assets.Break });
+            script = brick.Add(new BrickScript { bricksounds = assets.Break, cracks = breakable ? Cracks(brick, size, assets) : null });
         if (design.FollowsPlayer)
             brick.Add(new BrickFollow());
         if (design.Speed != 0)
             brick.Add(new BrickMove { speed = design.Speed });
         world.Add(brick);
         return design.FollowsPlayer ? script : null;
+    }
+
+    /// <summary>The cracks that run through a breakable brick in the moment it breaks; hidden until then.</summary>
+    private static GameObject Cracks(GameObject brick, Vector2 size, GameAssets assets)
+    {
+        var cracks = new GameObject("Cracks");
+        Sprites.Add(cracks, assets.Brick("breakable-cracks"), new Color32(255, 255, 255, 160), size, Sprites.Brick + 1);
+        brick.AddChild(cracks);
+        cracks.Hide();
+        return cracks;
     }
 
     private static void AddFaces(GameObject brick, Vector2 size, FaceTags tags, BrickDesign design)

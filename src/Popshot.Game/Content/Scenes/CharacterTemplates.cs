@@ -19,9 +19,6 @@ internal static class CharacterTemplates
     private const float BodyHeight = 1.75f;
     private static readonly Vector2 ShieldSize = new(1.625f, 2.25f);
 
-    /// <summary>Height of the harpoon's start above the character's position, in world units.</summary>
-    private const float ArrowHeight = 0.7f;
-
     private static readonly Color32[] Stands =
     [
         new(70, 120, 230), new(200, 150, 90), new(170, 60, 200), new(60, 60, 70), new(90, 170, 80), new(200, 60, 50),
@@ -56,8 +53,9 @@ internal static class CharacterTemplates
         if (!HasPictures(skeleton))
             Sprites.Add(character, null, stand, new Vector2(BodyWidth, BodyHeight) * unscaled, 20).Offset = new Vector2(0, middle * unscaled);
 
-        // The harpoon rises on the character's own column (where the player aims), from head height.
-        var arrowpos = new GameObject("arrowpos") { LocalPosition = new Vector3(0, ArrowHeight * unscaled, 0) };
+        // The harpoon's point leaves from the mouth of the raised gun, and turns with the character.
+        var muzzle = CharacterLooks.Muzzle(name);
+        var arrowpos = new GameObject("arrowpos") { LocalPosition = new Vector3(muzzle.X, muzzle.Y - FieldGeometry.ArrowTipAbovePosition * unscaled, 0) };
         character.AddChild(arrowpos);
         var shield = new GameObject("shield");
         Sprites.Add(shield, assets.Effect("shield"), new Color32(110, 210, 255, 110), ShieldSize * unscaled, Sprites.Shield)
@@ -72,6 +70,7 @@ internal static class CharacterTemplates
             arrows = arrows,
             shootClip = assets.Shot,
             shield = shield,
+            shieldBreakClip = assets.Sounds.Shield,
         });
         return character;
     }

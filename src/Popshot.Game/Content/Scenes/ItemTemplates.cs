@@ -43,11 +43,17 @@ internal sealed class ItemTemplates
     /// <summary>The special item stays where the level places it: it has no gravity.</summary>
     public Template Special { get; }
 
-    /// <summary>Coins, the shield and the dynamite have a sound of their own; the rest share the pick-up sound.</summary>
+    /// <summary>Every item sounds its own when taken; the dynamite's is its blast, which goes off at once.</summary>
     private IReadOnlyList<AudioClip> PickupSound(string tag) => tag switch
     {
+        Tags.SingleArrow => [_assets.Sounds.Harpoons[0]],
+        Tags.DoubleArrow => [_assets.Sounds.Harpoons[1]],
+        Tags.SingleStickyArrow => [_assets.Sounds.Harpoons[2]],
+        Tags.DoubleStickyArrow => [_assets.Sounds.Harpoons[3]],
+        Tags.Watch => [_assets.Sounds.Watch],
+        Tags.SandWatch => [_assets.Sounds.SandWatch],
         Tags.Coin => [_assets.Sounds.Coin],
-        Tags.Shield => [_assets.Sounds.Shield],
+        Tags.Shield => [_assets.Sounds.ShieldUp],
         Tags.Dynamite => [_assets.Sounds.Dynamite],
         _ => _assets.Pickup,
     };

@@ -34,10 +34,11 @@ internal static class LevelSceneBuilder
         var level = CreateController(world, design, assets, templates, hud, panels);
         Bind(level, hud, panels);
 
+        // A following brick keeps over the gun's mouth, where the harpoons rise, so that it stops them.
         if (PlayerScript.instance is { } player)
         {
             foreach (var follower in followers)
-                follower.target = player.Owner;
+                follower.target = player.arrowpos;
         }
 
         var shortcuts = new GameObject("PauseShortcuts");
@@ -81,6 +82,7 @@ internal static class LevelSceneBuilder
             watchVideoText = panels.WatchVideo,
             endOfLevelRewards = templates.Rewards,
             pauseBtn = hud.Pause,
+            countdownClip = assets.Sounds.Countdown,
         });
         world.Add(o);
         return level;

@@ -24,21 +24,32 @@ public sealed class GameSounds
         Breaks = [.. Enumerable.Range(0, 2).Select(v => Effect($"break{v + 1}", 0.4f, -5, s => BrickSounds.Break(s, v)))];
         Pickup = Effect("pickup", 0.45f, -5, RewardSounds.Pickup);
         Coin = Effect("coin", 0.4f, -8.5f, RewardSounds.Coin);
+        Harpoons =
+        [
+            Effect("take-harpoon", 0.3f, -5, s => ItemSounds.Harpoon(s, twin: false, sticky: false)),
+            Effect("take-double-harpoon", 0.4f, -5, s => ItemSounds.Harpoon(s, twin: true, sticky: false)),
+            Effect("take-sticky-harpoon", 0.3f, -5, s => ItemSounds.Harpoon(s, twin: false, sticky: true)),
+            Effect("take-double-sticky-harpoon", 0.4f, -5, s => ItemSounds.Harpoon(s, twin: true, sticky: true)),
+        ];
+        Watch = Effect("take-watch", 0.6f, -5, ItemSounds.Watch);
+        SandWatch = Effect("take-sand-watch", 0.5f, -5, ItemSounds.SandWatch);
+        ShieldUp = Effect("take-shield", 0.6f, -5, ItemSounds.ShieldUp);
         Purchase = Effect("purchase", 0.9f, -4, RewardSounds.Purchase);
+        CharacterPurchases = [Effect("character1", 1.3f, -3.5f, RewardSounds.NewCharacterFanfare), Effect("character2", 1.2f, -3.5f, RewardSounds.NewCharacterSparkle)];
         Wins = [Effect("win1", 1.6f, -3, Jingles.WinRun), Effect("win2", 1.7f, -3, Jingles.WinFanfare)];
         Loses = [Effect("lose1", 1.7f, -3, Jingles.LoseDroop), Effect("lose2", 1.8f, -3, Jingles.LoseDeflate)];
         Shield = Effect("shield", 0.7f, -4, HazardSounds.Shield);
         Dynamite = Effect("dynamite", 1.4f, -1.5f, HazardSounds.Dynamite);
         Music = new AudioClip("music", MusicLoop.Seconds, Signal.Rate, 2, MusicLoop.Render);
 
-        All = [Click, Countdown, .. Pops, Split, Shot, Stick, .. Breaks, Pickup, Coin, Purchase, .. Wins, .. Loses, Shield, Dynamite, Music];
+        All = [Click, Countdown, .. Pops, Split, Shot, Stick, .. Breaks, Pickup, Coin, .. Harpoons, Watch, SandWatch, ShieldUp, Purchase, .. CharacterPurchases, .. Wins, .. Loses, Shield, Dynamite, Music];
         _byName = All.ToDictionary(clip => clip.Name, StringComparer.Ordinal);
     }
 
     /// <summary>A button or menu control pressed.</summary>
     public AudioClip Click { get; }
 
-    /// <summary>One second ticking away on the level timer.</summary>
+    /// <summary>A number of the countdown before play, or one of the level timer's last seconds, ticking away.</summary>
     public AudioClip Countdown { get; }
 
     /// <summary>A ball popping; three variations on different notes.</summary>
@@ -56,13 +67,28 @@ public sealed class GameSounds
     /// <summary>A brick breaking; two variations.</summary>
     public IReadOnlyList<AudioClip> Breaks { get; }
 
-    /// <summary>An item picked up.</summary>
+    /// <summary>The level's special item picked up.</summary>
     public AudioClip Pickup { get; }
 
     public AudioClip Coin { get; }
 
+    /// <summary>A harpoon item taken, in weapon order: single, double, single sticky, double sticky.</summary>
+    public IReadOnlyList<AudioClip> Harpoons { get; }
+
+    /// <summary>A watch taken: more time.</summary>
+    public AudioClip Watch { get; }
+
+    /// <summary>A sand watch taken: a little more time.</summary>
+    public AudioClip SandWatch { get; }
+
+    /// <summary>A shield taken, humming up round the character.</summary>
+    public AudioClip ShieldUp { get; }
+
     /// <summary>Something bought in the shop.</summary>
     public AudioClip Purchase { get; }
+
+    /// <summary>A character bought; two flourishes.</summary>
+    public IReadOnlyList<AudioClip> CharacterPurchases { get; }
 
     /// <summary>A level won; two jingles.</summary>
     public IReadOnlyList<AudioClip> Wins { get; }

@@ -23,7 +23,8 @@ public static class ItemArt
             library.Add(Baker.Picture(GameArt.Item(tag), size, size, 100, 100, c => Draw(c, tag)));
     }
 
-    private static void Draw(SKCanvas canvas, string tag)
+    /// <summary>The item with that tag in a 100 x 100 box; the menus draw the weapon items larger.</summary>
+    public static void Draw(SKCanvas canvas, string tag)
     {
         switch (tag)
         {

@@ -15,5 +15,6 @@ public static class UiArt
         AdvertArt.Register(library);
         SocialArt.Register(library);
         ScreenArt.Register(library);
+        CharacterSelectArt.Register(library);
     }
 }

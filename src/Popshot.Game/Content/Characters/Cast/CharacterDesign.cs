@@ -30,6 +30,9 @@ internal abstract class CharacterDesign
 
     public abstract PartSketch Gun();
 
+    /// <summary>How far along the gun, from the grip in the fist, its mouth is, in rig units: where the harpoon leaves.</summary>
+    public abstract float GunMuzzle { get; }
+
     public virtual PartSketch? Pack() => null;
 
     public PartSketch? Sketch(BodyPart part) => part switch

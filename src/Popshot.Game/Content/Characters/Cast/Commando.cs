@@ -243,12 +243,19 @@ internal sealed class Commando : CharacterDesign
         Ink.Outline(canvas, boot, Shade.Lighter(Boot, 0.3f));
     });
 
+    /// <summary>How far up the gun's sketch, from the grip, its mouth is.</summary>
+    private const float MuzzleHeight = 0.4f;
+
+    private const float GunScale = 1.08f;
+
+    public override float GunMuzzle => MuzzleHeight * GunScale;
+
     public override PartSketch Gun() => new PartSketch(new SKRect(-0.09f, -0.55f, 0.14f, 0.06f), canvas =>
     {
         using (var grip = Shapes.RoundRect(new SKRect(-0.032f, -0.06f, 0.032f, 0.04f), 0.016f))
             Ink.Paint(canvas, grip, Shade.Hex(0x2E2E30));
 
-        Harpoon.Tip(canvas, 0, -0.4f, 0.16f, Steel);
+        Harpoon.Tip(canvas, 0, -MuzzleHeight, 0.16f, Steel);
         using var tube = Shapes.RoundRect(new SKRect(-0.052f, -0.4f, 0.052f, -0.05f), 0.02f);
         Ink.Body(canvas, tube, Drab);
         canvas.Inside(tube, () =>
@@ -272,5 +279,5 @@ internal sealed class Commando : CharacterDesign
         using var lens = Ink.Ellipse(0.1025f, -0.365f, 0.019f, 0.01f);
         canvas.Fill(lens, Shade.Hex(0x6FD8FF));
         Ink.Glint(canvas, 0.097f, -0.367f, 0.006f);
-    }).Scaled(1.08f);
+    }).Scaled(GunScale);
 }

@@ -241,6 +241,13 @@ internal sealed class GoofySkeleton : CharacterDesign
             Ink.Crease(canvas, bone, Ink.Line * 0.6f, new SKPoint(x, sole - 0.045f), new SKPoint(x + 0.005f, sole - 0.015f));
     });
 
+    /// <summary>How far up the gun's sketch, from the grip, its mouth is.</summary>
+    private const float MuzzleHeight = 0.37f;
+
+    private const float GunScale = 1.08f;
+
+    public override float GunMuzzle => MuzzleHeight * GunScale;
+
     public override PartSketch Gun() => new PartSketch(new SKRect(-0.12f, -0.53f, 0.11f, 0.06f), canvas =>
     {
         using (var grip = Shapes.RoundRect(new SKRect(-0.032f, -0.06f, 0.032f, 0.04f), 0.02f))
@@ -249,7 +256,7 @@ internal sealed class GoofySkeleton : CharacterDesign
             Ink.Crease(canvas, Plaster, Ink.Line * 1.2f, new SKPoint(-0.03f, -0.03f), new SKPoint(0.03f, -0.05f));
         }
 
-        Harpoon.Tip(canvas, 0, -0.37f, 0.15f, Shade.Hex(0xD5DDE4));
+        Harpoon.Tip(canvas, 0, -MuzzleHeight, 0.15f, Shade.Hex(0xD5DDE4));
         using var barrel = Shapes.RoundRect(new SKRect(-0.04f, -0.38f, 0.04f, -0.2f), 0.012f);
         Ink.Paint(canvas, barrel, Iron);
         using var body = Shapes.RoundRect(new SKRect(-0.065f, -0.24f, 0.065f, -0.04f), 0.03f);
@@ -281,5 +288,5 @@ internal sealed class GoofySkeleton : CharacterDesign
         canvas.Restore();
         using var twine = Shapes.RoundRect(new SKRect(-0.075f, -0.16f, 0.075f, -0.13f), 0.01f);
         Ink.Paint(canvas, twine, Shade.Hex(0xC9A46A));
-    }).Scaled(1.08f);
+    }).Scaled(GunScale);
 }

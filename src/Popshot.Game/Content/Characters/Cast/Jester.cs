@@ -230,12 +230,19 @@ internal sealed class Jester : CharacterDesign
         Jingle(canvas, 0.135f, sole - 0.1f, 0.024f);
     });
 
+    /// <summary>How far up the gun's sketch, from the grip, its mouth is.</summary>
+    private const float MuzzleHeight = 0.37f;
+
+    private const float GunScale = 1.08f;
+
+    public override float GunMuzzle => MuzzleHeight * GunScale;
+
     public override PartSketch Gun() => new PartSketch(new SKRect(-0.12f, -0.53f, 0.12f, 0.06f), canvas =>
     {
         using (var grip = Shapes.RoundRect(new SKRect(-0.03f, -0.05f, 0.03f, 0.035f), 0.02f))
             Ink.Paint(canvas, grip, Violet);
 
-        Harpoon.Tip(canvas, 0, -0.37f, 0.15f, Shade.Hex(0xD8E0EA));
+        Harpoon.Tip(canvas, 0, -MuzzleHeight, 0.15f, Shade.Hex(0xD8E0EA));
         using var cone = Shapes.Build(b =>
         {
             b.MoveTo(-0.05f, -0.05f);
@@ -267,5 +274,5 @@ internal sealed class Jester : CharacterDesign
             using var band = Shapes.RoundRect(new SKRect(-w, y - 0.018f, w, y + 0.018f), 0.018f);
             Ink.Paint(canvas, band, Gold);
         }
-    }).Scaled(1.08f);
+    }).Scaled(GunScale);
 }

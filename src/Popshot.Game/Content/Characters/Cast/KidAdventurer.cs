@@ -255,12 +255,19 @@ internal sealed class KidAdventurer : CharacterDesign
         Ink.Outline(canvas, shoe, red);
     });
 
+    /// <summary>How far up the gun's sketch, from the grip, its mouth is.</summary>
+    private const float MuzzleHeight = 0.34f;
+
+    private const float GunScale = 1.12f;
+
+    public override float GunMuzzle => MuzzleHeight * GunScale;
+
     public override PartSketch Gun() => new PartSketch(new SKRect(-0.11f, -0.52f, 0.1f, 0.06f), canvas =>
     {
         using (var grip = Shapes.RoundRect(new SKRect(-0.03f, -0.05f, 0.03f, 0.035f), 0.02f))
             Ink.Paint(canvas, grip, Shade.Hex(0x3A3F4A));
 
-        Harpoon.Tip(canvas, 0, -0.34f, 0.17f, Steel);
+        Harpoon.Tip(canvas, 0, -MuzzleHeight, 0.17f, Steel);
 
         using (var barrel = Shapes.RoundRect(new SKRect(-0.04f, -0.37f, 0.04f, -0.22f), 0.016f))
             Ink.Paint(canvas, barrel, Barrel);
@@ -291,7 +298,7 @@ internal sealed class KidAdventurer : CharacterDesign
         }
 
         Ink.Glint(canvas, 0.035f, -0.2f, 0.011f);
-    }).Scaled(1.12f);
+    }).Scaled(GunScale);
 
     public override PartSketch Pack() => new(new SKRect(-0.13f, -0.19f, 0.08f, 0.15f), canvas =>
     {

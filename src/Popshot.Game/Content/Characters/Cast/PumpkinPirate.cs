@@ -266,6 +266,13 @@ internal sealed class PumpkinPirate : CharacterDesign
         Ink.Paint(canvas, ring, Steel);
     });
 
+    /// <summary>How far up the gun's sketch, from the grip, its mouth is.</summary>
+    private const float MuzzleHeight = 0.38f;
+
+    private const float GunScale = 1.1f;
+
+    public override float GunMuzzle => MuzzleHeight * GunScale;
+
     public override PartSketch Gun() => new PartSketch(new SKRect(-0.12f, -0.54f, 0.12f, 0.07f), canvas =>
     {
         using (var stock = Shapes.RoundRect(new SKRect(-0.042f, -0.14f, 0.042f, 0.05f), 0.03f))
@@ -274,7 +281,7 @@ internal sealed class PumpkinPirate : CharacterDesign
             Ink.Crease(canvas, Wood, Ink.Line * 0.5f, new SKPoint(-0.015f, -0.12f), new SKPoint(-0.01f, 0.0f));
         }
 
-        Harpoon.Tip(canvas, 0, -0.38f, 0.15f, Steel);
+        Harpoon.Tip(canvas, 0, -MuzzleHeight, 0.15f, Steel);
         using var barrel = Shapes.Build(b =>
         {
             b.MoveTo(-0.03f, -0.12f);
@@ -295,5 +302,5 @@ internal sealed class PumpkinPirate : CharacterDesign
 
         using var lip = Shapes.RoundRect(new SKRect(-0.095f, -0.4f, 0.095f, -0.37f), 0.015f);
         Ink.Paint(canvas, lip, Shade.Darker(Gold, 0.15f));
-    }).Scaled(1.1f);
+    }).Scaled(GunScale);
 }

@@ -219,6 +219,13 @@ internal sealed class SpaceAlien : CharacterDesign
         Ink.Outline(canvas, boot, violet);
     });
 
+    /// <summary>How far up the gun's sketch, from the grip, its mouth is.</summary>
+    private const float MuzzleHeight = 0.36f;
+
+    private const float GunScale = 1.1f;
+
+    public override float GunMuzzle => MuzzleHeight * GunScale;
+
     public override PartSketch Gun() => new PartSketch(new SKRect(-0.11f, -0.52f, 0.11f, 0.06f), canvas =>
     {
         using (var grip = Shapes.RoundRect(new SKRect(-0.03f, -0.05f, 0.03f, 0.035f), 0.02f))
@@ -226,7 +233,7 @@ internal sealed class SpaceAlien : CharacterDesign
 
         using (var aura = Shapes.Circle(0, -0.43f, 0.08f))
             canvas.Glow(aura, Shade.Alpha(Energy, 0.55f), 0.035f);
-        Harpoon.Tip(canvas, 0, -0.36f, 0.15f, Shade.Hex(0xB8FBFF));
+        Harpoon.Tip(canvas, 0, -MuzzleHeight, 0.15f, Shade.Hex(0xB8FBFF));
 
         for (var i = 0; i < 3; i++)
         {
@@ -253,7 +260,7 @@ internal sealed class SpaceAlien : CharacterDesign
 
         using var neck = Shapes.RoundRect(new SKRect(-0.035f, -0.08f, 0.035f, -0.02f), 0.012f);
         Ink.Paint(canvas, neck, Chrome);
-    }).Scaled(1.1f);
+    }).Scaled(GunScale);
 
     public override PartSketch Pack() => new(new SKRect(-0.1f, -0.17f, 0.09f, 0.2f), canvas =>
     {

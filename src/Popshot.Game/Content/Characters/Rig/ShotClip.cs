@@ -26,6 +26,26 @@ internal static class ShotClip
         new(Duration, 1, 6, 140, 150, 133, 0, 0),
     ];
 
+    /// <summary>The key pose in which the gun has been thrust up and the harpoon leaves: the pose before the kick.</summary>
+    private const int ReleaseKey = 1;
+
+    /// <summary>The extra angle of each bone, over its resting angle, at the moment the harpoon leaves.</summary>
+    public static IReadOnlyDictionary<int, float> Release()
+    {
+        var p = Poses[ReleaseKey];
+        var upper = p.UpperArm - CharacterRig.UpperArmRest;
+        var elbow = p.Forearm - p.UpperArm - CharacterRig.ForearmRest;
+        return new Dictionary<int, float>
+        {
+            [CharacterRig.Torso] = p.Torso,
+            [CharacterRig.Head] = p.Head,
+            [CharacterRig.UpperArm] = upper,
+            [CharacterRig.Forearm] = elbow,
+            [CharacterRig.FarArm] = p.FarArm - CharacterRig.FarArmRest,
+            [CharacterRig.Gun] = p.Kick - (p.Torso + upper + elbow),
+        };
+    }
+
     public static SkeletalClip Build()
     {
         var torso = new BoneKey[Poses.Length];

@@ -1,0 +1,180 @@
+using System.Globalization;
+using System.Numerics;
+using Popshot.Engine.Core;
+using Popshot.Engine.Graphics;
+using Popshot.Engine.Input;
+using Popshot.Engine.Ui;
+using Popshot.Game.Common;
+using Popshot.Game.Content;
+using Popshot.Game.Content.Art.Ui;
+using Popshot.Game.Ui;
+
+namespace Popshot.Game.Shop;
+
+/// <summary>
+/// Builds the shop: the backdrop, a top bar (back to the main menu, the title, the coins with the coin
+/// shop button), the three tabs over their content, and a bottom bar (best score, Play). The buy dialog
+/// and the coin shop overlay are dialogs over a veil.
+/// </summary>
+public sealed class ShopMenuScene
+{
+    public const string Name = SceneNames.ShopMenu;
+
+    private const float TopBarY = 52;
+    private const float TabsY = 136;
+    private const float ContentY = 372;
+    private const float BottomBarY = 598;
+    private const float TabPitch = 250;
+    private const float OfferRowPitch = 112;
+
+    private static readonly Vector2 ScreenCentre = new(640, 360);
+    private static readonly Vector2 ScreenSize = new(1280, 720);
+    private static readonly Vector2 TabSize = new(230, 70);
+
+    private readonly World _world;
+    private readonly GameAssets _assets;
+    private readonly UiLook _look;
+    private readonly ShopCards _cards;
+    private readonly ShopMenuController _controller = new();
+
+    private ShopMenuScene(World world, GameAssets assets, UiLook look)
+    {
+        _world = world;
+        _assets = assets;
+        _look = look;
+        _cards = new ShopCards(assets, look);
+    }
+
+    public static void Register(World world, GameAssets assets, UiLook look) =>
+        world.Scenes.Register(Name, w => new ShopMenuScene(w, assets, look).Build());
+
+    private void Build()
+    {
+        _world.Add(UiImages.Image("Backdrop", ScreenCentre, ScreenSize, _assets.Background(3)));
+        _world.Add(UiImages.Shade("Dim", ScreenCentre, ScreenSize, new Color32(10, 6, 30, 110)));
+
+        var back = UiButtons.Round(_look, "BackButton", new Vector2(70, TopBarY), 88, ButtonTone.Secondary, "back", "<", _controller.GoToMainMenu);
+        back.AddShortcut(InputKey.Escape);
+        back.AddShortcut(InputKey.GamepadB);
+        _world.Add(back.Owner);
+        _world.Add(Title());
+        _world.Add(CoinCounter());
+
+        _world.Add(Tabs());
+        var panels = new ShopPanels(_cards, _controller);
+        var content = new Vector2(ScreenCentre.X, ContentY);
+        _controller.weaponsItemPanel = _world.Add(panels.Weapons(content));
+        _controller.specialItemsPanel = _world.Add(panels.Specials(content));
+        _controller.earnCoinsPanel = _world.Add(panels.EarnCoins(content));
+
+        _world.Add(ScoreStrip());
+        var play = UiButtons.Wide(_look, "PlayButton", new Vector2(ScreenCentre.X, BottomBarY), new Vector2(300, 92), ButtonTone.Primary, _controller.PlayGame);
+        UiButtons.Icon(play, _look.Ui("icon/play"), 50, new Vector2(-62, 0));
+        UiButtons.Caption(play, "Play", _look.Title, 46, new Vector2(22, -2), new Vector2(140, 54));
+        _controller.playButton = play;
+        _world.Add(play.Owner);
+
+        _world.Add(CoinShop().Root);
+        _world.Add(BuyDialog().Root);
+
+        _controller.purchaseSound = _assets.Purchase[0];
+        _controller.rewardSound = _assets.Sounds.Coin;
+        var screen = new GameObject("ShopMenuController");
+        screen.Add(_controller);
+        screen.Add(new FocusPulse());
+        _world.Add(screen);
+    }
+
+    private GameObject Title()
+    {
+        var size = new Vector2(360, 92);
+        var ribbon = UiImages.Image("Title", new Vector2(ScreenCentre.X, TopBarY + 4), size, _assets.Ui("title-ribbon"));
+        UiTexts.Text(UiNames.Part(ribbon.Name, UiNames.Caption), new Vector2(0, -size.Y * 0.065f), new Vector2(300, 50), "Shop", _look.Title, 44, Color32.White, parent: ribbon);
+        return ribbon;
+    }
+
+    /// <summary>The coin balance with its coin and the button that opens the coin shop.</summary>
+    private GameObject CoinCounter()
+    {
+        var strip = UiImages.Image("CoinStrip", new Vector2(1130, TopBarY), new Vector2(256, 60), _assets.Ui("hud-strip"));
+        UiImages.Image(UiNames.Part(strip.Name, UiNames.Icon), new Vector2(-98, -2), new Vector2(46), _assets.Ui("counter/coin"), parent: strip);
+        _controller.coinText = UiTexts.Text("CoinText", new Vector2(-8, -3), new Vector2(140, 40), "0", _look.Title, 30, Color32.White, parent: strip, align: TextAlign.Left);
+        var open = UiButtons.Picture("CoinShopButton", new Vector2(100, 0), new Vector2(58), UiButtons.Tone(_look, ButtonTone.Primary, round: true), UiButtons.StandOf(ButtonTone.Primary), _controller.OpenCoinShop, parent: strip);
+        UiButtons.Caption(open, "+", _look.Title, 42);
+        return strip;
+    }
+
+    private GameObject ScoreStrip()
+    {
+        var strip = UiImages.Image("ScoreStrip", new Vector2(220, BottomBarY), new Vector2(320, 64), _assets.Ui("hud-strip"));
+        UiImages.Image(UiNames.Part(strip.Name, UiNames.Icon), new Vector2(-126, -3), new Vector2(46), _assets.Ui("icon/trophy"), parent: strip);
+        _controller.scoreText = UiTexts.Text("ScoreText", new Vector2(20, -4), new Vector2(236, 40), "Score: 0", _look.Title, 28, Color32.White, parent: strip, align: TextAlign.Left);
+        return strip;
+    }
+
+    /// <summary>The three tab buttons, with the bar under the open one.</summary>
+    private GameObject Tabs()
+    {
+        var row = new GameObject("Tabs") { LocalPosition = new Vector3(ScreenCentre.X, TabsY, 0) };
+        (string Name, string Caption, Action Open)[] tabs =
+        [
+            ("WeaponsTab", "Weapons", _controller.OpenWeaponItemPanel),
+            ("SpecialsTab", "Specials", _controller.OpenSpecialItemsPanel),
+            ("EarnCoinsTab", "Earn Coins", _controller.OpenEarnCoinsItemPanel),
+        ];
+        var mark = new GameObject("TabMark");
+        row.AddChild(mark);
+        UiImages.Shade("TabMark/bar", new Vector2(0, TabSize.Y / 2 + 8), new Vector2(TabSize.X - 40, 8), Color32.FromHex(0xFFD23F), UiLayers.Screen, mark);
+        var buttons = new Button[tabs.Length];
+        for (int i = 0; i < tabs.Length; i++)
+            buttons[i] = UiButtons.Wide(_look, tabs[i].Name, new Vector2((i - 1) * TabPitch, 0), TabSize, ButtonTone.Secondary, tabs[i].Caption, tabs[i].Open, parent: row);
+        _controller.tabButtons = buttons;
+        _controller.tabMark = mark;
+        return row;
+    }
+
+    /// <summary>The coin shop: the three ways to earn coins, each with its button showing the amount.</summary>
+    private Dialog CoinShop()
+    {
+        var dialog = Dialog.Create(_look, "CoinShopPanel", new Vector2(ScreenCentre.X, 384), new Vector2(720, 470));
+        dialog.Title("Get Coins");
+        var video = OfferRow(dialog, 0, "video", "Watch a Video", "As often as you like", "WatchVideoBtn", _controller.reklamcoins);
+        var share = OfferRow(dialog, 1, "share", "Share Popshot", "Share the game's page once", "shareOnFacebookButton", _controller.fbcoins);
+        var rate = OfferRow(dialog, 2, "star", "Rate Popshot", "Open the store page once", "RateAppButtonBack", _controller.ratecoins);
+        dialog.CloseButton("CloseCoinShopButton", _controller.CloseCoinShop);
+        dialog.Modal.FirstFocus = video.Button;
+        _controller.WatchVideoBtn = video.Button;
+        _controller.shareOnFacebookButton = share.Button;
+        _controller.RateAppButtonBack = rate.Button;
+        _controller.shareFaces = [.. _controller.shareFaces, share.Face];
+        _controller.rateFaces = [.. _controller.rateFaces, rate.Face];
+        _controller.coinShopPanel = dialog.Root;
+        return dialog;
+    }
+
+    private (Button Button, PriceFace Face) OfferRow(Dialog dialog, int index, string glyph, string heading, string detail, string buttonName, int coins)
+    {
+        float y = -104 + index * OfferRowPitch;
+        int layer = dialog.ContentLayer;
+        string name = UiNames.Part(dialog.Root.Name, "way" + index.ToString(CultureInfo.InvariantCulture));
+        _cards.Badge(name, new Vector2(-262, y), 88, glyph, layer, dialog.Card);
+        _cards.Heading(UiNames.Part(name, "heading"), new Vector2(-50, y - 18), 310, heading, 32, layer, dialog.Card, TextAlign.Left);
+        _cards.Detail(UiNames.Part(name, "detail"), new Vector2(-50, y + 18), 310, detail, 22, layer, dialog.Card, TextAlign.Left);
+        return _cards.PriceButton(buttonName, new Vector2(222, y), new Vector2(196, 72), "+" + coins.ToString(CultureInfo.InvariantCulture), "Claimed", null, layer, dialog.Card);
+    }
+
+    /// <summary>The buy dialog: its question, the confirm button whose action each opening sets, and cancel.</summary>
+    private Dialog BuyDialog()
+    {
+        var dialog = Dialog.Create(_look, "BuyArrowsPanel", new Vector2(ScreenCentre.X, 372), new Vector2(760, 320));
+        dialog.Title("Buy");
+        _controller.buyArrowText = dialog.Message("", new Vector2(0, -28), new Vector2(680, 48));
+        var yes = UiButtons.Wide(_look, "BuyYesButton", new Vector2(-130, 78), new Vector2(220, 76), ButtonTone.Primary, "Yes", null, dialog.ContentLayer, dialog.Card);
+        dialog.Button("BuyNoButton", new Vector2(130, 78), new Vector2(220, 76), ButtonTone.Danger, "No", _controller.DontBuyArrows);
+        dialog.CloseButton("BuyCloseButton", _controller.DontBuyArrows);
+        dialog.Modal.FirstFocus = yes;
+        _controller.yesBtn = yes;
+        _controller.buyArrowsPanel = dialog.Root;
+        return dialog;
+    }
+}
