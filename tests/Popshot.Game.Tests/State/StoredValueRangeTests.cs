@@ -1,4 +1,3 @@
-using System.Numerics;
 using Popshot.Game.Common;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Field;
@@ -28,7 +27,7 @@ public sealed class StoredValueRangeTests
         var item = game.World.FindWithTag(Tags.InGameCollectable) ?? throw new InvalidOperationException("the level has no special item");
         item.Position = game.Player.Owner.Position;
         game.StepUntil(() => !item.IsShown, 30, "picking up the special item");
-        game.Hover(game.Ball(Tags.SmallestBall), new Vector3(0, 1, 0));
+        game.Hover(game.Ball(Tags.SmallestBall), game.OverTheGun(1));
         game.Level.coins = 120;
         game.Fire();
         game.StepUntil(() => game.Level.countdownLevel == false, 120, "the win");
