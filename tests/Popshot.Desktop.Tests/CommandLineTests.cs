@@ -22,6 +22,12 @@ public class CommandLineTests
     [InlineData(new[] { "--headless", "--fullscreen" }, "--headless opens no window")]
     [InlineData(new[] { "--screenshot", "out.jpg" }, "--screenshot needs a file name ending in .png")]
     [InlineData(new[] { "--scene", "" }, "--scene needs a scene name")]
+    [InlineData(new[] { "--record", "a.jsonl", "--replay", "b.jsonl" }, "--record and --replay cannot be used together")]
+    [InlineData(new[] { "--record", "no-such-folder/a.jsonl" }, "--record: there is no folder")]
+    [InlineData(new[] { "--record", "." }, "--record needs a file name")]
+    [InlineData(new[] { "--replay", "no-such-replay.jsonl" }, "there is no such replay file")]
+    [InlineData(new[] { "--replay", "no-such-replay.jsonl", "--seed", "4" }, "--replay plays the recording's own seed, scene, services and input: leave out --seed")]
+    [InlineData(new[] { "--replay", "no-such-replay.jsonl", "--autoplay" }, "leave out --autoplay")]
     public void Bad_options_and_values_are_refused_with_a_message_before_anything_starts(string[] args, string message)
     {
         var run = Parse(args);
@@ -67,7 +73,7 @@ public class CommandLineTests
 
         Assert.Equal(0, run.Code);
         Assert.Null(run.Options);
-        foreach (var option in new[] { "--data-dir", "--fullscreen", "--windowed", "--headless", "--frames", "--scene", "--screenshot", "--seed", "--autoplay", "--help" })
+        foreach (var option in new[] { "--data-dir", "--fullscreen", "--windowed", "--headless", "--frames", "--scene", "--screenshot", "--seed", "--autoplay", "--offline", "--record", "--replay", "--help" })
             Assert.Contains(option, run.Output);
     }
 

@@ -14,6 +14,7 @@ public sealed class HostileFileTests
 {
     private const string Save = "GameData.dat";
     private const string Achievements = "achievements.json";
+    private const string Settings = "settings.json";
 
     public static TheoryData<string, string, string> Kinds => new()
     {
@@ -35,6 +36,8 @@ public sealed class HostileFileTests
         { Achievements, "a link to an endless device", "set aside" },
         { Achievements, "a 50 MB file", "set aside" },
         { Achievements, "no permission", "left as it was" },
+        { Settings, "a named pipe", "left as it was" },
+        { Settings, "a directory", "left as it was" },
     };
 
     [Theory]
@@ -76,7 +79,7 @@ public sealed class HostileFileTests
                 break;
         }
 
-        if (file == Achievements || expected is "set aside" or "kept as the reset")
+        if (file != Save || expected is "set aside" or "kept as the reset")
             Assert.True(GameDataCodec.TryDecode(File.ReadAllBytes(data.Save), out _), "no good save was written");
     }
 

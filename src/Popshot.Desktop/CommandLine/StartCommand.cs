@@ -2,6 +2,9 @@ using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Popshot.Desktop.Replay;
+using Popshot.Game.Settings;
+using Popshot.Game.State;
 
 namespace Popshot.Desktop.CommandLine;
 
@@ -21,12 +24,14 @@ internal sealed class StartCommand
     private readonly Option<int> _seed = new("--seed") { Description = "Seed the game's random source with N, to repeat a run", HelpName = "N", CustomParser = WholeNumber };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the built-in player play" };
     private readonly Option<bool> _offline = new("--offline") { Description = "Play as with no network: no advert ever loads and the social network cannot be reached" };
+    private readonly Option<string> _record = new("--record") { Description = "Write the session's seed, start and input, game frame by game frame, to FILE (a replay, JSON lines)", HelpName = "FILE" };
+    private readonly Option<string> _replay = new("--replay") { Description = "Play back the session recorded in FILE, frame for frame, from its own seed and save; in a new data folder unless --data-dir names an empty one", HelpName = "FILE" };
 
     public StartCommand(Func<StartOptions, int> launch)
     {
         Root = new RootCommand("Popshot: walk the floor, fire harpoons up at bouncing balls, and pop them all.")
         {
-            _dataDir, _fullscreen, _windowed, _headless, _frames, _scene, _screenshot, _seed, _autoplay, _offline,
+            _dataDir, _fullscreen, _windowed, _headless, _frames, _scene, _screenshot, _seed, _autoplay, _offline, _record, _replay,
         };
         _screenshot.Validators.Add(result =>
         {
@@ -111,6 +116,44 @@ internal sealed class StartCommand
             result.AddError("--screenshot needs a window: it cannot be used with --headless");
         if (result.GetValue(_headless) && (result.GetValue(_fullscreen) || result.GetValue(_windowed)))
             result.AddError("--headless opens no window: leave out --fullscreen and --windowed");
+        if (result.GetValue(_record) is { } record)
+            CheckRecord(result, record);
+        if (result.GetValue(_replay) is { } replay)
+            CheckReplay(result, replay);
+    }
+
+    private void CheckRecord(CommandResult result, string record)
+    {
+        string path = Path.GetFullPath(record);
+        if (Given(result, _replay))
+            result.AddError("--record and --replay cannot be used together");
+        else if (Directory.Exists(path))
+            result.AddError($"--record needs a file name, and {record} is a folder");
+        else if (!Directory.Exists(Path.GetDirectoryName(path)))
+            result.AddError($"--record: there is no folder {Path.GetDirectoryName(path)} to write {Path.GetFileName(path)} in");
+    }
+
+    private void CheckReplay(CommandResult result, string replay)
+    {
+        // The recording holds the seed, the scene, the services and the player: nothing may override them.
+        foreach (var option in new Option[] { _seed, _scene, _offline, _autoplay })
+        {
+            if (Given(result, option))
+                result.AddError($"--replay plays the recording's own seed, scene, services and input: leave out {option.Name}");
+        }
+
+        try
+        {
+            ReplayFile.Read(Path.GetFullPath(replay));
+        }
+        catch (ReplayFileException e)
+        {
+            result.AddError($"--replay: {e.Message}");
+        }
+
+        if (result.GetValue(_dataDir) is { } dir
+            && (File.Exists(Path.Combine(Path.GetFullPath(dir), SaveFile.FileName)) || File.Exists(Path.Combine(Path.GetFullPath(dir), SettingsStore.FileName))))
+            result.AddError($"--replay starts from the recording's save and settings and would overwrite those in {dir}: give --data-dir an empty or new folder, or leave it out");
     }
 
     private StartOptions Read(ParseResult result) => new()
@@ -124,5 +167,7 @@ internal sealed class StartCommand
         Seed = Given(result.RootCommandResult, _seed) ? result.GetValue(_seed) : null,
         Autoplay = result.GetValue(_autoplay),
         Offline = result.GetValue(_offline),
+        Record = result.GetValue(_record) is { } record ? Path.GetFullPath(record) : null,
+        Replay = result.GetValue(_replay) is { } replay ? Path.GetFullPath(replay) : null,
     };
 }

@@ -23,4 +23,10 @@ internal sealed record StartOptions
 
     /// <summary>The outside services behave as with no network.</summary>
     public bool Offline { get; init; }
+
+    /// <summary>Write the session's seed, start and input, frame by frame, to this file.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>Play the session recorded in this file instead of reading the devices.</summary>
+    public string? Replay { get; init; }
 }

@@ -1,6 +1,7 @@
 using Popshot.Desktop.Platform;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
+using Popshot.Game.Settings;
 
 namespace Popshot.Desktop.Hosting;
 
@@ -35,11 +36,17 @@ internal static class HeadlessSession
                 world.Log.AddSink(file);
                 world.Log.MinimumLevel = LogLevel.Info;
                 world.Log.Info($"headless, data folder {settings.DataDirectory}, seed {settings.Seed}");
-                installed = GameInstaller.Install(module, world, settings.Game);
+                settings.WorldReady?.Invoke(world);
+                var options = settings.Game with { Settings = SettingsStore.Open(settings.DataDirectory, world.Log) };
+                installed = GameInstaller.Install(module, world, options);
             },
             settings.Seed,
             settings.DataDirectory,
-            input: scripted => module.Input(scripted, settings.Game, settings.Seed),
+            input: scripted =>
+            {
+                var input = module.Input(scripted, settings.Game, settings.Seed);
+                return settings.Input?.Invoke(input) ?? input;
+            },
             logLevel: LogLevel.Info);
         file.Commit();
         if (host.World.Scenes.Current != installed!.StartScene)

@@ -36,14 +36,14 @@ internal sealed class PopshotGameModule : IGameModule
     {
         if (_autoPlayer is not null)
             _autoPlayer.World = world;
-        var look = GameSetup.Register(world, _levels.GetAwaiter().GetResult(), options.Scene);
+        var look = GameSetup.Register(world, _levels.GetAwaiter().GetResult(), options.Scene, options.Settings);
         OfflineServices.Install(
             world,
             look.Ui,
             options.Offline ? new OfflineAdSettings { FillRate = 0 } : null,
             social: options.Offline ? new OfflineSocialOptions { Network = { FailInitialise = true } } : null);
         var sounds = look.Assets.Sounds.All;
-        GalleryScene.Register(world, sounds);
+        GalleryScene.Register(world, sounds, look.Text);
         if (options.Scene is { } asked && !world.Scenes.Exists(asked))
             throw new UnknownSceneException(asked, world.Scenes.Names);
         return new GameInstallation(SceneNames.Startup)

@@ -4,6 +4,7 @@ using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Field;
 using Popshot.Game.Level;
+using Popshot.Game.Settings;
 
 namespace Popshot.Game.Autoplay;
 
@@ -222,8 +223,8 @@ public sealed class HumanPlayer : IFieldPlayer
             _walkKeyChangedAt = now;
         }
 
-        frame[InputKey.Right] = _walkKey > 0;
-        frame[InputKey.Left] = _walkKey < 0;
+        frame[PlayerKeys.For(GameAction.WalkRight)] = _walkKey > 0;
+        frame[PlayerKeys.For(GameAction.WalkLeft)] = _walkKey < 0;
     }
 
     /// <summary>Fires once the decided moment has come and the character has stopped; the key goes up for a frame between two shots.</summary>
@@ -231,7 +232,7 @@ public sealed class HumanPlayer : IFieldPlayer
     {
         bool press = !_shotKeyDown && _acting.Fires && now >= _acting.FireAt && _walkKey == 0 && now - _lastShotAt >= _skill.ShotGap
             && signals.CanWalk && (signals.FirstReady || signals.SecondReady);
-        frame[InputKey.Space] = press;
+        frame[PlayerKeys.For(GameAction.Shoot)] = press;
         _shotKeyDown = press;
         if (!press)
             return;

@@ -37,6 +37,7 @@ public sealed partial class GameplayController
         World.Instantiate(endOfLevelRewards[game.currentLevel], new Vector3(0, World.Camera.OrthographicHalfHeight, 0));
         if (game.doubleCoins)
             coins *= 2;
+        int earned = coins;
         Achievements?.UnlockLevelAchivements(next);
         BankCoins();
         game.Save();
@@ -51,6 +52,7 @@ public sealed partial class GameplayController
         Time.Scale = 0;
         levelFinishedPanel.Show();
         showScoreAtTheEndOfLevelText.ShowNumber("", playerScore);
+        feedback?.ShowFinished(earned, playerScore, Game.highScore);
     }
 
     public IEnumerable<Wait> ShowInterstitial()
@@ -104,7 +106,11 @@ public sealed partial class GameplayController
     public void WatchVideoBtn()
     {
         PlayClick();
-        Adverts?.ShowRewardVideoAd();
+        var adverts = Adverts;
+        bool ready = adverts?.myRewardedAd is { IsLoaded: true };
+        adverts?.ShowRewardVideoAd();
+        if (!ready)
+            feedback?.ShowNoVideo();
     }
 
     /// <summary>The lives video was watched to the end: two more lives.</summary>
