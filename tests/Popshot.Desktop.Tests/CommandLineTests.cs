@@ -5,11 +5,16 @@ namespace Popshot.Desktop.Tests;
 public class CommandLineTests
 {
     [Theory]
-    [InlineData(new[] { "--frames", "abc" }, "--frames needs a whole number, not \"abc\"")]
+    [InlineData(new[] { "--frames", "abc" }, "--frames needs a whole number from 1 to 2147483647, not \"abc\"")]
+    [InlineData(new[] { "--frames", "99999999999999" }, "--frames must be a whole number from 1 to 2147483647, not 99999999999999")]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder name")]
+    [InlineData(new[] { "--data-dir", "--headless" }, "--data-dir needs a value, not \"--headless\", which looks like an option")]
+    [InlineData(new[] { "--scene", "--autoplay" }, "--scene needs a value, not \"--autoplay\"")]
+    [InlineData(new[] { "--screenshot", "-x.png" }, "--screenshot needs a value, not \"-x.png\"")]
     [InlineData(new[] { "--frames", "0" }, "--frames must be 1 or more")]
     [InlineData(new[] { "--frames" }, "Required argument missing for option: '--frames'")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
-    [InlineData(new[] { "--seed", "99999999999" }, "--seed needs a whole number")]
+    [InlineData(new[] { "--seed", "99999999999" }, "--seed must be a whole number from -2147483648 to 2147483647, not 99999999999")]
     [InlineData(new[] { "--bogus" }, "Unrecognized command or argument '--bogus'")]
     [InlineData(new[] { "Gallery" }, "Unrecognized command or argument 'Gallery'")]
     [InlineData(new[] { "--fullscreen", "--windowed" }, "--fullscreen and --windowed cannot be used together")]
@@ -19,6 +24,12 @@ public class CommandLineTests
     [InlineData(new[] { "--scene", "" }, "--scene needs a scene name")]
     [InlineData(new[] { "--bake", "" }, "--bake needs a folder")]
     [InlineData(new[] { "--bake", "kept", "--headless" }, "--bake makes the pictures and sounds and quits: leave out the other options")]
+    [InlineData(new[] { "--record", "a.jsonl", "--replay", "b.jsonl" }, "--record and --replay cannot be used together")]
+    [InlineData(new[] { "--record", "no-such-folder/a.jsonl" }, "--record: there is no folder")]
+    [InlineData(new[] { "--record", "." }, "--record needs a file name")]
+    [InlineData(new[] { "--replay", "no-such-replay.jsonl" }, "there is no such replay file")]
+    [InlineData(new[] { "--replay", "no-such-replay.jsonl", "--seed", "4" }, "--replay plays the recording's own seed, scene, services and input: leave out --seed")]
+    [InlineData(new[] { "--replay", "no-such-replay.jsonl", "--autoplay" }, "leave out --autoplay")]
     public void Bad_options_and_values_are_refused_with_a_message_before_anything_starts(string[] args, string message)
     {
         var run = Parse(args);
@@ -65,7 +76,7 @@ public class CommandLineTests
 
         Assert.Equal(0, run.Code);
         Assert.Null(run.Options);
-        foreach (var option in new[] { "--data-dir", "--fullscreen", "--windowed", "--headless", "--frames", "--scene", "--screenshot", "--seed", "--autoplay", "--bake", "--help" })
+        foreach (var option in new[] { "--data-dir", "--fullscreen", "--windowed", "--headless", "--frames", "--scene", "--screenshot", "--seed", "--autoplay", "--offline", "--record", "--replay", "--bake", "--help" })
             Assert.Contains(option, run.Output);
     }
 

@@ -1,8 +1,14 @@
 using Popshot.Desktop.Tests.Support;
 using Popshot.Engine.Audio;
+using Popshot.Engine.Core;
+using Popshot.Engine.Graphics;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Input;
+using Popshot.Engine.Ui;
 using Popshot.Game.Common;
+using Popshot.Game.Content.Art;
+using Popshot.Game.Content.Characters;
+using Popshot.Game.Content.Font;
 using Popshot.Game.Content.Gallery;
 
 namespace Popshot.Desktop.Tests;
@@ -19,12 +25,12 @@ public sealed class GallerySceneTests : IDisposable
     public void Pictures_are_shown_a_page_at_a_time_and_the_arrows_turn_the_pages_round()
     {
         Assert.Equal("Page 1 of 2", _host.LabelText("PageLabel"));
-        Assert.Equal(24, Cells(_host));
+        Assert.Equal(GalleryLayout.PerPage, Cells(_host));
         Assert.NotNull(_host.World.FindByName("Cell test/ball-00"));
 
         _host.Tap(InputKey.Right);
         Assert.Equal("Page 2 of 2", _host.LabelText("PageLabel"));
-        Assert.Equal(6, Cells(_host));
+        Assert.Equal(30 - GalleryLayout.PerPage, Cells(_host));
         Assert.NotNull(_host.World.FindByName("Cell test/ball-29"));
 
         _host.Tap(InputKey.Right);
@@ -69,7 +75,72 @@ public sealed class GallerySceneTests : IDisposable
         Assert.Equal(0, Cells(empty));
     }
 
+    [Fact]
+    public void Escape_and_the_back_button_leave_for_the_main_menu()
+    {
+        _host.World.Scenes.Register(SceneNames.MainMenu, static _ => { });
+        _host.Tap(InputKey.Escape);
+        Assert.Equal(SceneNames.MainMenu, _host.World.Scenes.Current);
+
+        _host.Load(SceneNames.Gallery);
+        _host.Step();
+        _host.Click("BackButton");
+        Assert.Equal(SceneNames.MainMenu, _host.World.Scenes.Current);
+    }
+
+    [Fact]
+    public void Every_page_of_the_games_own_pictures_fits_the_screen_and_shows_whole_names()
+    {
+        using var host = new HeadlessHost(world =>
+        {
+            var fonts = GameFonts.Register(world.Pictures);
+            GameArt.Register(world.Pictures);
+            CharacterArt.Register(world.Pictures);
+            _font = fonts.Regular;
+            var sounds = new List<AudioClip>();
+            for (int i = 0; i < 20; i++)
+                sounds.Add(new AudioClip($"purchase{i}", 0.1f, 44100, 1, () => new short[4410]));
+            GalleryScene.Register(world, sounds, fonts.Regular);
+        });
+        host.Load(SceneNames.Gallery);
+        host.Step();
+
+        int pages = GalleryLayout.PageCount(host.World.Pictures.All.Count);
+        for (int page = 0; page < pages; page++)
+        {
+            foreach (var o in host.World.Objects)
+            {
+                if (!o.IsAlive || !o.IsShown || o.Get<UiElement>() is not { } element)
+                    continue;
+                var (at, size) = element.Rect;
+                Assert.True(at.X >= 0 && at.Y >= 0 && at.X + size.X <= 1280 && at.Y + size.Y <= 720, $"{o.Name} on page {page + 1} reaches off the screen: {at}, {size}");
+                if (o.Name.StartsWith("Cell ", StringComparison.Ordinal))
+                    Assert.Equal(o.Name["Cell ".Length..], NameShownIn(o));
+            }
+
+            host.Tap(InputKey.Right);
+        }
+    }
+
+    private GlyphFont? _font;
+
     public void Dispose() => _host.Dispose();
+
+    /// <summary>The name a cell shows, its lines joined, each checked to fit the cell in the game's font.</summary>
+    private string NameShownIn(GameObject cell)
+    {
+        var name = "";
+        foreach (var child in cell.Children)
+        {
+            if (child.Name != "Name")
+                continue;
+            var label = child.Require<Label>();
+            Assert.True(_font!.MeasureWidth(label.Text, label.FontSize) <= GalleryLayout.NameWidth, $"\"{label.Text}\" is wider than its cell");
+            name += label.Text;
+        }
+
+        return name;
+    }
 
     private static HeadlessHost Gallery(int pictures)
     {

@@ -1,4 +1,5 @@
 using Popshot.Desktop.Rendering;
+using Popshot.Desktop.Tests.Support;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
@@ -21,6 +22,10 @@ public sealed class PictureCacheTests : IDisposable
         { "a pixel changed", path => Flip(path, ^3) },
         { "the header changed", path => Flip(path, 9) },
         { "emptied", path => File.WriteAllBytes(path, []) },
+        { "the opaque flag flipped", path => Flip(path, 16, 1) },
+        { "the spare number changed", path => Flip(path, 21, 1) },
+        { "a directory in its place", path => { File.Delete(path); Directory.CreateDirectory(path); } },
+        { "a named pipe in its place", path => { File.Delete(path); Assert.Equal(0, NativeEnvironment.MakeNamedPipe(path)); } },
     };
 
     [Fact]
@@ -90,7 +95,10 @@ public sealed class PictureCacheTests : IDisposable
         string shipped = Shipped("build-a", Gradient("field/floor"));
         string file = Assert.Single(Directory.GetFiles(Path.Combine(shipped, "build-a")));
         damage(file);
-        var damaged = File.ReadAllBytes(file);
+
+        // What is there now, as it is: a file's bytes, or what else stands in its place.
+        string? kind = RegularFile.KindOf(file);
+        var damaged = kind is null ? File.ReadAllBytes(file) : null;
         var picture = Gradient("field/floor");
 
         using (var baker = PictureBaker.Start([], _log, Open("build-a", shipped)))
@@ -101,7 +109,9 @@ public sealed class PictureCacheTests : IDisposable
 
         Assert.Equal(1, picture.TimesBaked);
         Assert.Contains(_sink.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("shipped pictures") && l.Line.Contains("field/floor"));
-        Assert.Equal(damaged, File.ReadAllBytes(file));
+        Assert.Equal(kind, RegularFile.KindOf(file));
+        if (damaged is not null)
+            Assert.Equal(damaged, File.ReadAllBytes(file));
         var later = Gradient("field/floor");
         using var kept = Open("build-a").TryLoad(later);
         Assert.NotNull(kept);
@@ -161,10 +171,10 @@ public sealed class PictureCacheTests : IDisposable
         return _shipped;
     }
 
-    private static void Flip(string path, Index at)
+    private static void Flip(string path, Index at, byte bits = 0x5A)
     {
         var bytes = File.ReadAllBytes(path);
-        bytes[at] ^= 0x5A;
+        bytes[at] ^= bits;
         File.WriteAllBytes(path, bytes);
     }
 

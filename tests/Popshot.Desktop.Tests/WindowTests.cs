@@ -91,6 +91,47 @@ public sealed class WindowTests(GalleryWindow window)
         Assert.False(session.Window.IsFullscreen);
     }
 
+    [DisplayFact]
+    public void The_windows_size_place_and_full_screen_are_restored_at_the_next_start()
+    {
+        var session = window.Session;
+        var display = TestDisplay.Require();
+        using var keyboard = XInput.Open(display.Name);
+        var (width, height) = window.Size;
+        string next = Directory.CreateTempSubdirectory("popshot-next-start-").FullName;
+        try
+        {
+            // As a player would leave it: made smaller and moved, then switched to the whole screen.
+            Raylib.SetWindowSize(900, 560);
+            Raylib.SetWindowPosition(150, 90);
+            Assert.True(StepUntil(() => Raylib.GetScreenWidth() == 900 && Raylib.GetWindowPosition() == new System.Numerics.Vector2(150, 90)), "the window was not resized");
+            Tap(keyboard, XKeys.F11);
+            Assert.True(StepUntil(() => session.Window.IsFullscreen));
+            session.RememberWindow();
+            File.Copy(Path.Combine(window.DataDirectory, "settings.json"), Path.Combine(next, "settings.json"));
+
+            NullAudioDevice.Use();
+            var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Name };
+            var remembered = PopshotProcess.Run(["--scene", "Gallery", "--frames", "30", "--data-dir", next], environment);
+            var windowed = PopshotProcess.Run(["--scene", "Gallery", "--frames", "30", "--windowed", "--data-dir", next], environment);
+
+            Assert.True(remembered.ExitCode == 0 && windowed.ExitCode == 0, remembered.Error + windowed.Error);
+            Assert.Contains("window 900x560 at 150,90, DPI scale 1, full screen", File.ReadAllText(Path.Combine(next, "popshot.old.log")));
+            string log = File.ReadAllText(Path.Combine(next, "popshot.log"));
+            Assert.Contains("window 900x560 at 150,90", log);
+            Assert.DoesNotContain("full screen", log);
+        }
+        finally
+        {
+            if (session.Window.IsFullscreen)
+                Tap(keyboard, XKeys.F11);
+            StepUntil(() => !session.Window.IsFullscreen);
+            Raylib.SetWindowSize(width, height);
+            StepUntil(() => Raylib.GetScreenWidth() == width);
+            Directory.Delete(next, recursive: true);
+        }
+    }
+
     private void Tap(XInput keyboard, ulong key)
     {
         keyboard.Key(key, down: true);

@@ -16,6 +16,9 @@ public static class XKeys
     public const ulong P = 0x70;
     public const ulong F11 = 0xffc8;
 
+    /// <summary>raylib's own screenshot key: the frame as the window shows it, saved where the game keeps screenshots.</summary>
+    public const ulong F12 = 0xffc9;
+
     public const uint LeftButton = 1;
     public const uint RightButton = 3;
 

@@ -11,6 +11,7 @@ const string usage = """
       characters [template-name ...] [--zoom PIXELS-PER-UNIT] [--poses 0,6,8] [--out FILE]
       font FOLDER
       sound FOLDER
+      desktop FOLDER   the .desktop entry, the icons and the .ico of a published build
     """;
 
 string[] rest = args.Length > 0 ? args[1..] : [];
@@ -20,6 +21,9 @@ switch (args.FirstOrDefault())
         return ArtCommand.Run(rest);
     case "characters":
         return CharacterCommand.Run(rest);
+    case "desktop" when rest.Length == 1:
+        DesktopFiles.Write(rest[0]);
+        return 0;
     case "font" or "sound" when rest.Length == 1:
         Directory.CreateDirectory(rest[0]);
         if (args[0] == "font")

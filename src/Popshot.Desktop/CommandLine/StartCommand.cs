@@ -2,6 +2,9 @@ using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Popshot.Desktop.Replay;
+using Popshot.Game.Settings;
+using Popshot.Game.State;
 
 namespace Popshot.Desktop.CommandLine;
 
@@ -22,12 +25,14 @@ internal sealed class StartCommand
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the built-in player play" };
     private readonly Option<bool> _offline = new("--offline") { Description = "Play as with no network: no advert ever loads and the social network cannot be reached" };
     private readonly Option<string> _bake = new("--bake") { Description = "Make the game's pictures and sounds into DIR, to ship beside the executable (the build does this), and quit", HelpName = "DIR" };
+    private readonly Option<string> _record = new("--record") { Description = "Write the session's seed, start and input, game frame by game frame, to FILE (a replay, JSON lines)", HelpName = "FILE" };
+    private readonly Option<string> _replay = new("--replay") { Description = "Play back the session recorded in FILE, frame for frame, from its own seed and save; in a new data folder unless --data-dir names an empty one", HelpName = "FILE" };
 
     public StartCommand(Func<StartOptions, int> launch)
     {
         Root = new RootCommand("Popshot: walk the floor, fire harpoons up at bouncing balls, and pop them all.")
         {
-            _dataDir, _fullscreen, _windowed, _headless, _frames, _scene, _screenshot, _seed, _autoplay, _offline, _bake,
+            _dataDir, _fullscreen, _windowed, _headless, _frames, _scene, _screenshot, _seed, _autoplay, _offline, _record, _replay, _bake,
         };
         _screenshot.Validators.Add(result =>
         {
@@ -44,6 +49,13 @@ internal sealed class StartCommand
             if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
                 result.AddError("--bake needs a folder");
         });
+        _dataDir.Validators.Add(result =>
+        {
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
+                result.AddError("--data-dir needs a folder name");
+        });
+        foreach (var option in new[] { _dataDir, _scene, _screenshot })
+            option.Validators.Add(NoOptionAsValue);
         Root.Validators.Add(Check);
         Root.SetAction(result => launch(Read(result)));
     }
@@ -66,21 +78,36 @@ internal sealed class StartCommand
         return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
     }
 
-    private static int WholeNumber(ArgumentResult result)
+    /// <summary>A value that is itself an option ("--data-dir --headless") means the value was left out.</summary>
+    private static void NoOptionAsValue(OptionResult result)
     {
-        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
-            return value;
-        result.AddError($"{OptionName(result)} needs a whole number, not \"{text}\"");
-        return 0;
+        if (result.Tokens.Count > 0 && result.Tokens[0].Value is { Length: > 1 } value && value[0] == '-')
+            result.AddError($"{result.Option.Name} needs a value, not \"{value}\", which looks like an option (write ./{value} for a file or folder of that name)");
     }
 
-    private static int PositiveWholeNumber(ArgumentResult result)
+    private static int WholeNumber(ArgumentResult result) => WholeNumber(result, int.MinValue);
+
+    private static int PositiveWholeNumber(ArgumentResult result) => WholeNumber(result, 1);
+
+    private static int WholeNumber(ArgumentResult result, int least)
     {
-        int value = WholeNumber(result);
-        if (value < 1 && result.Tokens.Count > 0 && int.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, out _))
-            result.AddError($"{OptionName(result)} must be 1 or more, not {value}");
-        return value;
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        string range = FormattableString.Invariant($"from {least} to {int.MaxValue}");
+        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value))
+        {
+            result.AddError($"{OptionName(result)} needs a whole number {range}, not \"{text}\"");
+            return 0;
+        }
+
+        if (value < least || value > int.MaxValue)
+        {
+            result.AddError(least == 1 && value < 1
+                ? $"{OptionName(result)} must be 1 or more, not {value}"
+                : $"{OptionName(result)} must be a whole number {range}, not {value}");
+            return 0;
+        }
+
+        return (int)value;
     }
 
     private static string OptionName(ArgumentResult result) => result.Parent is OptionResult option ? option.Option.Name : "the value";
@@ -97,6 +124,44 @@ internal sealed class StartCommand
             result.AddError("--headless opens no window: leave out --fullscreen and --windowed");
         if (Given(result, _bake) && result.Children.OfType<OptionResult>().Any(o => o.Option != _bake))
             result.AddError("--bake makes the pictures and sounds and quits: leave out the other options");
+        if (result.GetValue(_record) is { } record)
+            CheckRecord(result, record);
+        if (result.GetValue(_replay) is { } replay)
+            CheckReplay(result, replay);
+    }
+
+    private void CheckRecord(CommandResult result, string record)
+    {
+        string path = Path.GetFullPath(record);
+        if (Given(result, _replay))
+            result.AddError("--record and --replay cannot be used together");
+        else if (Directory.Exists(path))
+            result.AddError($"--record needs a file name, and {record} is a folder");
+        else if (!Directory.Exists(Path.GetDirectoryName(path)))
+            result.AddError($"--record: there is no folder {Path.GetDirectoryName(path)} to write {Path.GetFileName(path)} in");
+    }
+
+    private void CheckReplay(CommandResult result, string replay)
+    {
+        // The recording holds the seed, the scene, the services and the player: nothing may override them.
+        foreach (var option in new Option[] { _seed, _scene, _offline, _autoplay })
+        {
+            if (Given(result, option))
+                result.AddError($"--replay plays the recording's own seed, scene, services and input: leave out {option.Name}");
+        }
+
+        try
+        {
+            ReplayFile.Read(Path.GetFullPath(replay));
+        }
+        catch (ReplayFileException e)
+        {
+            result.AddError($"--replay: {e.Message}");
+        }
+
+        if (result.GetValue(_dataDir) is { } dir
+            && (File.Exists(Path.Combine(Path.GetFullPath(dir), SaveFile.FileName)) || File.Exists(Path.Combine(Path.GetFullPath(dir), SettingsStore.FileName))))
+            result.AddError($"--replay starts from the recording's save and settings and would overwrite those in {dir}: give --data-dir an empty or new folder, or leave it out");
     }
 
     private StartOptions Read(ParseResult result) => new()
@@ -111,5 +176,7 @@ internal sealed class StartCommand
         Autoplay = result.GetValue(_autoplay),
         Offline = result.GetValue(_offline),
         BakeInto = result.GetValue(_bake) is { } bake ? Path.GetFullPath(bake) : null,
+        Record = result.GetValue(_record) is { } record ? Path.GetFullPath(record) : null,
+        Replay = result.GetValue(_replay) is { } replay ? Path.GetFullPath(replay) : null,
     };
 }

@@ -26,4 +26,9 @@ internal sealed record StartOptions
 
     /// <summary>Make the pictures and sounds to ship into this folder, instead of starting the game.</summary>
     public string? BakeInto { get; init; }
+    /// <summary>Write the session's seed, start and input, frame by frame, to this file.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>Play the session recorded in this file instead of reading the devices.</summary>
+    public string? Replay { get; init; }
 }

@@ -6,6 +6,7 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Platform;
 using Popshot.Engine.Timing;
+using Popshot.Game.Settings;
 
 namespace Popshot.Desktop.Hosting;
 
@@ -29,13 +30,15 @@ internal sealed class DesktopSession : IDisposable
     private readonly PreparedGame _game;
     private readonly RenderList _list = new();
     private readonly FrameLoop _frames;
+    private readonly SettingsStore _settings;
     private bool _disposed;
 
-    private DesktopSession(FileLogSink file, Log deviceLog, PreparedGame game, IClock realClock, GameWindow window, RaylibRenderer renderer)
+    private DesktopSession(FileLogSink file, Log deviceLog, PreparedGame game, SettingsStore settings, IClock realClock, GameWindow window, RaylibRenderer renderer)
     {
         _file = file;
         _deviceLog = deviceLog;
         _game = game;
+        _settings = settings;
         _frames = new FrameLoop(game.World, game.GameClock, realClock, game.Input);
         Window = window;
         Renderer = renderer;
@@ -55,26 +58,30 @@ internal sealed class DesktopSession : IDisposable
     {
         GameWindow.CheckDisplay();
         StartupMemory.KeepLargeBlocksApart();
-        var file = new FileLogSink(settings.DataDirectory);
+        var file = FileLogSink.Held(settings.DataDirectory);
         var deviceLog = new Log();
         deviceLog.AddSink(file);
         RaylibLogBridge.Attach(deviceLog);
+        var store = SettingsStore.Open(settings.DataDirectory, deviceLog);
+        settings = settings with { Game = settings.Game with { Settings = store } };
 
         // Opening the window is the slowest step of all; the game gets ready on a worker meanwhile.
         var clock = new RealClock();
-        var preparing = Task.Run(() => PreparedGame.Prepare(settings, module, clock, deviceLog, file));
+        var mode = new RaylibWindowMode();
+        var preparing = Task.Run(() => PreparedGame.Prepare(settings, module, clock, deviceLog, file, mode));
         GameWindow? window = null;
         RaylibRenderer? renderer = null;
         PreparedGame? game = null;
         try
         {
-            window = GameWindow.Open(settings.Window, Path.Combine(settings.DataDirectory, "screenshots"), deviceLog);
+            window = GameWindow.Open(settings.Window ?? Remembered(store.Current, settings.Fullscreen), Path.Combine(settings.DataDirectory, "screenshots"), deviceLog);
+            mode.Attach(window);
             game = preparing.GetAwaiter().GetResult();
             renderer = new RaylibRenderer(new TextureStore(game.Baker, game.World.Log));
             renderer.Text.DefaultFont = game.Installed.DefaultFont;
             if (game.World.Scenes.Current != game.Installed.StartScene)
                 game.World.Scenes.LoadNow(game.Installed.StartScene);
-            return new DesktopSession(file, deviceLog, game, clock, window, renderer);
+            return new DesktopSession(file, deviceLog, game, store, clock, window, renderer);
         }
         catch
         {
@@ -86,6 +93,22 @@ internal sealed class DesktopSession : IDisposable
             file.Dispose();
             throw;
         }
+    }
+
+    /// <summary>The window as the player left it, full screen or not as the command line says when it says.</summary>
+    private static WindowSettings Remembered(GameSettings remembered, bool? fullscreen)
+    {
+        var at = remembered.Window.Checked();
+        return new WindowSettings(at.Width, at.Height, fullscreen ?? remembered.Fullscreen, at.X, at.Y);
+    }
+
+    /// <summary>Keeps the window's size, place and full screen for the next start.</summary>
+    public void RememberWindow()
+    {
+        var settings = _settings.Current;
+        settings.Window = Window.Placement();
+        settings.Fullscreen = Window.IsFullscreen;
+        _settings.Save();
     }
 
     /// <summary>The prepared game once the worker is done, or null when preparing it failed.</summary>
@@ -158,6 +181,7 @@ internal sealed class DesktopSession : IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        RememberWindow();
         _game.Dispose();
         Renderer.Dispose();
         Window.Dispose();

@@ -1,4 +1,10 @@
+using Popshot.Game.Settings;
+
 namespace Popshot.Desktop.Hosting;
 
 /// <summary>What the command line passes on to the game.</summary>
-public sealed record GameStartOptions(string? Scene, bool Autoplay, bool Headless, bool Offline = false);
+public sealed record GameStartOptions(string? Scene, bool Autoplay, bool Headless, bool Offline = false)
+{
+    /// <summary>The player's settings, read by the desktop before the game starts; the game reads its own without.</summary>
+    public SettingsStore? Settings { get; init; }
+}

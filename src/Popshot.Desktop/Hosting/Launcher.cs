@@ -1,6 +1,9 @@
 using Popshot.Desktop.CommandLine;
 using Popshot.Desktop.Platform;
+using Popshot.Desktop.Replay;
 using Popshot.Desktop.Window;
+using Popshot.Game.Settings;
+using Popshot.Game.State;
 
 namespace Popshot.Desktop.Hosting;
 
@@ -16,31 +19,61 @@ internal static class Launcher
     public const int NoDisplay = 2;
     public const int GameFailed = 3;
 
-    public static int Run(StartOptions options, IGameModule module, TextWriter error)
+    public static int Run(StartOptions options, IGameModule module, TextWriter error, TextWriter? output = null)
     {
+        InputRecorder? recorder = null;
         try
         {
             if (options.BakeInto is { } folder)
-                return ShippedArt.Make(folder, module, Console.Out, error) ? Done : GameFailed;
-            var settings = new SessionSettings(
-                DataDirectory.Resolve(options.DataDirectory),
-                options.Seed ?? Random.Shared.Next(),
-                new GameStartOptions(options.Scene, options.Autoplay, options.Headless, options.Offline))
+                return ShippedArt.Make(folder, module, output ?? Console.Out, error) ? Done : GameFailed;
+
+            // Checked before the data folder is made or read: a start that cannot open its window touches nothing.
+            if (!options.Headless)
+                GameWindow.CheckDisplay();
+            var recording = options.Replay is { } replayFile ? ReplayFile.Read(replayFile) : null;
+
+            // A replay never plays in someone's own data folder unless given one, so it cannot touch their progress.
+            string dataDirectory = DataDirectory.Resolve(options.DataDirectory
+                ?? (recording is null ? null : Directory.CreateTempSubdirectory("popshot-replay-").FullName));
+            string savePath = Path.Combine(dataDirectory, SaveFile.FileName);
+            string settingsPath = Path.Combine(dataDirectory, SettingsStore.FileName);
+            int seed = recording?.Header.Seed ?? options.Seed ?? Random.Shared.Next();
+            var game = recording?.Header is { } started
+                ? new GameStartOptions(started.Scene, Autoplay: false, options.Headless, started.Offline)
+                : new GameStartOptions(options.Scene, options.Autoplay, options.Headless, options.Offline);
+            var replay = recording is null ? null : new ReplayInput(recording);
+            if (recording?.Header.Save is { } recordedSave)
+                DataFileSnapshot.Write(savePath, recordedSave);
+            if (recording?.Header.Settings is { } recordedSettings)
+                DataFileSnapshot.Write(settingsPath, recordedSettings);
+            var header = options.Record is null ? null
+                : new ReplayHeader(seed, options.Scene, options.Offline, DataFileSnapshot.Read(savePath), DataFileSnapshot.Read(settingsPath));
+            var settings = new SessionSettings(dataDirectory, seed, game)
             {
-                Window = new WindowSettings(Fullscreen: options.Fullscreen ?? false),
+                Fullscreen = options.Fullscreen,
+                Input = replay is not null ? _ => replay
+                    : options.Record is { } recordFile ? source => recorder = InputRecorder.Start(recordFile, header!, source, savePath)
+                    : null,
+                WorldReady = replay is null ? null : world => replay.Finished = world.RequestQuit,
             };
             using var stop = StopSignal.FromConsole();
             if (options.Headless)
             {
                 HeadlessSession.Run(settings, module, options.Frames, stop);
-                return Done;
+            }
+            else
+            {
+                using var session = DesktopSession.Open(settings, module);
+                session.Run(options.Frames, options.Screenshot, stop);
             }
 
-            using var session = DesktopSession.Open(settings, module);
-            session.Run(options.Frames, options.Screenshot, stop);
+            // The end line of a recording carries the save the session left, so the recorder closes first.
+            recorder?.Dispose();
+            if (replay is not null)
+                (output ?? Console.Out).WriteLine($"popshot: {ReplayReport.Of(recording!, replay, savePath, dataDirectory)}");
             return Done;
         }
-        catch (Exception e) when (e is UnknownSceneException or DataDirectoryException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is UnknownSceneException or DataDirectoryException or ReplayFileException or IOException or UnauthorizedAccessException)
         {
             error.WriteLine($"popshot: {e.Message}");
             return BadValue;
@@ -54,6 +87,10 @@ internal static class Launcher
         {
             error.WriteLine($"popshot: the game failed: {e}");
             return GameFailed;
+        }
+        finally
+        {
+            recorder?.Dispose();
         }
     }
 }

@@ -15,7 +15,7 @@ namespace Popshot.Desktop.Hosting;
 /// </summary>
 internal sealed record PreparedGame(World World, SteppedClock GameClock, LatchedInput Input, RaylibAudioOutput Audio, GameInstallation Installed, PictureBaker Baker)
 {
-    public static PreparedGame Prepare(SessionSettings settings, IGameModule module, IClock realClock, Log deviceLog, ILogSink file)
+    public static PreparedGame Prepare(SessionSettings settings, IGameModule module, IClock realClock, Log deviceLog, FileLogSink file, IGameWindow window)
     {
         var audio = settings.OpenAudio ? RaylibAudioOutput.Open(realClock, deviceLog) : RaylibAudioOutput.Silent(realClock, deviceLog);
         World? world = null;
@@ -24,11 +24,16 @@ internal sealed record PreparedGame(World World, SteppedClock GameClock, Latched
             var system = new DesktopSystemServices(settings.DataDirectory, LinkOpener.ForThisSystem(), deviceLog);
             var person = new LatchedInput(new RaylibInputSource(new GamepadSlot(deviceLog)));
             var input = module.Input(person, settings.Game, settings.Seed);
+            input = settings.Input?.Invoke(input) ?? input;
             var gameClock = new SteppedClock();
-            world = new World(new Devices(gameClock, input, audio, system, new SeededRandom(settings.Seed)));
+            world = new World(new Devices(gameClock, input, audio, system, new SeededRandom(settings.Seed), window));
+            settings.WorldReady?.Invoke(world);
             world.Log.AddSink(file);
             world.Log.Info($"data folder {settings.DataDirectory}, seed {settings.Seed}");
             var installed = GameInstaller.Install(module, world, settings.Game);
+            file.Commit();
+            if (world.Scenes.Current != installed.StartScene)
+                world.Scenes.LoadNow(installed.StartScene);
             string? build = KeptBuild.Of(installed);
             var pictures = build is null ? null : PictureCache.Open(ShippedFolder(settings, "pictures"), KeptFolder(settings, "pictures"), build, world.Log);
             var baker = PictureBaker.Start(world.Pictures.All, world.Log, pictures);

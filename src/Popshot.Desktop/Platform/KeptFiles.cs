@@ -10,20 +10,24 @@ namespace Popshot.Desktop.Platform;
 /// Things the game made at one start and keeps for the next, one file each, in a folder named for the
 /// build that made them: a new build never reads another's files, and older builds' folders are
 /// removed. Each file holds four numbers that describe it, the name of what it holds (so two names
-/// whose hashes meet are told apart) and a hash of its contents; a file that does not read back whole
-/// and true is reported damaged and left to be made again. Files are written whole or not at all; a
+/// whose hashes meet are told apart) and a hash of the numbers and the contents; a file that does not
+/// read back whole and true is reported damaged and left to be made again, and anything but a file in
+/// its place (a directory, a named pipe) is removed so that it can be. Files are written whole or not at all; a
 /// folder that cannot be written turns storing off and says so once. The same files, made when the
 /// game was built, ship beside it: those are only read.
 /// </summary>
 internal sealed class KeptFiles
 {
     private const uint Magic = 0x4B535050; // "PPSK"
-    private const int Version = 1;
+    // 2: the hash covers the header's numbers too, not only the contents.
+    private const int Version = 2;
+    private const int HashedHeaderSize = 28;
     private const int HeaderSize = 36;
 
     private readonly string _folder;
     private readonly string _what;
     private readonly string _damagedThen;
+    private readonly bool _shipped;
     private readonly Log _log;
     private int _storesOff;
 
@@ -33,6 +37,7 @@ internal sealed class KeptFiles
         _what = shipped ? $"shipped {what}s" : $"kept {what}s";
         _log = log;
         _damagedThen = shipped ? "it is not used" : "making it again";
+        _shipped = shipped;
         _storesOff = shipped ? 1 : 0;
     }
 
@@ -83,6 +88,15 @@ internal sealed class KeptFiles
         SafeFileHandle? handle = null;
         try
         {
+            if (RegularFile.KindOf(path) is { } kind)
+            {
+                // What the game shipped with is only read: the data folder's cache makes the thing again.
+                _log.Warning($"{_what}: the file of \"{name}\" ({path}) is damaged: it is {kind}; {(_shipped ? "it is not used" : "removing it and making it again")}");
+                if (!_shipped)
+                    RemoveNonFile(path);
+                return null;
+            }
+
             handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             var file = KeptFile.Read(handle, name, this);
             if (file is null)
@@ -120,7 +134,7 @@ internal sealed class KeptFiles
             for (int i = 0; i < KeptFile.Numbers; i++)
                 BinaryPrimitives.WriteInt32LittleEndian(header[(8 + 4 * i)..], numbers[i]);
             BinaryPrimitives.WriteInt32LittleEndian(header[24..], nameBytes.Length);
-            BinaryPrimitives.WriteUInt64LittleEndian(header[28..], XxHash3.HashToUInt64(contents));
+            BinaryPrimitives.WriteUInt64LittleEndian(header[HashedHeaderSize..], Hash(header[..HashedHeaderSize], contents));
             using (var file = File.OpenHandle(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileOptions.None, HeaderSize + nameBytes.Length + contents.Length))
             {
                 RandomAccess.Write(file, header, 0);
@@ -167,6 +181,29 @@ internal sealed class KeptFiles
         }
     }
 
+    private static ulong Hash(ReadOnlySpan<byte> header, ReadOnlySpan<byte> contents)
+    {
+        var hash = new XxHash3();
+        hash.Append(header);
+        hash.Append(contents);
+        return hash.GetCurrentHashAsUInt64();
+    }
+
+    private static void RemoveNonFile(string path)
+    {
+        try
+        {
+            if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null)
+                Directory.Delete(path, recursive: true);
+            else
+                File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Storing over it fails too, and turns storing off with its own line.
+        }
+    }
+
     private static void TryDelete(string path)
     {
         try
@@ -188,10 +225,12 @@ internal sealed class KeptFiles
         private readonly string _name;
         private readonly long _contentsAt;
         private readonly ulong _hash;
+        private readonly byte[] _hashedHeader;
         private readonly int[] _numbers;
 
-        private KeptFile(SafeFileHandle handle, KeptFiles owner, string name, int[] numbers, long contentsAt, long length, ulong hash)
+        private KeptFile(SafeFileHandle handle, KeptFiles owner, string name, int[] numbers, byte[] hashedHeader, long contentsAt, long length, ulong hash)
         {
+            _hashedHeader = hashedHeader;
             _handle = handle;
             _owner = owner;
             _name = name;
@@ -211,7 +250,7 @@ internal sealed class KeptFiles
         {
             try
             {
-                if (into.Length == Length && RandomAccess.Read(_handle, into, _contentsAt) == into.Length && XxHash3.HashToUInt64(into) == _hash)
+                if (into.Length == Length && RandomAccess.Read(_handle, into, _contentsAt) == into.Length && Hash(_hashedHeader, into) == _hash)
                     return true;
             }
             catch (IOException)
@@ -245,7 +284,7 @@ internal sealed class KeptFiles
             var numbers = new int[Numbers];
             for (int i = 0; i < Numbers; i++)
                 numbers[i] = BinaryPrimitives.ReadInt32LittleEndian(header[(8 + 4 * i)..]);
-            return new KeptFile(handle, owner, name, numbers, HeaderSize + nameBytes.Length, length, BinaryPrimitives.ReadUInt64LittleEndian(header[28..]));
+            return new KeptFile(handle, owner, name, numbers, header[..HashedHeaderSize].ToArray(), HeaderSize + nameBytes.Length, length, BinaryPrimitives.ReadUInt64LittleEndian(header[HashedHeaderSize..]));
         }
     }
 }

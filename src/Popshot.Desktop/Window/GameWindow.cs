@@ -1,5 +1,6 @@
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Platform;
+using Popshot.Game.Settings;
 using Raylib_cs;
 
 namespace Popshot.Desktop.Window;
@@ -9,14 +10,20 @@ namespace Popshot.Desktop.Window;
 /// closed by Escape (it is the game's back and pause key). F11 switches between a window and the whole
 /// screen. raylib writes its built-in F12 screenshots into the folder that is current when the window
 /// opens, so that folder is the screenshot folder given here, not wherever the game was started from.
+/// It opens where it was last closed, at the size it had, when that place is still on a monitor.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
-    private const int MinWidth = 320;
-    private const int MinHeight = 180;
+    private const int MinWidth = WindowPlacement.MinWidth;
+    private const int MinHeight = WindowPlacement.MinHeight;
     private bool _open;
+    private WindowPlacement _windowed;
 
-    private GameWindow() => _open = true;
+    private GameWindow(WindowPlacement windowed)
+    {
+        _open = true;
+        _windowed = windowed;
+    }
 
     public bool IsFullscreen => _open && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -35,8 +42,13 @@ internal sealed class GameWindow : IDisposable
     public static void CheckDisplay()
     {
         // The Linux build of raylib talks X11 only (XWayland sets DISPLAY too).
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!OperatingSystem.IsLinux())
+            return;
+        string? name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(name))
             throw new DisplayUnavailableException("no display to open a window on (DISPLAY is not set); run with --headless, or under xvfb-run");
+        if (!X11Display.Answers(name))
+            throw new DisplayUnavailableException($"no display to open a window on (DISPLAY is {name}, which does not answer); run with --headless, or under xvfb-run");
     }
 
     public static GameWindow Open(WindowSettings settings, string screenshotFolder, Log log)
@@ -60,12 +72,25 @@ internal sealed class GameWindow : IDisposable
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        var window = new GameWindow();
+        WindowIcon.Set();
+        var window = new GameWindow(new WindowPlacement(settings.Width, settings.Height, settings.X, settings.Y));
+        if (settings.X is { } x && settings.Y is { } y && OnAMonitor(x, y))
+            Raylib.SetWindowPosition(x, y);
         FitOnMonitor(settings);
+        window._windowed = Measure();
+        var placed = window._windowed;
         if (settings.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
-        log.Info($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, DPI scale {Raylib.GetWindowScaleDPI().X}{(settings.Fullscreen ? ", full screen" : "")}");
+        log.Info($"window {placed.Width}x{placed.Height} at {placed.X},{placed.Y}, DPI scale {Raylib.GetWindowScaleDPI().X}{(settings.Fullscreen ? ", full screen" : "")}");
         return window;
+    }
+
+    /// <summary>The window's size and place when it is not full screen: as it is now, or as it was before it filled the screen.</summary>
+    public WindowPlacement Placement()
+    {
+        if (!IsFullscreen && !IsMinimised)
+            _windowed = Measure();
+        return _windowed;
     }
 
     /// <summary>Runs the window's own keys; call once per frame.</summary>
@@ -81,8 +106,11 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     public void ToggleFullscreen()
     {
-        if (_open)
-            Raylib.ToggleBorderlessWindowed();
+        if (!_open)
+            return;
+        if (!IsFullscreen)
+            _windowed = Measure();
+        Raylib.ToggleBorderlessWindowed();
     }
 
     public void Dispose()
@@ -91,6 +119,25 @@ internal sealed class GameWindow : IDisposable
             return;
         _open = false;
         Raylib.CloseWindow();
+    }
+
+    private static WindowPlacement Measure()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y);
+    }
+
+    /// <summary>Whether a window corner there would be on one of the monitors now connected.</summary>
+    private static bool OnAMonitor(int x, int y)
+    {
+        for (int m = 0, n = Raylib.GetMonitorCount(); m < n; m++)
+        {
+            var at = Raylib.GetMonitorPosition(m);
+            if (x >= at.X && y >= at.Y && x < at.X + Raylib.GetMonitorWidth(m) - 40 && y < at.Y + Raylib.GetMonitorHeight(m) - 40)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>

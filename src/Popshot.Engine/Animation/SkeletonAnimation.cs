@@ -55,6 +55,14 @@ public sealed class SkeletonAnimation : Drawable
         }
     }
 
+    /// <summary>Moves to this moment of the current animation, as a pose held or copied from another skeleton.</summary>
+    public void Seek(float seconds)
+    {
+        if (_clip is null)
+            return;
+        ClipTime = _clip.Loops && _clip.Duration > 0 ? seconds % _clip.Duration : Math.Clamp(seconds, 0, _clip.Duration);
+    }
+
     internal void Advance(float gameDelta)
     {
         if (_clip is null)

@@ -15,15 +15,17 @@ public sealed class AudioSource : Component
 
     public AudioClip? Clip { get; set; }
 
-    /// <summary>0..1; a change reaches a voice that is already playing.</summary>
+    /// <summary>Whose volume setting this source follows; effects unless it is music.</summary>
+    public SoundChannel Channel { get; set; }
+
+    /// <summary>0..1, before the channel's volume; a change reaches a voice that is already playing.</summary>
     public float Volume
     {
         get => _volume;
         set
         {
             _volume = value;
-            if (IsPlaying)
-                _system!.Output.SetVolume(_voice, value);
+            ApplyVolume();
         }
     }
 
@@ -51,7 +53,7 @@ public sealed class AudioSource : Component
             return;
         if (_voice >= 0)
             _system.Output.StopVoice(_voice);
-        _voice = _system.Output.Start(Clip, Volume, Loop, _startAt);
+        _voice = _system.Output.Start(Clip, HeardVolume, Loop, _startAt);
         _startAt = 0;
     }
 
@@ -63,11 +65,25 @@ public sealed class AudioSource : Component
         _startAt = 0;
     }
 
-    internal override void Register(World world) => _system = world.Audio;
+    private float HeardVolume => _volume * (_system?.VolumeOf(Channel) ?? 1f);
+
+    /// <summary>Passes the volume on to a voice that is playing, after the channel's volume changed or its own.</summary>
+    internal void ApplyVolume()
+    {
+        if (IsPlaying)
+            _system!.Output.SetVolume(_voice, HeardVolume);
+    }
+
+    internal override void Register(World world)
+    {
+        _system = world.Audio;
+        _system.AddSource(this);
+    }
 
     internal override void Unregister(World world)
     {
         Stop();
+        _system?.RemoveSource(this);
         _system = null;
     }
 }

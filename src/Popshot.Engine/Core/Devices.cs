@@ -11,4 +11,5 @@ public sealed record Devices(
     IInputSource Input,
     IAudioOutput Audio,
     ISystemServices System,
-    IRandomSource Random);
+    IRandomSource Random,
+    IGameWindow? Window = null);

@@ -36,6 +36,7 @@ public sealed class World : IDisposable
         Time = new GameTime(devices.Clock);
         Random = devices.Random;
         System = devices.System;
+        Window = devices.Window ?? new Headless.HeadlessWindow();
         Input = new InputState(devices.Input);
         Audio = new AudioSystem(this, devices.Audio);
         Physics = new PhysicsWorld(this);
@@ -50,6 +51,7 @@ public sealed class World : IDisposable
     public Log Log { get; } = new();
     public IRandomSource Random { get; }
     public ISystemServices System { get; }
+    public IGameWindow Window { get; }
     public MainThreadDispatcher MainThread { get; } = new();
     public InputState Input { get; }
     public AudioSystem Audio { get; }

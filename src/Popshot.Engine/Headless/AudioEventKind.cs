@@ -6,4 +6,5 @@ public enum AudioEventKind
     OneShot,
     Stop,
     Seek,
+    Volume,
 }

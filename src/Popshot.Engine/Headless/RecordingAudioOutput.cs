@@ -24,7 +24,7 @@ public sealed class RecordingAudioOutput(Func<double> realTime) : IAudioOutput
     {
         int id = _next++;
         _voices[id] = new Voice(clip, looping) { Position = startSeconds };
-        Record(new AudioEvent(AudioEventKind.Start, clip.Name, realTime(), startSeconds, default));
+        Record(new AudioEvent(AudioEventKind.Start, clip.Name, realTime(), startSeconds, default) { Volume = volume });
         return id;
     }
 
@@ -48,10 +48,12 @@ public sealed class RecordingAudioOutput(Func<double> realTime) : IAudioOutput
 
     public void SetVolume(int voice, float volume)
     {
+        if (_voices.TryGetValue(voice, out var v))
+            Record(new AudioEvent(AudioEventKind.Volume, v.Clip.Name, realTime(), v.Position, default) { Volume = volume });
     }
 
     public void PlayOneShot(AudioClip clip, Vector3 at, float volume) =>
-        Record(new AudioEvent(AudioEventKind.OneShot, clip.Name, realTime(), 0, at));
+        Record(new AudioEvent(AudioEventKind.OneShot, clip.Name, realTime(), 0, at) { Volume = volume });
 
     public void Update(float realDelta)
     {

@@ -3,16 +3,31 @@ using System.Numerics;
 namespace Popshot.Engine.Input;
 
 /// <summary>
-/// The input the game reads this frame: keys held, pressed and released, the pointer, and the
-/// "Horizontal" axis made of A/D, Left/Right, the gamepad stick and d-pad.
+/// The input the game reads this frame: keys held, pressed and released, the pointer, the
+/// "Horizontal" axis made of the walking keys (A/D, Left/Right and the d-pad until the game binds
+/// others) and the gamepad stick, and the kind of device the player used last.
 /// </summary>
 public sealed class InputState
 {
+    // A pointer that drifts less than this in a frame (reference pixels) has not been moved by the player.
+    private const float PointerMoveThreshold = 1.5f;
+
+    // A stick pushed this far counts as the player taking up the gamepad.
+    private const float StickUseThreshold = 0.5f;
+
+    // A window that opens under a resting pointer hears it arrive over its first frames: that is not
+    // the player moving the mouse.
+    private const int SettlingFrames = 30;
+
     private readonly IInputSource _source;
     private readonly InputFrame _frame = new();
     private readonly bool[] _now;
     private readonly bool[] _before;
+    private InputKey[] _walkLeft = [InputKey.Left, InputKey.A, InputKey.GamepadLeft];
+    private InputKey[] _walkRight = [InputKey.Right, InputKey.D, InputKey.GamepadRight];
     private bool _pointerBefore;
+    private Vector2 _pointerAt;
+    private int _frames;
 
     internal InputState(IInputSource source)
     {
@@ -31,9 +46,30 @@ public sealed class InputState
 
     public bool Focused => _frame.Focused;
 
+    /// <summary>The player moved the mouse (or a touch) this frame.</summary>
+    public bool PointerMoved { get; private set; }
+
+    /// <summary>The kind of device the player pressed, pushed or moved last; the keyboard until they do.</summary>
+    public InputDevice LastDevice { get; private set; }
+
     public bool IsHeld(InputKey key) => _now[(int)key];
 
     public bool WasPressed(InputKey key) => _now[(int)key] && !_before[(int)key];
+
+    /// <summary>Whether any key or button is held this frame.</summary>
+    public bool AnyHeld => Array.IndexOf(_now, true) >= 0;
+
+    /// <summary>The first key or button that went down this frame, or <see cref="InputKey.None"/>.</summary>
+    public InputKey FirstPressed()
+    {
+        for (int i = 1; i < _now.Length; i++)
+        {
+            if (_now[i] && !_before[i])
+                return (InputKey)i;
+        }
+
+        return InputKey.None;
+    }
 
     /// <summary>The "Horizontal" axis, -1..1.</summary>
     public float Horizontal
@@ -41,12 +77,19 @@ public sealed class InputState
         get
         {
             float keys = 0;
-            if (IsHeld(InputKey.Right) || IsHeld(InputKey.D) || IsHeld(InputKey.GamepadRight))
+            if (AnyHeldOf(_walkRight))
                 keys += 1;
-            if (IsHeld(InputKey.Left) || IsHeld(InputKey.A) || IsHeld(InputKey.GamepadLeft))
+            if (AnyHeldOf(_walkLeft))
                 keys -= 1;
             return Math.Clamp(keys + _frame.StickX, -1f, 1f);
         }
+    }
+
+    /// <summary>Which keys walk left and right on the "Horizontal" axis; the gamepad stick always does.</summary>
+    public void BindHorizontal(IEnumerable<InputKey> left, IEnumerable<InputKey> right)
+    {
+        _walkLeft = [.. left];
+        _walkRight = [.. right];
     }
 
     internal void BeginFrame()
@@ -55,5 +98,34 @@ public sealed class InputState
         Array.Copy(_now, _before, _now.Length);
         _source.Poll(_frame);
         _frame.CopyTo(_now);
+        NoteDevice();
+    }
+
+    private bool AnyHeldOf(InputKey[] keys)
+    {
+        foreach (var key in keys)
+        {
+            if (IsHeld(key))
+                return true;
+        }
+
+        return false;
+    }
+
+    private void NoteDevice()
+    {
+        var pointer = _frame.PointerPosition;
+        PointerMoved = _frames >= SettlingFrames && Vector2.DistanceSquared(pointer, _pointerAt) > PointerMoveThreshold * PointerMoveThreshold;
+        _pointerAt = pointer;
+        if (_frames < SettlingFrames)
+            _frames++;
+
+        var pressed = FirstPressed();
+        if (pressed != InputKey.None)
+            LastDevice = InputKeys.IsGamepad(pressed) ? InputDevice.Gamepad : InputDevice.Keyboard;
+        else if (MathF.Abs(_frame.StickX) >= StickUseThreshold)
+            LastDevice = InputDevice.Gamepad;
+        if (PointerMoved || PointerPressed)
+            LastDevice = InputDevice.Mouse;
     }
 }

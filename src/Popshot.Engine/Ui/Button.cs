@@ -14,6 +14,7 @@ public sealed class Button : Component
     private readonly List<Action> _attached = [];
     private readonly List<InputKey> _shortcuts = [];
     private bool _interactable = true;
+    private bool _focusShown;
 
     public bool Interactable
     {
@@ -42,7 +43,13 @@ public sealed class Button : Component
 
     public event Action<Button>? PointerUp;
 
-    /// <summary>Raised when <see cref="State"/> changes, so the control's look can follow.</summary>
+    /// <summary>
+    /// A control that the Left and Right keys adjust while it has the focus (a slider, a choice): they do
+    /// not move the focus away from it then; Up, Down and Tab still do.
+    /// </summary>
+    public bool TakesLeftRight { get; set; }
+
+    /// <summary>Raised when <see cref="State"/> or <see cref="HasFocus"/> changes, so the control's look can follow.</summary>
     public event Action<Button>? StateChanged;
 
     public UiElement? Element => Owner.Get<UiElement>();
@@ -60,6 +67,9 @@ public sealed class Button : Component
 
     /// <summary>A key or gamepad button that presses this button, with the same checks as a click.</summary>
     public void AddShortcut(InputKey key) => _shortcuts.Add(key);
+
+    /// <summary>Removes every shortcut key, so the player's new bindings can take their place.</summary>
+    public void ClearShortcuts() => _shortcuts.Clear();
 
     public bool CanPress => Owner.IsAlive && Owner.IsShown && _interactable;
 
@@ -89,9 +99,10 @@ public sealed class Button : Component
             : IsHovered ? ControlState.Hovered
             : HasFocus ? ControlState.Focused
             : ControlState.Normal;
-        if (state == State)
+        if (state == State && HasFocus == _focusShown)
             return;
         State = state;
+        _focusShown = HasFocus;
         StateChanged?.Invoke(this);
     }
 

@@ -41,6 +41,18 @@ public abstract class UiElement : Drawable
         return point.X >= topLeft.X && point.Y >= topLeft.Y && point.X <= topLeft.X + size.X && point.Y <= topLeft.Y + size.Y;
     }
 
+    /// <summary>Whether anything of it shows: it is not faded out, nor is anything above it.</summary>
+    public bool IsSeen => EffectiveAlpha() > 0;
+
+    /// <summary>
+    /// A control faded out takes no pointer, unless this is set: then a touch where it sits still
+    /// reaches it (the on-screen controls, which a touch brings back).
+    /// </summary>
+    public bool TakesPointerFaded { get; set; }
+
+    /// <summary>Whether the pointer may reach it: it shows, or it takes the pointer faded out.</summary>
+    public bool IsReachable => TakesPointerFaded || IsSeen;
+
     /// <summary>This element's alpha times that of every element above it.</summary>
     protected float EffectiveAlpha()
     {

@@ -38,6 +38,9 @@ public sealed class UiSystem
     /// <summary>How many texts the labels have built for numbers they show, so a measurement can tell the frames that made one.</summary>
     public long TextsBuilt { get; private set; }
 
+    /// <summary>Whether a key press of this frame went to a button as its shortcut, so nothing else should act on it.</summary>
+    public bool UsedByShortcut(InputKey key) => _keyUsed[(int)key];
+
     internal void AddButton(Button b) => _buttons.Add(b);
 
     internal void RemoveButton(Button b)
@@ -68,14 +71,15 @@ public sealed class UiSystem
 
     /// <summary>
     /// The top-most shown button under a point in reference pixels, when it can be pressed. A button that
-    /// cannot be pressed still covers the ones below it, so null then.
+    /// cannot be pressed still covers the ones below it, so null then. A control faded out to nothing
+    /// takes no pointer (the player cannot aim at what they cannot see) unless it says otherwise.
     /// </summary>
     public Button? ButtonAt(Vector2 point)
     {
         Button? best = null;
         foreach (var b in _buttons)
         {
-            if (!b.Owner.IsAlive || !b.Owner.IsShown || b.Element is not { } e || !e.Contains(point))
+            if (!b.Owner.IsAlive || !b.Owner.IsShown || b.Element is not { IsReachable: true } e || !e.Contains(point))
                 continue;
             if (best is null || IsAbove(e, best.Element!))
                 best = b;
@@ -151,7 +155,7 @@ public sealed class UiSystem
         {
             foreach (var j in _joysticks)
             {
-                if (!j.Owner.IsShown || j.Owner.Get<UiElement>() is not { } area || !area.Contains(input.PointerPosition))
+                if (!j.Owner.IsShown || j.Owner.Get<UiElement>() is not { IsReachable: true } area || !area.Contains(input.PointerPosition))
                     continue;
                 _dragged = j;
                 j.IsDragged = true;
@@ -197,10 +201,11 @@ public sealed class UiSystem
 
     private void HandleFocus(InputState input)
     {
-        bool next = input.WasPressed(InputKey.Tab) || input.WasPressed(InputKey.Down) || input.WasPressed(InputKey.Right)
-            || input.WasPressed(InputKey.GamepadDown) || input.WasPressed(InputKey.GamepadRight);
-        bool previous = input.WasPressed(InputKey.Up) || input.WasPressed(InputKey.Left)
-            || input.WasPressed(InputKey.GamepadUp) || input.WasPressed(InputKey.GamepadLeft);
+        bool sideways = Focused is not { TakesLeftRight: true };
+        bool next = input.WasPressed(InputKey.Tab) || input.WasPressed(InputKey.Down) || input.WasPressed(InputKey.GamepadDown)
+            || (sideways && (input.WasPressed(InputKey.Right) || input.WasPressed(InputKey.GamepadRight)));
+        bool previous = input.WasPressed(InputKey.Up) || input.WasPressed(InputKey.GamepadUp)
+            || (sideways && (input.WasPressed(InputKey.Left) || input.WasPressed(InputKey.GamepadLeft)));
         bool press = input.WasPressed(InputKey.Enter) || input.WasPressed(InputKey.GamepadA);
         if (!next && !previous && !press)
             return;

@@ -3,14 +3,16 @@ using Popshot.Engine.Input;
 using Popshot.Game.Common;
 using Popshot.Game.Field;
 using Popshot.Game.Level;
+using Popshot.Game.Settings;
 
 namespace Popshot.Game.Autoplay;
 
 /// <summary>
 /// The built-in player. It looks at what a player sees (the balls and where they are heading, the
 /// items, the bricks overhead, its own harpoons, the clock), plans where to walk and when to fire, and
-/// answers each frame with a person's inputs only: the Left and Right keys, and the Space key for the
-/// shoot button, pressed and released like a key. Between plans it keeps walking to the spot it chose,
+/// answers each frame with a person's inputs only: the keys bound to walking left and right, and the
+/// key bound to shooting, pressed and released like a key, and Enter on the level-finished panel to go
+/// on to the next level. Between plans it keeps walking to the spot it chose,
 /// and it plans afresh as a person looks again (<see cref="PlanCadence"/>). It never pauses. Given the
 /// same seed it plays the same game.
 /// </summary>
@@ -20,6 +22,9 @@ namespace Popshot.Game.Autoplay;
 public sealed class AutoPlayer : IFieldPlayer
 {
     private const float ShotPause = 0.3f;
+
+    // As the attract mode it lets the level-finished panel be seen this long before it goes on.
+    private const double NextLevelAfter = 2.5;
 
     private readonly IInputSource? _person;
     private readonly Random _random;
@@ -31,6 +36,8 @@ public sealed class AutoPlayer : IFieldPlayer
     private double _plannedAt;
     private bool _shotKeyDown;
     private double _walksAgainAt;
+    private double _finishedSince = double.NaN;
+    private bool _enterDown;
 
     public AutoPlayer(int seed, IInputSource? person = null)
     {
@@ -49,6 +56,13 @@ public sealed class AutoPlayer : IFieldPlayer
         if (World is not { } world || !Singleton.IsLive(PlayerScript.instance) || !Singleton.IsLive(GameplayController.instance))
             return;
         var level = GameplayController.instance!;
+        if (level.levelFinishedPanel.IsShown)
+        {
+            GoOnAfterWin(frame, world.Time.RealTimeSinceStart);
+            return;
+        }
+
+        _finishedSince = double.NaN;
         if (!level.levelInProgress || level.isGamePaused)
         {
             _shotKeyDown = false;
@@ -70,18 +84,33 @@ public sealed class AutoPlayer : IFieldPlayer
             _cadence.Planned(signals);
         }
 
-        frame[InputKey.Right] = _plan.Target > x + SafetyGrid.WalkStep / 2;
-        frame[InputKey.Left] = _plan.Target < x - SafetyGrid.WalkStep / 2;
-        _walking = frame[InputKey.Right] || frame[InputKey.Left];
+        bool right = _plan.Target > x + SafetyGrid.WalkStep / 2;
+        bool left = _plan.Target < x - SafetyGrid.WalkStep / 2;
+        frame[PlayerKeys.For(GameAction.WalkRight)] = right;
+        frame[PlayerKeys.For(GameAction.WalkLeft)] = left;
+        _walking = right || left;
 
         // The shoot button answers a key press, so the key goes up for a frame between two shots; a plan
         // fires once.
         bool press = _plan.FireNow && !_shotKeyDown;
-        frame[InputKey.Space] = press;
+        frame[PlayerKeys.For(GameAction.Shoot)] = press;
         _shotKeyDown = press;
         _plan.FireNow = false;
         if (press)
             _walksAgainAt = world.Time.Elapsed + ShotPause;
+    }
+
+    /// <summary>
+    /// On the level-finished panel, whose focus starts on Next, Enter goes on to the next level once the
+    /// panel has been in sight a while; on the last level Next does nothing, and it stays there.
+    /// </summary>
+    private void GoOnAfterWin(InputFrame frame, double now)
+    {
+        if (double.IsNaN(_finishedSince))
+            _finishedSince = now;
+        bool press = now - _finishedSince >= NextLevelAfter && !_enterDown;
+        frame[InputKey.Enter] = press;
+        _enterDown = press;
     }
 
     /// <summary>

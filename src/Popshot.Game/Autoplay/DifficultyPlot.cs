@@ -6,7 +6,8 @@ namespace Popshot.Game.Autoplay;
 
 /// <summary>
 /// The difficulty curve as a picture: the win rate of each player model by level, one line each, over
-/// bands that mark the five themes, with guides at nine in ten and at one in two.
+/// bands that mark the five themes, named in a strip of their own above the top of the scale where no
+/// line can cross them, with guides at nine in ten and at one in two.
 /// </summary>
 public static class DifficultyPlot
 {
@@ -14,8 +15,9 @@ public static class DifficultyPlot
     private const int Height = 860;
     private const float Left = 120;
     private const float Right = 1560;
-    private const float Top = 100;
+    private const float Top = 150;
     private const float Bottom = 740;
+    private const float ThemeStrip = 40;
     private const int LevelsPerTheme = 8;
     private const float LegendSize = 28;
     private const float LegendKey = 52;
@@ -59,7 +61,8 @@ public static class DifficultyPlot
             float from = X(theme * LevelsPerTheme - 0.5f), to = X(Math.Min((theme + 1) * LevelsPerTheme, levels) - 0.5f);
             fill.Color = ThemeTints[theme % ThemeTints.Length];
             canvas.DrawRect(new SKRect(from, Top, to, Bottom), fill);
-            FontInk.Write(canvas, Themes[theme % Themes.Length], (from + to) / 2, Top + 30, 24, Ink.WithAlpha(150), anchor: 0.5f);
+            canvas.DrawRect(new SKRect(from + 2, Top - ThemeStrip - 6, to - 2, Top - 6), fill);
+            FontInk.Write(canvas, Themes[theme % Themes.Length], (from + to) / 2, Top - 16, 24, Ink.WithAlpha(170), anchor: 0.5f);
         }
 
         line.StrokeWidth = 1;

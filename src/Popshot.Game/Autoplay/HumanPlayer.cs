@@ -4,6 +4,7 @@ using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Field;
 using Popshot.Game.Level;
+using Popshot.Game.Settings;
 
 namespace Popshot.Game.Autoplay;
 
@@ -24,6 +25,12 @@ public sealed class HumanPlayer : IFieldPlayer
     private const float ShortestDoubt = 0.1f;
     private const float LookGap = 0.1f;
     private const int MostPending = 16;
+
+    /// <summary>A new spot at least this far from the one decided is a change of mind: half the character's width.</summary>
+    private const float CourseChange = 0.45f;
+
+    /// <summary>A ball due where the character is headed within this long after it could move sets a person moving without doubt.</summary>
+    private const float ThreatAhead = 0.6f;
 
     /// <summary>
     /// How long a misjudgement lasts: a person who sees a ball a little wrong goes on seeing it so for a
@@ -152,36 +159,47 @@ public sealed class HumanPlayer : IFieldPlayer
         _mind.Look(world, player, level);
         var view = _mind.View;
         float reaction = MathF.Max(_skill.ReactionMean + Normal(_skill.ReactionSpread), _skill.ReactionShortest);
-        if (_random.NextDouble() < _skill.HesitationChance)
-        {
-            // A moment's doubt: nothing seen meanwhile is acted on before this look is.
-            float doubt = ShortestDoubt + (float)_random.NextDouble() * (_skill.HesitationLongest - ShortestDoubt);
-            reaction += doubt;
-            _nextLook = now + doubt;
-        }
 
         // Meanwhile the character carries on with what the person last decided, and the person knows where that takes it.
         float x = view.X;
-        float goal = _pendingCount > 0 ? _pending[_pendingCount - 1].Target : _acting.Made ? _acting.Target : x;
+        var course = _pendingCount > 0 ? _pending[_pendingCount - 1] : _acting;
+        float goal = course.Made ? course.Target : x;
         float walked = view.CanWalk ? Math.Clamp(goal - x, -WalkSpeed * reaction, WalkSpeed * reaction) : 0;
         view.AssumeAt(x + walked, walked > 0 ? 1 : walked < 0 ? -1 : view.Facing);
         Misjudge(view);
         _mind.Foresee();
 
         int hold = Math.Max(PlanMaker.StepsUntil(now + reaction, now), PlanMaker.StepsUntil(_lastShotAt + ShotPause, now));
-        var plan = _mind.Choose(hold, canFireNow: false, now, world.Time.RealTimeSinceStart, _skill.Vagueness * BallForecast.Step, _random);
+        // A person who knows they stop a little off the spot they meant keeps that much more room from a
+        // ball, and never stands under one counting on a hit to split it in time: shots miss.
+        var plan = _mind.Choose(hold, canFireNow: false, now, world.Time.RealTimeSinceStart, _skill.Vagueness * BallForecast.Step, _random, _skill.AimSpread, cautious: true);
+
+        // A moment's doubt comes over a change of mind, not over carrying on as decided, nor when a ball
+        // is about to come down where the course leads: the whole decision comes late, and nothing
+        // seen meanwhile is acted on before it is.
+        float doubt = 0;
+        bool threatened = _mind.StandingClear() < PlanMaker.StepsUntil(now + reaction + ThreatAhead, now);
+        if (!threatened && ChangesCourse(plan, course, goal) && _random.NextDouble() < _skill.HesitationChance)
+        {
+            doubt = ShortestDoubt + (float)_random.NextDouble() * (_skill.HesitationLongest - ShortestDoubt);
+            _nextLook = now + doubt;
+        }
 
         float halfWidth = view.HalfWidth;
         _pending[_pendingCount++] = new Decision
         {
             Made = true,
             SeenAt = now,
-            ActsAt = now + reaction,
+            ActsAt = now + reaction + doubt,
             Target = Math.Clamp(plan.Target + Normal(_skill.AimSpread), FieldGeometry.InnerLeft + halfWidth, FieldGeometry.InnerRight - halfWidth),
             Fires = plan.Fires,
-            FireAt = now + plan.FireStep * BallForecast.Step + Normal(_skill.ShotTimingSpread),
+            FireAt = now + doubt + plan.FireStep * BallForecast.Step + Normal(_skill.ShotTimingSpread),
         };
     }
+
+    /// <summary>Whether a plan asks for something the course decided so far does not: another spot, or a shot.</summary>
+    private static bool ChangesCourse(in Plan plan, in Decision course, float goal) =>
+        !course.Made || MathF.Abs(plan.Target - goal) > CourseChange || plan.Fires && !course.Fires;
 
     /// <summary>What a person makes of the balls at a glance: each place and speed a little off, by errors that drift from look to look.</summary>
     private void Misjudge(FieldView view)
@@ -222,8 +240,8 @@ public sealed class HumanPlayer : IFieldPlayer
             _walkKeyChangedAt = now;
         }
 
-        frame[InputKey.Right] = _walkKey > 0;
-        frame[InputKey.Left] = _walkKey < 0;
+        frame[PlayerKeys.For(GameAction.WalkRight)] = _walkKey > 0;
+        frame[PlayerKeys.For(GameAction.WalkLeft)] = _walkKey < 0;
     }
 
     /// <summary>Fires once the decided moment has come and the character has stopped; the key goes up for a frame between two shots.</summary>
@@ -231,7 +249,7 @@ public sealed class HumanPlayer : IFieldPlayer
     {
         bool press = !_shotKeyDown && _acting.Fires && now >= _acting.FireAt && _walkKey == 0 && now - _lastShotAt >= _skill.ShotGap
             && signals.CanWalk && (signals.FirstReady || signals.SecondReady);
-        frame[InputKey.Space] = press;
+        frame[PlayerKeys.For(GameAction.Shoot)] = press;
         _shotKeyDown = press;
         if (!press)
             return;

@@ -117,6 +117,19 @@ internal sealed class MovePlanner
         return best;
     }
 
+    /// <summary>After a choice, how many steps a ball leaves the character alone if it stands where it is.</summary>
+    public int StandingClear()
+    {
+        var grid = _grids[0];
+        for (int k = 0; k < BallForecast.Steps; k++)
+        {
+            if (grid.Touched(k, 0))
+                return k;
+        }
+
+        return BallForecast.Steps;
+    }
+
     /// <summary>The most that anything but the shot can add to a plan's score.</summary>
     private static float MostBonus(FieldView view)
     {
@@ -145,7 +158,7 @@ internal sealed class MovePlanner
     {
         room = 0;
         var grid = _grids[0];
-        var after = Spares(view, balls, shot) ? Grid(view, balls, shot.Ball, limits) : grid;
+        var after = limits.CountsOnHits && Spares(view, balls, shot) ? Grid(view, balls, shot.Ball, limits) : grid;
         int c = 0;
         int last = Math.Min(end, BallForecast.Steps);
         for (int k = 0; k < last; k++)
@@ -224,7 +237,7 @@ internal sealed class MovePlanner
             return _grids[0];
         var grid = _grids[_gridsBuilt++];
         if (without < 0)
-            grid.Build(view, balls, HardMargin, limits.ProtectedSteps, limits.MarginGrowth);
+            grid.Build(view, balls, HardMargin + limits.ExtraBerth, limits.ProtectedSteps, limits.MarginGrowth);
         else
             grid.BuildWithout(_grids[0], without);
         return grid;

@@ -43,10 +43,11 @@ internal sealed class PlanMaker
 
     /// <summary>
     /// The plan from the forecast: the character stands for <paramref name="hold"/> steps first, fires at
-    /// once only if <paramref name="canFireNow"/>, and keeps a margin round each ball that widens by
-    /// <paramref name="marginGrowth"/> a step.
+    /// once only if <paramref name="canFireNow"/>, and keeps a margin round each ball, <paramref name="extraBerth"/>
+    /// wider than the least, that widens by <paramref name="marginGrowth"/> a step; a cautious player
+    /// does not stay under a ball trusting its own harpoon to split it in time.
     /// </summary>
-    public Plan Choose(int hold, bool canFireNow, double now, double realNow, float marginGrowth, Random random)
+    public Plan Choose(int hold, bool canFireNow, double now, double realNow, float marginGrowth, Random random, float extraBerth = 0, bool cautious = false)
     {
         int ready = hold;
         if (!View.FirstReady && !View.SecondReady)
@@ -54,9 +55,12 @@ internal sealed class PlanMaker
         else
             FollowHarpoons(now);
 
-        var limits = new PlanLimits(hold, ready, canFireNow, ProtectedSteps(realNow), marginGrowth);
+        var limits = new PlanLimits(hold, ready, canFireNow, ProtectedSteps(realNow), marginGrowth, extraBerth, CountsOnHits: !cautious);
         return _planner.Choose(View, Balls, Harpoons, limits, random);
     }
+
+    /// <summary>After a choice, how many steps a ball leaves the character alone where it stands.</summary>
+    public int StandingClear() => _planner.StandingClear();
 
     public static int StepsUntil(double then, double now) =>
         then <= now ? 0 : (int)Math.Ceiling((then - now) / BallForecast.Step);

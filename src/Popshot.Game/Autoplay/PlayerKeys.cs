@@ -1,25 +1,39 @@
 using Popshot.Engine.Input;
+using Popshot.Game.Settings;
 
 namespace Popshot.Game.Autoplay;
 
 /// <summary>
-/// The keys a player model holds for itself: walking, shooting and pausing. The person's own presses of
-/// them are dropped, and the window counts as focused so that nothing pauses the play behind it; the
-/// rest of the person's input (the pointer, the menu keys) passes through.
+/// The keys a player model holds for itself: those bound to walking, shooting and pausing, and Escape.
+/// The person's own presses of them are dropped, and the window counts as focused so that nothing
+/// pauses the play behind it; the rest of the person's input (the pointer, the menu keys) passes
+/// through. A model presses the keys the player bound, so it plays whatever the bindings.
 /// </summary>
 internal static class PlayerKeys
 {
-    private static readonly InputKey[] Own =
-    [
-        InputKey.Left, InputKey.Right, InputKey.A, InputKey.D, InputKey.GamepadLeft, InputKey.GamepadRight,
-        InputKey.Space, InputKey.Up, InputKey.GamepadA, InputKey.Escape, InputKey.P, InputKey.GamepadStart,
-    ];
-
     public static void TakeOver(InputFrame frame)
     {
-        foreach (var key in Own)
-            frame[key] = false;
+        var bindings = SettingsController.Current.Bindings;
+        foreach (var key in InputKeys.Each)
+        {
+            if (key == InputKey.Escape || bindings.ActionOf(key) is not null)
+                frame[key] = false;
+        }
+
         frame.StickX = 0;
         frame.Focused = true;
+    }
+
+    /// <summary>The first key a person would press for the action: a keyboard key, or the pad's button when no key is bound.</summary>
+    public static InputKey For(GameAction action)
+    {
+        var bindings = SettingsController.Current.Bindings;
+        for (int i = 0; i < BindingSlot.KeySlots; i++)
+        {
+            if (bindings[BindingSlot.Key(action, i)] is not InputKey.None and var key)
+                return key;
+        }
+
+        return bindings[BindingSlot.Pad(action)];
     }
 }

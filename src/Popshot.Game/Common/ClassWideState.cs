@@ -2,6 +2,7 @@ using Popshot.Game.Field;
 using Popshot.Game.Level;
 using Popshot.Game.Menus;
 using Popshot.Game.Services;
+using Popshot.Game.Settings;
 using Popshot.Game.Shop;
 using Popshot.Game.State;
 
@@ -16,6 +17,7 @@ public static class ClassWideState
     public static void Reset()
     {
         GameController.instance = null;
+        SettingsController.ForgetInstance();
         GameplayController.instance = null;
         GameplayController.smallBallsCount = 0;
         PlayerScript.instance = null;
@@ -27,5 +29,6 @@ public static class ClassWideState
         SocialMediaController.ResetClassWide();
         ShopMenuController.instance = null;
         ShopMenuController.openingTab = ShopTab.Weapons;
+        ControlPrompts.ForgetShown();
     }
 }

@@ -263,6 +263,7 @@ public sealed class BallScript : Behaviour
 
         if (character.isInvincible)
             return;
+        GameplayController.instance?.feedback?.CharacterHit(player);
         player.Destroy();
         GameplayController.instance?.PlayerDied();
     }

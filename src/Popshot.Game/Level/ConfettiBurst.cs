@@ -1,18 +1,22 @@
 using System.Numerics;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
+using Popshot.Game.Settings;
 
 namespace Popshot.Game.Level;
 
 /// <summary>
 /// Confetti for a won level: pieces thrown out along the top of the field that flutter down,
 /// swaying and turning. The pieces are the object's children, made by its template; a piece
-/// without a picture of its own is given one of the confetti colours.
+/// without a picture of its own is given one of the confetti colours. With reduced motion only one
+/// piece in four is thrown, and none of them spins.
 /// </summary>
 public sealed class ConfettiBurst : Behaviour
 {
     private const float Gravity = 3.2f;
     private const float MaxFallSpeed = 2.6f;
+
+    private const int ReducedShare = 4;
 
     private static readonly Color32[] Palette =
     [
@@ -34,25 +38,34 @@ public sealed class ConfettiBurst : Behaviour
     protected override void OnCreated()
     {
         var children = Owner.Children;
-        if (_pieces.Length != children.Count)
+        bool reduced = SettingsController.Current.ReducedMotion;
+        int count = reduced ? (children.Count + ReducedShare - 1) / ReducedShare : children.Count;
+        if (_pieces.Length != count)
         {
-            _pieces = new SpriteRenderer[children.Count];
-            _velocity = new Vector2[children.Count];
-            _spin = new float[children.Count];
-            _sway = new float[children.Count];
+            _pieces = new SpriteRenderer[count];
+            _velocity = new Vector2[count];
+            _spin = new float[count];
+            _sway = new float[count];
         }
         var random = World.Random;
-        for (int i = 0; i < children.Count; i++)
+        for (int c = 0, i = 0; c < children.Count; c++)
         {
-            var piece = children[i];
+            var piece = children[c];
+            if (reduced && c % ReducedShare != 0)
+            {
+                piece.Hide();
+                continue;
+            }
+
             _pieces[i] = piece.Require<SpriteRenderer>();
             if (_pieces[i].Picture is null)
                 _pieces[i].Tint = Palette[random.Range(0, Palette.Length)];
             _pieces[i].Rotation = random.Range(0, 360);
             piece.LocalPosition = new Vector3(random.Range(-850, 851) / 100f, random.Range(0, 120) / 100f, 0);
             _velocity[i] = new Vector2(random.Range(-150, 151) / 100f, random.Range(50, 400) / 100f);
-            _spin[i] = random.Range(-540, 541);
+            _spin[i] = reduced ? 0 : random.Range(-540, 541);
             _sway[i] = random.Range(0, 628) / 100f;
+            i++;
         }
     }
 

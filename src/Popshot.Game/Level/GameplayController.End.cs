@@ -2,6 +2,7 @@ using System.Numerics;
 using Popshot.Engine.Timing;
 using Popshot.Game.Common;
 using Popshot.Game.Services;
+using Popshot.Game.State;
 
 namespace Popshot.Game.Level;
 
@@ -31,11 +32,12 @@ public sealed partial class GameplayController
         pauseBtn.Interactable = false;
         var game = Game;
         int next = game.currentLevel + 1;
-        if (next < game.levels.Length)
-            game.levels[next] = true;
+        if (next < SceneNames.LevelCount)
+            StoredValues.Set(ref game.levels, next, firstIsSet: true);
         World.Instantiate(endOfLevelRewards[game.currentLevel], new Vector3(0, World.Camera.OrthographicHalfHeight, 0));
         if (game.doubleCoins)
             coins *= 2;
+        int earned = coins;
         Achievements?.UnlockLevelAchivements(next);
         BankCoins();
         game.Save();
@@ -50,6 +52,7 @@ public sealed partial class GameplayController
         Time.Scale = 0;
         levelFinishedPanel.Show();
         showScoreAtTheEndOfLevelText.ShowNumber("", playerScore);
+        feedback?.ShowFinished(earned, playerScore, Game.highScore);
     }
 
     public IEnumerable<Wait> ShowInterstitial()
@@ -103,7 +106,11 @@ public sealed partial class GameplayController
     public void WatchVideoBtn()
     {
         PlayClick();
-        Adverts?.ShowRewardVideoAd();
+        var adverts = Adverts;
+        bool ready = adverts?.myRewardedAd is { IsLoaded: true };
+        adverts?.ShowRewardVideoAd();
+        if (!ready)
+            feedback?.ShowNoVideo();
     }
 
     /// <summary>The lives video was watched to the end: two more lives.</summary>
@@ -199,7 +206,7 @@ public sealed partial class GameplayController
 
     private void BankCoins()
     {
-        Game.coins += coins;
+        Game.coins = StoredValues.AddCoins(Game.coins, coins);
         coins = 0;
     }
 

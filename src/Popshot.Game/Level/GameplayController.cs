@@ -52,6 +52,9 @@ public sealed partial class GameplayController : Behaviour
     public IReadOnlyList<Template> endOfLevelRewards = [];
     public Button pauseBtn = null!;
 
+    /// <summary>What the player is shown at a hit, at the time running out, at a win and at a Watch with no video.</summary>
+    public LevelFeedback? feedback;
+
     /// <summary>
     /// The tick of a counting clock: heard as each number of the countdown before play comes up, and
     /// every second of the level timer's last <see cref="TickingSeconds"/>.
@@ -88,7 +91,7 @@ public sealed partial class GameplayController : Behaviour
             instance = this;
     }
 
-    public void InitializeBricksAndPlayer() => World.Instantiate(players[Game.selectedPlayer]);
+    public void InitializeBricksAndPlayer() => World.Instantiate(players[StoredValues.Choice(Game.selectedPlayer, players.Count)]);
 
     public void InitializeGameplayController()
     {
@@ -159,6 +162,7 @@ public sealed partial class GameplayController : Behaviour
             return;
         }
 
+        feedback?.ShowTimeUp();
         smallBallsCount = 0;
         playerLives--;
         Game.currentLives = playerLives;

@@ -1,12 +1,13 @@
 using Popshot.Engine.Core;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
+using Popshot.Game.Settings;
 
 namespace Popshot.Game.Level;
 
 /// <summary>
-/// Escape, P and gamepad Start press the pause control during play and the resume control while
-/// paused; a window without the focus presses the pause control as soon as the level may pause. One
+/// Escape and the keys bound to pausing (P and gamepad Start unless the player chose others) press
+/// the pause control during play and the resume control while paused; a window without the focus presses the pause control as soon as the level may pause. One
 /// key press must do one of the two: as shortcuts of both buttons, the press that shows the pause panel
 /// would also press its resume button in the same frame.
 /// </summary>
@@ -30,7 +31,9 @@ public sealed class PauseShortcuts : Behaviour
             return;
         }
 
-        if (!input.WasPressed(InputKey.Escape) && !input.WasPressed(InputKey.P) && !input.WasPressed(InputKey.GamepadStart))
+        // A press that a panel over the pause panel took (Escape closing the settings) is spent.
+        bool escape = input.WasPressed(InputKey.Escape) && !World.Ui.UsedByShortcut(InputKey.Escape);
+        if (!escape && !SettingsController.Current.Bindings.WasPressed(GameAction.Pause, input))
             return;
         if (ResumeButton.CanPress)
             ResumeButton.Press();

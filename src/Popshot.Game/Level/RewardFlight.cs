@@ -1,5 +1,6 @@
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
+using Popshot.Game.Settings;
 
 namespace Popshot.Game.Level;
 
@@ -26,10 +27,12 @@ public sealed class RewardFlight : Behaviour
         float t = MathF.Min(_age / GlideSeconds, 1f);
         float eased = 1 - (1 - t) * (1 - t);
         float y = _startY + (RestY - _startY) * eased;
-        float settled = MathF.Max(_age - GlideSeconds, 0f);
+        // With reduced motion it glides to its place and stays still there.
+        float settled = SettingsController.Current.ReducedMotion ? 0 : MathF.Max(_age - GlideSeconds, 0f);
+        float spin = SettingsController.Current.ReducedMotion ? 0 : (1 - eased) * 360f;
         y += MathF.Sin(settled * 2.4f) * BobHeight;
         Owner.Position = Owner.Position with { Y = y };
-        Picture.Rotation = (1 - eased) * 360f + MathF.Sin(settled * 1.7f) * 12f;
+        Picture.Rotation = spin + MathF.Sin(settled * 1.7f) * 12f;
         float pulse = 1f + MathF.Sin(settled * 3.1f) * 0.04f;
         Owner.LocalScale = new(pulse, pulse, 1);
     }

@@ -21,6 +21,9 @@ public sealed class LevelController : Behaviour
     public Button[] levelButtons = [];
     public Label[] levelText = [];
     public UiImage[] lockIcons = [];
+
+    /// <summary>The mark on each level won, by level: a level counts as won once the next one is unlocked.</summary>
+    public GameObject[] clearedMarks = [];
     public GameObject? coinShopPanel;
     public int lastLevel = -1;
 
@@ -51,6 +54,12 @@ public sealed class LevelController : Behaviour
                 levelText[i - 1].Owner.Hide();
             }
         }
+
+        // Winning a level unlocks the next, and the save keeps nothing else per level: the last level,
+        // which unlocks nothing, shows no mark.
+        int marked = Math.Min(levels.Length - 1, clearedMarks.Length);
+        for (int i = 0; i < marked; i++)
+            clearedMarks[i].SetShown(levels[i + 1]);
     }
 
     /// <summary>Starts the level of the button just pressed.</summary>

@@ -31,6 +31,8 @@ public sealed class LevelMenuScene
     private const float TileSize = 84;
 
     private const float TileNumberSize = 32;
+    private const float ClearedMarkSize = 36;
+    private static readonly Color32 ClearedStand = Color32.FromHex(0xFFD23A);
     private static readonly Vector2 ScreenCentre = new(640, 360);
     private static readonly Vector2 ScreenSize = new(1280, 720);
     private static readonly Color32 Caption = new(255, 255, 255, 210);
@@ -69,8 +71,9 @@ public sealed class LevelMenuScene
         var buttons = new List<Button>();
         var numbers = new List<Label>();
         var locks = new List<UiImage>();
+        var cleared = new List<GameObject>();
         for (int row = 0; row < Themes.Length; row++)
-            Add(ThemeRow(row, buttons, numbers, locks));
+            Add(ThemeRow(row, buttons, numbers, locks, cleared));
 
         var back = Add(UiButtons.Round(_look, "BackButton", new Vector2(70, TopBarY), 88, ButtonTone.Secondary, "back", "<", _controller.GoBackButton));
         back.AddShortcut(InputKey.Escape);
@@ -95,6 +98,7 @@ public sealed class LevelMenuScene
         _controller.levelButtons = [.. buttons];
         _controller.levelText = [.. numbers];
         _controller.lockIcons = [.. locks];
+        _controller.clearedMarks = [.. cleared];
         _controller.coinShopPanel = panel.Root;
         var screen = new GameObject("LevelController");
         screen.Add(_controller);
@@ -115,7 +119,7 @@ public sealed class LevelMenuScene
     }
 
     /// <summary>A strip for one group of eight levels: its theme's name and level range, then its level buttons.</summary>
-    private GameObject ThemeRow(int row, List<Button> buttons, List<Label> numbers, List<UiImage> locks)
+    private GameObject ThemeRow(int row, List<Button> buttons, List<Label> numbers, List<UiImage> locks, List<GameObject> cleared)
     {
         var (name, accent) = Themes[row];
         var centre = new Vector2(ScreenCentre.X, FirstRowY + row * RowPitch);
@@ -139,6 +143,10 @@ public sealed class LevelMenuScene
                 numbers.Add(number);
                 locks.Add(padlock.Require<UiImage>());
             }
+
+            var star = UiImages.Image(UiNames.Part(tile.Owner.Name, "cleared"), new Vector2(TileSize / 2 - 10, -TileSize / 2 + 10), new Vector2(ClearedMarkSize), _assets.Ui("counter/star"), ClearedStand, parent: tile.Owner);
+            star.Hide();
+            cleared.Add(star);
         }
 
         return strip;

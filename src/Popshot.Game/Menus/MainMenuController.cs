@@ -5,6 +5,7 @@ using Popshot.Engine.Timing;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
 using Popshot.Game.Services;
+using Popshot.Game.Settings;
 using Popshot.Game.State;
 
 namespace Popshot.Game.Menus;
@@ -33,6 +34,9 @@ public sealed class MainMenuController : Behaviour
 
     /// <summary>The "Quit Popshot?" dialog.</summary>
     public GameObject? quitDialog;
+
+    /// <summary>The settings screen, opened from the settings group.</summary>
+    public SettingsPanel? settingsPanel;
 
     protected override void OnFirstFrame()
     {
@@ -136,6 +140,8 @@ public sealed class MainMenuController : Behaviour
         if (!World.System.OpenLink(StorePage.WebLink))
             World.Log.Warning($"main menu: the store page {StorePage.WebLink} could not be opened");
     }
+
+    public void OpenSettings() => settingsPanel?.Open();
 
     public void QuitButton()
     {

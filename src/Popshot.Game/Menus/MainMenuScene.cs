@@ -8,13 +8,15 @@ using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Content.Art;
 using Popshot.Game.Content.Art.Ui;
+using Popshot.Game.Settings;
 using Popshot.Game.Ui;
 
 namespace Popshot.Game.Menus;
 
 /// <summary>
 /// Builds the main menu: the backdrop and the game's logo, Play with the shop beneath it, the settings
-/// button in the bottom-left corner with its group of service buttons that slides in above it, and the
+/// button in the bottom-left corner with its group of service buttons that slides in above it (the
+/// last of them opens the settings screen), and the
 /// way out in the top-right corner with its "Quit Popshot?" dialog.
 /// </summary>
 public sealed class MainMenuScene
@@ -25,9 +27,9 @@ public sealed class MainMenuScene
     private const float SlideOutSeconds = 0.35f;
     private const float GroupX = 76;
     private const float GroupHiddenX = -120;
-    private const float GroupCentreY = 352;
-    private const float ServiceButtonSize = 80;
-    private const float ServicePitch = 92;
+    private const float GroupCentreY = 330;
+    private const float ServiceButtonSize = 74;
+    private const float ServicePitch = 84;
 
     private static readonly Vector2 ScreenCentre = new(640, 360);
     private static readonly Vector2 ScreenSize = new(1280, 720);
@@ -78,6 +80,7 @@ public sealed class MainMenuScene
         _world.Add(dialog.Root);
 
         _controller.quitDialog = dialog.Root;
+        _controller.settingsPanel = SettingsScreen.Build(_world, _look, UiLayers.Panel);
         var screen = new GameObject("MainMenuController");
         screen.Add(_controller);
         screen.Add(new FocusPulse());
@@ -93,7 +96,7 @@ public sealed class MainMenuScene
     {
         var hiddenAt = new Vector3(GroupHiddenX, GroupCentreY, 0);
         var shownAt = new Vector3(GroupX, GroupCentreY, 0);
-        var group = UiImages.Image("SettingsGroup", new Vector2(hiddenAt.X, hiddenAt.Y), new Vector2(112, 496), _assets.Ui("panel"), new Color32(36, 44, 84, 240));
+        var group = UiImages.Image("SettingsGroup", new Vector2(hiddenAt.X, hiddenAt.Y), new Vector2(108, 524), _assets.Ui("panel"), new Color32(36, 44, 84, 240));
         var anim = group.Add(new Animator { OnGameTime = true });
         anim.Add(new AnimationState("SlideIn", SlideInSeconds, Easing.EaseOut, new MoveTrack(hiddenAt, shownAt)));
         anim.Add(new AnimationState("SlideOut", SlideOutSeconds, Easing.EaseInOut, new MoveTrack(shownAt, hiddenAt)));
@@ -106,6 +109,7 @@ public sealed class MainMenuScene
         _controller.Lbbtn = Service(group, 2, "LeaderboardButton", "leaderboard", null);
         _controller.achbtn = Service(group, 3, "AchievementsButton", "trophy", null);
         _controller.ratebtn = Service(group, 4, "RateButton", "star", _controller.RateUsButton);
+        Service(group, 5, "SettingsScreenButton", "sliders", _controller.OpenSettings);
         _controller.settingsButtonAnim = anim;
         group.Hide();
         return group;
@@ -113,7 +117,7 @@ public sealed class MainMenuScene
 
     private Button Service(GameObject group, int index, string name, string glyph, Action? action)
     {
-        var at = new Vector2(0, (index - 2) * ServicePitch);
+        var at = new Vector2(0, (index - 2.5f) * ServicePitch);
         return UiButtons.Round(_look, name, at, ServiceButtonSize, ButtonTone.Secondary, glyph, glyph[..1].ToUpperInvariant(), action, UiLayers.Screen + 1, group);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Popshot.Engine.Core;
+using Popshot.Game.Settings;
 
 namespace Popshot.Game.Ui;
 
@@ -30,8 +31,10 @@ public sealed class FocusPulse : Behaviour
         if (_pulsing is null)
             return;
 
-        // Real time, so the pulse keeps its beat whatever the game's time scale was left at.
-        _phase = (_phase + Time.UnscaledDelta * BeatsPerSecond) % 1f;
+        // Real time, so the pulse keeps its beat whatever the game's time scale was left at; with
+        // reduced motion the control only stands out, still.
+        if (!SettingsController.Current.ReducedMotion)
+            _phase = (_phase + Time.UnscaledDelta * BeatsPerSecond) % 1f;
         float grow = 1 + Swell + Beat * MathF.Sin(_phase * MathF.Tau);
         _pulsing.LocalScale = _restScale * grow;
     }

@@ -6,6 +6,9 @@ public static class UiLayers
     /// <summary>Menu screens and the level's HUD.</summary>
     public const int Screen = 1000;
 
+    /// <summary>The advert banner: over the screen it sits on, under every dimming veil and panel.</summary>
+    public const int Banner = 1090;
+
     /// <summary>The dimmed backdrop behind a level's panels.</summary>
     public const int Backdrop = 1100;
 
@@ -15,10 +18,7 @@ public static class UiLayers
     /// <summary>The loading screen and the fade.</summary>
     public const int Overlay = 3000;
 
-    /// <summary>The advert banner, above every control of the game.</summary>
-    public const int Banner = 4900;
-
-    /// <summary>The outside services' full-window screens: above the banner, so they cover it too.</summary>
+    /// <summary>The outside services' full-window screens, over everything but the notices.</summary>
     public const int ServiceScreen = 5000;
 
     /// <summary>A notice that takes no input, over everything.</summary>

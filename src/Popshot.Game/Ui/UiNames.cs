@@ -6,7 +6,7 @@ namespace Popshot.Game.Ui;
 /// <summary>
 /// How the kit names and places objects. A control keeps the name the screen gives it (the name code and
 /// tests find it by); the parts the kit adds to it are named after it: "PlayButton/caption",
-/// "PlayButton/icon", "CoinShopPanel/card".
+/// "PlayButton/icon", "PlayButton/focus", "CoinShopPanel/card".
 /// </summary>
 public static class UiNames
 {
@@ -17,6 +17,7 @@ public static class UiNames
     public const string Shade = "shade";
     public const string Title = "title";
     public const string Message = "message";
+    public const string Focus = "focus";
 
     public static string Part(string owner, string part) => owner + "/" + part;
 

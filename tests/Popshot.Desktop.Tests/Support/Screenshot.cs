@@ -37,6 +37,24 @@ internal sealed class Screenshot
         return true;
     }
 
+    /// <summary>How many pixels of the rectangle differ from the other frame's by more than a shade.</summary>
+    public int PixelsChangedFrom(Screenshot other, int left, int top, int width, int height)
+    {
+        int changed = 0;
+        for (int y = top; y < top + height; y++)
+        {
+            for (int x = left; x < left + width; x++)
+            {
+                var (r, g, b) = At(x, y);
+                var (r2, g2, b2) = other.At(x, y);
+                if (Math.Abs(r - r2) + Math.Abs(g - g2) + Math.Abs(b - b2) > 24)
+                    changed++;
+            }
+        }
+
+        return changed;
+    }
+
     public int DistinctColours(int top, int bottom)
     {
         var seen = new HashSet<(byte, byte, byte)>();

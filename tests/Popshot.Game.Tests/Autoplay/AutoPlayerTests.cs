@@ -56,6 +56,22 @@ public class AutoPlayerTests
     }
 
     [Fact]
+    public void As_the_attract_mode_it_goes_on_to_the_next_level_after_a_win()
+    {
+        ClassWideState.Reset();
+        AutoPlayer? player = null;
+        using var host = new HeadlessHost(
+            w => GameSetup.Install(w, Levels, SceneNames.Level(0)),
+            seed: 3,
+            input: scripted => player = new AutoPlayer(3, scripted),
+            logLevel: LogLevel.Warning);
+        player!.World = host.World;
+
+        Assert.True(host.StepUntil(() => host.World.FindByName("LevelFinishedPanel") is { IsShown: true }, 60 * 120), "the first level was not won");
+        Assert.True(host.StepUntil(() => host.World.Scenes.Current == SceneNames.Level(1), 60 * 5), "the attract mode stayed on the won level");
+    }
+
+    [Fact]
     public void Thinking_about_a_frame_allocates_nothing()
     {
         using var game = new LevelScenario(Levels, 20).Play().Untouchable();
@@ -101,7 +117,8 @@ public class AutoPlayerTests
             Assert.False(frame[InputKey.Up], "the person's shoot key came through");
             Assert.True(frame.Focused);
             Assert.False(_shotBefore && frame[InputKey.Space], "the shoot key was held, not pressed");
-            Walked |= frame[InputKey.Left] || frame[InputKey.Right];
+            // It walks with the keys bound to walking: A and D as the game comes.
+            Walked |= frame[InputKey.A] || frame[InputKey.D];
             Shots += frame[InputKey.Space] ? 1 : 0;
             _shotBefore = frame[InputKey.Space];
         }

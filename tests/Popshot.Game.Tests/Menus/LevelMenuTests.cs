@@ -12,6 +12,19 @@ public sealed class LevelMenuTests
     [Theory]
     [InlineData(1)]
     [InlineData(6)]
+    [InlineData(40)]
+    public void A_level_is_marked_won_once_the_next_one_is_unlocked(int unlocked)
+    {
+        using var screen = new LevelMenuScreen(unlocked);
+        screen.Open();
+
+        for (int level = 0; level < 40; level++)
+            Assert.True(level + 1 < unlocked == screen.IsShown("Level" + level + "/cleared"), "Level" + level);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
     public void Only_unlocked_levels_show_their_number_and_can_be_pressed(int unlocked)
     {
         using var screen = new LevelMenuScreen(unlocked);

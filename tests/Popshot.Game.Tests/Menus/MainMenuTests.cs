@@ -9,7 +9,7 @@ namespace Popshot.Game.Tests.Menus;
 public sealed class MainMenuTests
 {
     [Fact]
-    public void TheSettingsButtonSlidesTheGroupInIgnoresPressesForItsLockThenSlidesItOut()
+    public void The_settings_button_slides_the_group_in_ignores_presses_for_its_lock_then_slides_it_out()
     {
         using var menu = new MainMenuScreen();
         var controller = menu.Controller;
@@ -42,7 +42,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void TheSlideAndItsLockFollowGameTime()
+    public void The_slide_and_its_lock_follow_game_time()
     {
         using var menu = new MainMenuScreen();
         menu.Host.Click("SettingsButton");
@@ -62,7 +62,7 @@ public sealed class MainMenuTests
     [InlineData(true, false, true, 0)]
     [InlineData(false, true, false, 1)]
     [InlineData(false, false, false, 1)]
-    public void AtScreenStartTheMusicFollowsTheSettingWithoutRestartingMusicThatPlays(bool musicOn, bool playingBefore, bool playingAfter, int picture)
+    public void At_screen_start_the_music_follows_the_setting_without_restarting_music_that_plays(bool musicOn, bool playingBefore, bool playingAfter, int picture)
     {
         using var menu = new MainMenuScreen(game => game.isMusicOn = musicOn);
         if (playingBefore)
@@ -79,7 +79,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void TheMusicButtonSwitchesAndSavesWithoutAClick()
+    public void The_music_button_switches_and_saves_without_a_click()
     {
         using var menu = new MainMenuScreen();
         string save = Path.Combine(menu.Host.DataDirectory, "GameData.dat");
@@ -101,7 +101,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void ThreeVisitsLeaveOneCodeActionOnEachServiceButtonAndEachOpensItsService()
+    public void Three_visits_leave_one_code_action_on_each_service_button_and_each_opens_its_service()
     {
         using var menu = new MainMenuScreen();
         menu.Revisit();
@@ -152,7 +152,7 @@ public sealed class MainMenuTests
     [Theory]
     [InlineData(InputKey.Enter)]
     [InlineData(InputKey.GamepadA)]
-    public void TheFocusStartsOnPlayWhichLeadsToTheCharacterSelect(InputKey press)
+    public void The_focus_starts_on_play_which_leads_to_the_character_select(InputKey press)
     {
         using var menu = new MainMenuScreen();
         Assert.Same(menu.ButtonOf("PlayButton"), menu.World.Ui.Focused);
@@ -167,7 +167,7 @@ public sealed class MainMenuTests
     [Theory]
     [InlineData(InputKey.Escape)]
     [InlineData(InputKey.GamepadB)]
-    public void BackAsksQuitPopshotAndOnlyYesEndsTheGame(InputKey back)
+    public void Back_asks_quit_popshot_and_only_yes_ends_the_game(InputKey back)
     {
         using var menu = new MainMenuScreen();
 

@@ -24,7 +24,7 @@ public sealed class PlayerMenuTests
     };
 
     [Fact]
-    public void AFirstRunMarksTheFirstCharacterWithItsWeaponAndPricesTheFiveOthers()
+    public void A_first_run_marks_the_first_character_with_its_weapon_and_prices_the_five_others()
     {
         using var screen = new PlayerMenuScreen(game => game.highScore = 48_210);
         var c = screen.Controller;
@@ -52,7 +52,7 @@ public sealed class PlayerMenuTests
     [InlineData(7000, "AlienPlayerButton", "BuyNoButton", "100000", 7000, false, PlayerMenuController.PurchaseText)]
     [InlineData(6999, "AlienPlayerButton", "BuyNoButton", "100000", 6999, false, PlayerMenuController.NotEnoughCoinsText)]
     [InlineData(14_000, "RamboPlayerButton", "BuyCloseButton", "100000", 14_000, false, PlayerMenuController.PurchaseText)]
-    public void ThePurchaseDialogBuysOnlyTheCharacterPressedLastOrLeadsToTheCoinShop(int coins, string presses, string answer, string owned, int coinsAfter, bool coinShop, string message)
+    public void The_purchase_dialog_buys_only_the_character_pressed_last_or_leads_to_the_coin_shop(int coins, string presses, string answer, string owned, int coinsAfter, bool coinShop, string message)
     {
         using var screen = new PlayerMenuScreen(game => game.coins = coins);
         var pressed = presses.Split(',');
@@ -88,7 +88,7 @@ public sealed class PlayerMenuTests
     }
 
     [Fact]
-    public void TheCoinShopOpenedFromTheDialogClosesByItsButtonAndTheDialogStaysShut()
+    public void The_coin_shop_opened_from_the_dialog_closes_by_its_button_and_the_dialog_stays_shut()
     {
         using var screen = new PlayerMenuScreen(game => game.coins = 6999);
         screen.Host.Click("SkeletonPlayerButton");
@@ -110,7 +110,7 @@ public sealed class PlayerMenuTests
     [InlineData("1000", 0, "0")]
     [InlineData("1010", 0, "2,0,2")]
     [InlineData("1111", 2, "3,0,1")]
-    public void PressingTheChosenCharacterAgainCyclesTheOwnedWeaponsAndSavesEachTime(string weapons, int start, string expected)
+    public void Pressing_the_chosen_character_again_cycles_the_owned_weapons_and_saves_each_time(string weapons, int start, string expected)
     {
         using var screen = new PlayerMenuScreen(game =>
         {
@@ -137,7 +137,7 @@ public sealed class PlayerMenuTests
     }
 
     [Fact]
-    public void ChoosingAnotherCharacterMovesTheMarkAndStartsItWithTheFirstWeapon()
+    public void Choosing_another_character_moves_the_mark_and_starts_it_with_the_first_weapon()
     {
         using var screen = new PlayerMenuScreen(game =>
         {
@@ -158,7 +158,7 @@ public sealed class PlayerMenuTests
     }
 
     [Fact]
-    public void TheChosenCharacterAndWeaponAreWhatTheLevelSpawns()
+    public void The_chosen_character_and_weapon_are_what_the_level_spawns()
     {
         using var screen = new PlayerMenuScreen(game =>
         {
@@ -185,7 +185,7 @@ public sealed class PlayerMenuTests
     [Theory]
     [InlineData(InputKey.Escape)]
     [InlineData(InputKey.GamepadB)]
-    public void BackClosesTheDialogOrTheCoinShopBeforeLeavingForTheMainMenu(InputKey back)
+    public void Back_closes_the_dialog_or_the_coin_shop_before_leaving_for_the_main_menu(InputKey back)
     {
         using var screen = new PlayerMenuScreen(game => game.coins = 100);
         screen.Host.Click("AlienPlayerButton");
@@ -207,7 +207,7 @@ public sealed class PlayerMenuTests
     [Theory]
     [InlineData(InputKey.Enter, InputKey.Up, InputKey.Left)]
     [InlineData(InputKey.GamepadA, InputKey.GamepadUp, InputKey.GamepadLeft)]
-    public void KeysAndTheGamepadReachEveryCharacterFromTheMainAction(InputKey press, InputKey up, InputKey left)
+    public void Keys_and_the_gamepad_reach_every_character_from_the_main_action(InputKey press, InputKey up, InputKey left)
     {
         using var screen = new PlayerMenuScreen(game => game.players[5] = true);
         var ui = screen.World.Ui;
@@ -235,7 +235,7 @@ public sealed class PlayerMenuTests
     }
 
     [Fact]
-    public void TheLevelSelectLeadsBackHereAndHomeToTheMainMenu()
+    public void The_level_select_leads_back_here_and_home_to_the_main_menu()
     {
         using var screen = new PlayerMenuScreen();
         screen.Host.Click("NextButton");

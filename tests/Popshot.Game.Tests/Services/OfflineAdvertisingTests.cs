@@ -3,8 +3,10 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
+using Popshot.Game.Common;
 using Popshot.Game.Services;
 using Popshot.Game.Services.Offline;
+using Popshot.Game.Ui;
 
 namespace Popshot.Game.Tests.Services;
 
@@ -35,6 +37,7 @@ public sealed class OfflineAdvertisingTests : IDisposable
                 w.Add(button);
             });
             world.Scenes.Register("Other", _ => { });
+            world.Scenes.Register(SceneNames.Gallery, _ => { });
         });
         _ads = services!.Advertising;
         _ads.Initialise("test-app");
@@ -166,6 +169,27 @@ public sealed class OfflineAdvertisingTests : IDisposable
         banner.Release();
         _host.Step();
         Assert.Null(_host.World.FindByName("HouseBanner"));
+    }
+
+    [Fact]
+    public void The_banner_lies_under_a_dimming_veil_and_stays_off_the_gallery()
+    {
+        var banner = Loaded(_ads.CreateBanner("unit", AdPosition.Bottom));
+        banner.Show();
+        var dialog = Dialog.Create(new UiLook(new Content.GameAssets(_host.World.Pictures), null!, null!), "SomeDialog", new Vector2(640, 360), new Vector2(400, 300));
+        _host.World.Add(dialog.Root);
+        dialog.Show();
+        _host.Step();
+
+        int veil = _host.Find(UiNames.Part(UiNames.Part("SomeDialog", UiNames.Veil), UiNames.Shade)).Require<UiImage>().Layer;
+        Assert.True(_host.Find("HouseBanner").Require<UiImage>().Layer < veil, "the banner is drawn over the veil");
+
+        _host.Load(SceneNames.Gallery);
+        _host.Step();
+        Assert.False(_host.Find("HouseBanner").IsShown);
+        _host.Load("Other");
+        _host.Step();
+        Assert.True(_host.Find("HouseBanner").IsShown);
     }
 
     private void Close(string way)

@@ -38,6 +38,13 @@ public static class GameArt
     public const string Panel = "ui/panel";
     public const string HudStrip = "ui/hud-strip";
     public const string TitleRibbon = "ui/title-ribbon";
+    public const string FocusRing = "ui/focus-ring";
+    public const string FocusRingRound = "ui/focus-ring/round";
+    public const string SliderTrack = "ui/slider/track";
+    public const string SliderFill = "ui/slider/fill";
+    public const string SliderKnob = "ui/slider/knob";
+    public const string KeyCap = "ui/prompt/key";
+    public const string PadStick = "ui/prompt/pad/stick";
     public const string JoystickBase = "ui/joystick/base";
     public const string JoystickKnob = "ui/joystick/knob";
     public const string Logo = "ui/logo";
@@ -114,6 +121,9 @@ public static class GameArt
     /// <summary>A full-colour counter symbol for the HUD and shop: "coin", "heart", "clock", "star" or "gem".</summary>
     public static string CounterIcon(string name) => $"ui/counter/{name}";
 
+    /// <summary>A gamepad button as the prompts show it: "face-down", "dpad-left", "start"...</summary>
+    public static string PadButton(string name) => $"ui/prompt/pad/{name}";
+
     /// <summary>The badge of weapon kind 0 to 3 (single, double, single sticky, double sticky harpoons).</summary>
     public static string WeaponIcon(int kind) => $"ui/weapon/{kind}";
 
@@ -130,6 +140,9 @@ public static class GameArt
         Panel => PanelArt.PanelSlice,
         HudStrip => PanelArt.HudSlice,
         TitleRibbon => PanelArt.RibbonSlice,
+        FocusRing => FocusArt.WideSlice,
+        KeyCap => PromptArt.KeySlice,
+        SliderTrack or SliderFill => SliderArt.BarSlice,
         _ when pictureName.StartsWith("ui/button/", StringComparison.Ordinal) => ButtonArt.WideSlice,
         _ => null,
     };

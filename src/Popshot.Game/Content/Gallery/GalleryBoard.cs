@@ -11,7 +11,7 @@ namespace Popshot.Game.Content.Gallery;
 /// The gallery's state: which page of pictures is shown and which sound plays. Pages are rebuilt when
 /// they change, so the scene holds only one page of cells at a time.
 /// </summary>
-internal sealed class GalleryBoard(IReadOnlyList<Picture> pictures, IReadOnlyList<AudioClip> sounds) : Behaviour
+internal sealed class GalleryBoard(IReadOnlyList<Picture> pictures, IReadOnlyList<AudioClip> sounds, GlyphFont? font) : Behaviour
 {
     /// <summary>Clips this long are music: they play on a source, and a second press stops them.</summary>
     private const float MusicFromSeconds = 5f;
@@ -62,7 +62,7 @@ internal sealed class GalleryBoard(IReadOnlyList<Picture> pictures, IReadOnlyLis
         int first = page * GalleryLayout.PerPage;
         for (int i = first; i < Math.Min(pictures.Count, first + GalleryLayout.PerPage); i++)
         {
-            var cell = GalleryScene.Cell(pictures[i], GalleryLayout.CellCentre(i - first));
+            var cell = GalleryScene.Cell(pictures[i], GalleryLayout.CellCentre(i - first), font);
             _page!.AddChild(cell);
             _cells.Add(cell);
         }

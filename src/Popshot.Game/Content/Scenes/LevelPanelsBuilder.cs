@@ -3,13 +3,15 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Ui;
 using Popshot.Game.Content.Art.Ui;
+using Popshot.Game.Level;
 using Popshot.Game.Ui;
 
 namespace Popshot.Game.Content.Scenes;
 
 /// <summary>
-/// The pause panel over its backdrop, the level-finished panel and the watch-a-video prompt. Each is
-/// a focus scope, so the keyboard and gamepad move among its buttons only while it is shown.
+/// The pause panel over its backdrop (with the way to the settings and the list of the controls), the
+/// level-finished panel and the watch-a-video prompt. Each is a focus scope, so the keyboard and
+/// gamepad move among its buttons only while it is shown.
 /// </summary>
 internal static class LevelPanelsBuilder
 {
@@ -19,6 +21,9 @@ internal static class LevelPanelsBuilder
     private static readonly Vector2 SmallButtonSize = new(200, 68);
     private static readonly Color32 Dim = new(8, 10, 24, 160);
     private static readonly Color32 CardStand = new(36, 44, 84, 240);
+    private static readonly Color32 CoinColour = new(255, 214, 90);
+    private static readonly Color32 BestColour = new(140, 220, 255);
+    private static readonly Color32 NoticeColour = new(255, 150, 110);
 
     public static PanelParts Build(World world, GameLook look)
     {
@@ -26,21 +31,30 @@ internal static class LevelPanelsBuilder
         backdrop.Hide();
         world.Add(backdrop);
 
-        var pause = Card(look, "PausePanel", new Vector2(460, 480), null, Centre);
-        Title(look, "PauseTitle", "Paused", pause, -185);
-        var resume = Control(look, "ResumeButton", new Vector2(0, -65), "Resume", Tone.Go, pause, ButtonSize);
-        var pauseRestart = Control(look, "PauseRestartButton", new Vector2(0, 35), "Restart", Tone.Other, pause, ButtonSize);
-        var pauseMap = Control(look, "PauseMapButton", new Vector2(0, 135), "Map", Tone.Leave, pause, ButtonSize);
+        var pause = Card(look, "PausePanel", new Vector2(860, 500), null, Centre);
+        Title(look, "PauseTitle", "Paused", pause, -195);
+        var resume = Control(look, "ResumeButton", new Vector2(-205, -100), "Resume", Tone.Go, pause, ButtonSize);
+        var pauseRestart = Control(look, "PauseRestartButton", new Vector2(-205, -12), "Restart", Tone.Other, pause, ButtonSize);
+        var pauseMap = Control(look, "PauseMapButton", new Vector2(-205, 76), "Map", Tone.Leave, pause, ButtonSize);
+        var pauseSettings = Control(look, "PauseSettingsButton", new Vector2(-205, 164), "Settings", Tone.Other, pause, ButtonSize);
+        UiTexts.Text("PauseControlsTitle", new Vector2(195, -110), new Vector2(340, 44), "Controls", look.Hud, 36, UiTexts.Light, UiLayers.Panel + 2, pause);
+        UiImages.Image("PauseControlsBox", new Vector2(195, 30), new Vector2(380, 210), look.Assets.Ui("hud-strip"), new Color32(20, 24, 48, 150), UiLayers.Panel + 1, pause);
+        var guide = UiNames.Place("PauseControls", new Vector2(195, 30), pause);
+        guide.Add(new PauseControlsList { look = look.Ui });
         Open(world, pause);
 
         var finished = Dimmed("LevelFinishedPanel");
         var finishedCard = Card(look, "LevelFinishedCard", new Vector2(640, 430), finished, new Vector2(0, 50));
         Title(look, "LevelFinishedTitle", "Level Complete!", finishedCard, -185);
-        UiTexts.Text("EndScoreCaption", new Vector2(0, -105), new Vector2(300, 44), "Score", look.Text, 34, UiTexts.OnCard, UiLayers.Panel + 2, finishedCard);
-        var endScore = UiTexts.Text("EndScoreText", new Vector2(0, -52), new Vector2(400, 70), "", look.Hud, 64, UiTexts.Light, UiLayers.Panel + 2, finishedCard);
-        var next = Control(look, "NextLevelButton", new Vector2(0, 35), "Next", Tone.Go, finishedCard, ButtonSize);
-        var finishedRestart = Control(look, "FinishedRestartButton", new Vector2(-125, 125), "Restart", Tone.Other, finishedCard, SmallButtonSize);
-        var finishedMap = Control(look, "FinishedMapButton", new Vector2(125, 125), "Map", Tone.Leave, finishedCard, SmallButtonSize);
+        UiTexts.Text("EndScoreCaption", new Vector2(0, -122), new Vector2(300, 40), "Score", look.Text, 32, UiTexts.OnCard, UiLayers.Panel + 2, finishedCard);
+        var endScore = UiTexts.Text("EndScoreText", new Vector2(0, -76), new Vector2(400, 64), "", look.Hud, 60, UiTexts.Light, UiLayers.Panel + 2, finishedCard);
+        UiImages.Image("EarnedCoinsIcon", new Vector2(-200, -18), new Vector2(44), look.Assets.Ui("counter/coin"), UiLayers.Panel + 2, finishedCard);
+        var earned = UiTexts.Text("EarnedCoinsText", new Vector2(-110, -20), new Vector2(140, 48), "", look.Hud, 38, CoinColour, UiLayers.Panel + 2, finishedCard, TextAlign.Left);
+        UiImages.Symbol(look.Ui, "BestScoreIcon", new Vector2(40, -18), 42, "trophy", BestColour, UiLayers.Panel + 2, finishedCard);
+        var best = UiTexts.Text("BestScoreText", new Vector2(170, -20), new Vector2(220, 48), "", look.Hud, 34, BestColour, UiLayers.Panel + 2, finishedCard, TextAlign.Left);
+        var next = Control(look, "NextLevelButton", new Vector2(0, 62), "Next", Tone.Go, finishedCard, ButtonSize);
+        var finishedRestart = Control(look, "FinishedRestartButton", new Vector2(-125, 150), "Restart", Tone.Other, finishedCard, SmallButtonSize);
+        var finishedMap = Control(look, "FinishedMapButton", new Vector2(125, 150), "Map", Tone.Leave, finishedCard, SmallButtonSize);
         Open(world, finished);
 
         var died = Dimmed("PlayerDiedPanel");
@@ -49,9 +63,11 @@ internal static class LevelPanelsBuilder
         var watchText = UiTexts.Text("WatchVideoText", new Vector2(0, -40), new Vector2(600, 60), "Watch a video to get 2 more lives", look.Text, 32, UiTexts.OnCard, UiLayers.Panel + 2, diedCard);
         var watch = Control(look, "WatchVideoButton", new Vector2(-150, 75), "Watch", Tone.Go, diedCard, SmallButtonSize);
         var quit = Control(look, "QuitButton", new Vector2(150, 75), "Quit", Tone.Leave, diedCard, SmallButtonSize);
+        var noVideo = UiTexts.Text("NoVideoText", new Vector2(0, 140), new Vector2(600, 40), LevelFeedback.NoVideo, look.Text, 28, NoticeColour, UiLayers.Panel + 2, diedCard).Owner;
+        noVideo.Hide();
         Open(world, died);
 
-        return new PanelParts(backdrop, pause, finished, died, endScore, watchText, resume, pauseRestart, pauseMap, next, finishedRestart, finishedMap, watch, quit);
+        return new PanelParts(backdrop, pause, finished, died, endScore, watchText, resume, pauseRestart, pauseMap, pauseSettings, next, finishedRestart, finishedMap, watch, quit, earned, best, noVideo);
     }
 
     private enum Tone

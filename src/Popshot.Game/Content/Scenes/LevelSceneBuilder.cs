@@ -3,6 +3,8 @@ using Popshot.Engine.Core;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Field;
 using Popshot.Game.Level;
+using Popshot.Game.Settings;
+using Popshot.Game.Ui;
 
 namespace Popshot.Game.Content.Scenes;
 
@@ -13,7 +15,10 @@ namespace Popshot.Game.Content.Scenes;
 /// </summary>
 internal static class LevelSceneBuilder
 {
-    public static void Build(World world, LevelDesign design, GameLook look, GameTemplates templates)
+    /// <summary>The levels that show the player the controls when they start.</summary>
+    public const int PromptedLevels = 3;
+
+    public static void Build(World world, int index, LevelDesign design, GameLook look, GameTemplates templates)
     {
         var assets = look.Assets;
         FieldBuilder.Build(world, design, assets);
@@ -44,6 +49,11 @@ internal static class LevelSceneBuilder
         var shortcuts = new GameObject("PauseShortcuts");
         shortcuts.Add(new PauseShortcuts { Level = level, PauseButton = hud.Pause, ResumeButton = panels.Resume });
         world.Add(shortcuts);
+
+        var settings = SettingsScreen.Build(world, look.Ui, UiLayers.Panel + 20);
+        panels.PauseSettings.Bind(settings.Open);
+        if (index < PromptedLevels)
+            ControlPromptsBuilder.Build(world, look, index);
     }
 
     private static void PlaceBall(World world, BallDesign design, BallTemplates balls)
@@ -83,6 +93,13 @@ internal static class LevelSceneBuilder
             endOfLevelRewards = templates.Rewards,
             pauseBtn = hud.Pause,
             countdownClip = assets.Sounds.Countdown,
+            feedback = o.Add(new LevelFeedback
+            {
+                TimeUpBanner = hud.TimeUp,
+                EarnedText = panels.EarnedCoins,
+                BestText = panels.BestScore,
+                NoVideoNotice = panels.NoVideo,
+            }),
         });
         world.Add(o);
         return level;

@@ -14,8 +14,12 @@ internal sealed record PanelParts(
     Button Resume,
     Button PauseRestart,
     Button PauseMap,
+    Button PauseSettings,
     Button Next,
     Button FinishedRestart,
     Button FinishedMap,
     Button Watch,
-    Button Quit);
+    Button Quit,
+    Label EarnedCoins,
+    Label BestScore,
+    GameObject NoVideo);

@@ -5,6 +5,7 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Game.Menus;
 using Popshot.Game.Services;
+using Popshot.Game.Settings;
 using Popshot.Game.State;
 using Popshot.Game.Ui;
 
@@ -22,9 +23,11 @@ internal static class StartupScene
     private static readonly Vector2 Centre = new(640, 360);
     private static readonly Vector2 Screen = new(1280, 720);
 
-    public static void Build(World world, GameLook look, string? firstScene)
+    public static void Build(World world, GameLook look, string? firstScene, SettingsStore? settings)
     {
         Controller(world, "GameController", new GameController());
+        SaveNotice.Build(world, look.Ui);
+        Controller(world, "SettingsController", new SettingsController { Store = settings });
         Music(world, look.Assets);
         Overlay(world, look);
         ServiceControllers.AddTo(world);
@@ -41,7 +44,7 @@ internal static class StartupScene
     private static void Music(World world, GameAssets assets)
     {
         var o = new GameObject("MusicController");
-        o.Add(new AudioSource { Clip = assets.Music, Loop = true, Volume = 0.6f });
+        o.Add(new AudioSource { Clip = assets.Music, Loop = true, Volume = 0.6f, Channel = SoundChannel.Music });
         o.Add(new AudioSource { Clip = assets.Click, Volume = 0.8f });
         o.Add(new MusicController());
         world.Add(o);

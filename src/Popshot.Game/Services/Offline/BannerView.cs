@@ -10,7 +10,8 @@ namespace Popshot.Game.Services.Offline;
 /// <summary>
 /// The banner strip: a standard house banner centred at the bottom of the window, inside the strip
 /// that the field leaves free under its floor (or at the top, for a banner placed there). It takes no
-/// input and outlives scene changes, like the banner it shows.
+/// input, lies under every dimming veil, stays off the gallery and outlives scene changes, like the
+/// banner it shows.
 /// </summary>
 internal static class BannerView
 {
@@ -24,6 +25,7 @@ internal static class BannerView
         var badgeAt = new Vector2(StandardSize.X / 2 - 18, -StandardSize.Y / 2 + 9);
         root.AddChild(UiImages.Image("HouseBannerBadge", badgeAt, new Vector2(30, 16), null, OverlayStyle.Accent, layer + 1));
         root.AddChild(UiTexts.Text("HouseBannerBadgeText", badgeAt, new Vector2(30, 16), "AD", look.Text, 13, OverlayStyle.Card, layer + 2).Owner);
+        root.Add(new BannerPlacement());
         world.Add(root);
         root.SurviveSceneChanges();
         return root;

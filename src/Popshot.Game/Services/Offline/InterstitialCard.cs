@@ -24,7 +24,7 @@ internal static class InterstitialCard
         var badgeAt = new Vector2(-Size.X / 2 + 44, -Size.Y / 2 + 30);
         overlay.Card.AddChild(UiImages.Image("HouseInterstitialBadge", badgeAt, new Vector2(52, 26), null, OverlayStyle.Accent, layer));
         overlay.Card.AddChild(UiTexts.Text("HouseInterstitialBadgeText", badgeAt, new Vector2(52, 26), "AD", look.Text, 20, OverlayStyle.Card, layer + 1).Owner);
-        overlay.Card.AddChild(UiTexts.Text("HouseInterstitialHint", new Vector2(0, Size.Y / 2 + 34), new Vector2(Size.X, 34), "Tap the advert to find out more", look.Text, 24, OverlayStyle.Muted, layer).Owner);
+        overlay.Card.AddChild(UiTexts.Text("HouseInterstitialHint", new Vector2(0, Size.Y / 2 + 34), new Vector2(Size.X, 34), "Click the advert to find out more", look.Text, 24, OverlayStyle.Muted, layer).Owner);
         overlay.AddCloseButton(onClose);
         return overlay;
     }

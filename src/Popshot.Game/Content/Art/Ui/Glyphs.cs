@@ -9,8 +9,14 @@ public static class Glyphs
     public static readonly IReadOnlyList<string> Names =
     [
         "pause", "play", "restart", "map", "next", "back", "home", "music-on", "music-off", "settings", "trophy",
-        "leaderboard", "star", "lock", "heart", "coin", "clock", "cart", "video", "share", "close", "check",
+        "leaderboard", "star", "lock", "heart", "coin", "clock", "cart", "video", "share", "close", "check", "sliders",
     ];
+
+    /// <summary>Three faders, each knob at its own height: the settings screen.</summary>
+    private static SKPath Sliders() => Shapes.Union(
+        Shapes.Capsule(new(14, 24), new(86, 24), 9), Shapes.Circle(34, 24, 12),
+        Shapes.Capsule(new(14, 50), new(86, 50), 9), Shapes.Circle(66, 50, 12),
+        Shapes.Capsule(new(14, 76), new(86, 76), 9), Shapes.Circle(46, 76, 12));
 
     public static SKPath Of(string name) => name switch
     {
@@ -36,6 +42,7 @@ public static class Glyphs
         "share" => Share(),
         "close" => Shapes.Union(Shapes.Capsule(new(26, 26), new(74, 74), 15), Shapes.Capsule(new(74, 26), new(26, 74), 15)),
         "check" => Shapes.Thick(15, SKStrokeCap.Round, new(20, 52), new(41, 72), new(80, 30)),
+        "sliders" => Sliders(),
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "no such glyph"),
     };
 

@@ -8,6 +8,9 @@ public static class UiArt
     public static void Register(PictureLibrary library)
     {
         ButtonArt.Register(library);
+        FocusArt.Register(library);
+        SliderArt.Register(library);
+        PromptArt.Register(library);
         IconArt.Register(library);
         PanelArt.Register(library);
         ControlArt.Register(library);

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Popshot.Engine.Core;
+using Popshot.Engine.Graphics;
+using Popshot.Engine.Input;
+using Popshot.Engine.Ui;
+using Popshot.Game.Settings;
+using Popshot.Game.Ui;
+
+namespace Popshot.Game.Level;
+
+/// <summary>
+/// Shows how to walk, shoot and pause across the top of the first levels' field, once: at a level's
+/// first start in a run, until the player has walked and shot (or a while has passed), then it fades.
+/// The keys are those bound, drawn for the device the player used last (a gamepad's buttons once they
+/// take up the pad), and follow a rebinding at once.
+/// </summary>
+public sealed class ControlPrompts : Behaviour
+{
+    public const float Height = 46;
+    private const float LineGap = 44;
+    private const float Margin = 26;
+    private const float LingerSeconds = 1.5f;
+    private const float LongestSeconds = 14f;
+    private const float FadeSeconds = 0.6f;
+    private static readonly GuideLine[] Lines = [GuideLine.Walk, GuideLine.Shoot, GuideLine.Pause];
+    private static readonly HashSet<int> Shown = [];
+
+    public UiLook look = null!;
+    public int level;
+    public UiImage strip = null!;
+    public GameObject lines = null!;
+
+    private InputDevice _device;
+    private bool _walked;
+    private bool _shot;
+    private float _played;
+    private float _doneFor;
+
+    /// <summary>Whether the prompts are being shown (or fading) now.</summary>
+    public bool IsShowing => Owner.IsShownSelf && strip.Alpha > 0;
+
+    /// <summary>The device the prompts are drawn for: the pad's buttons, or the keys.</summary>
+    public InputDevice DrawnFor => _device;
+
+    /// <summary>A new run shows every first level's prompts again.</summary>
+    public static void ForgetShown() => Shown.Clear();
+
+    protected override void OnFirstFrame()
+    {
+        if (!Shown.Add(level))
+        {
+            Owner.Hide();
+            return;
+        }
+
+        _device = DeviceNow();
+        Build();
+    }
+
+    protected override void OnFrame()
+    {
+        var device = DeviceNow();
+        if (device != _device)
+        {
+            _device = device;
+            Build();
+        }
+
+        if (GameplayController.instance is not { levelInProgress: true })
+            return;
+        var input = World.Input;
+        float dt = Time.UnscaledDelta;
+        _played += dt;
+        _walked |= input.Horizontal != 0;
+        _shot |= SettingsController.Current.Bindings.WasPressed(GameAction.Shoot, input) || World.Ui.Selected?.Tag == Common.Tags.ShootButton;
+        if (_walked && _shot)
+            _doneFor += dt;
+        if (_doneFor < LingerSeconds && _played < LongestSeconds)
+            return;
+        float step = SettingsController.Current.ReducedMotion ? 1 : dt / FadeSeconds;
+        strip.Alpha = MathF.Max(0, strip.Alpha - step);
+        if (strip.Alpha == 0)
+            Owner.Hide();
+    }
+
+    protected override void OnCreated()
+    {
+        if (Common.Singleton.IsLive(SettingsController.Instance))
+            SettingsController.Instance!.Changed += Build;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (SettingsController.Instance is { } settings)
+            settings.Changed -= Build;
+    }
+
+    private InputDevice DeviceNow() => World.Input.LastDevice == InputDevice.Gamepad ? InputDevice.Gamepad : InputDevice.Keyboard;
+
+    private void Build()
+    {
+        if (!Owner.IsAlive || !Owner.IsShownSelf)
+            return;
+        for (int i = lines.Children.Count - 1; i >= 0; i--)
+            lines.Children[i].Destroy();
+        float x = 0;
+        var bindings = SettingsController.Current.Bindings;
+        for (int i = 0; i < Lines.Length; i++)
+        {
+            var line = UiNames.Place($"ControlPrompt/{Lines[i]}", Vector2.Zero, lines);
+            x += ControlsGuide.Add(look, line.Name, new Vector2(x, 0), Lines[i], bindings, _device, every: false, Height, Color32.White, strip.Layer + 1, line);
+            if (i < Lines.Length - 1)
+                x += LineGap;
+        }
+
+        lines.LocalPosition = new Vector3(-x / 2, 0, 0);
+        strip.Size = new Vector2(x + 2 * Margin, Height + 22);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Text.Json.Serialization;
+
+namespace Popshot.Game.Settings;
+
+/// <summary>"settings.json" as it stands in the file; every field may be missing, and then its default holds.</summary>
+internal sealed record SettingsDocument
+{
+    public const int CurrentVersion = 1;
+
+    public int Version { get; init; } = CurrentVersion;
+
+    public int? MusicVolume { get; init; }
+
+    public int? EffectsVolume { get; init; }
+
+    public bool? Fullscreen { get; init; }
+
+    public WindowDocument? Window { get; init; }
+
+    public string? OnScreenControls { get; init; }
+
+    public bool? ReducedMotion { get; init; }
+
+    /// <summary>Each action's two keys by name ("Space", "Left"); an empty name leaves the slot free.</summary>
+    public Dictionary<string, string[]>? Keys { get; init; }
+
+    /// <summary>Each action's gamepad button by name ("GamepadA").</summary>
+    public Dictionary<string, string>? Gamepad { get; init; }
+}
+
+internal sealed record WindowDocument(int Width, int Height, int? X, int? Y);
+
+[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
+[JsonSerializable(typeof(SettingsDocument))]
+internal sealed partial class SettingsJson : JsonSerializerContext;

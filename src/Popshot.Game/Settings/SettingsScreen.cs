@@ -1,0 +1,107 @@
+using System.Numerics;
+using Popshot.Engine.Core;
+using Popshot.Engine.Graphics;
+using Popshot.Game.Content.Art.Ui;
+using Popshot.Game.Ui;
+
+namespace Popshot.Game.Settings;
+
+/// <summary>
+/// Builds the settings screen, a dialog over whatever screen opens it (the main menu, a level's pause
+/// panel): on the left the two volumes, the full screen, when the on-screen controls show and reduced
+/// motion; on the right the controls, two keys and a gamepad button for each, with a line that says
+/// what is going on and a way back to the game's own bindings.
+/// </summary>
+public static class SettingsScreen
+{
+    public const string Name = "SettingsPanel";
+
+    private const float LabelX = -445;
+    private const float ControlX = -140;
+    private const float ControlWidth = 270;
+    private static readonly Vector2 CardSize = new(1180, 596);
+    private static readonly float[] GeneralRows = [-195, -117, -39, 39, 117];
+    private static readonly float[] BindingRows = [-150, -85, -20, 45];
+    private static readonly float[] KeyColumns = [240, 362];
+    private const float PadColumn = 482;
+
+    /// <summary>The hidden settings screen, added to the world; <paramref name="layer"/> puts it above the screen it opens from.</summary>
+    public static SettingsPanel Build(World world, UiLook look, int layer)
+    {
+        var dialog = Dialog.Create(look, Name, new Vector2(640, 358), CardSize, layer);
+        dialog.Title("Settings");
+        var panel = new SettingsPanel { Dialog = dialog };
+        var card = dialog.Card;
+        int at = dialog.ContentLayer;
+
+        Label(look, "MusicLabel", 0, "Music", at, card);
+        panel.Music = Volume(look, "MusicSlider", 0, at, card);
+        panel.Music.Moved = SettingsPanel.MusicMoved;
+        panel.Music.Settled = SettingsPanel.MusicSettled;
+        Label(look, "EffectsLabel", 1, "Effects", at, card);
+        panel.Effects = Volume(look, "EffectsSlider", 1, at, card);
+        panel.Effects.Moved = panel.EffectsMoved;
+        panel.Effects.Settled = SettingsPanel.EffectsSettled;
+
+        Label(look, "FullscreenLabel", 2, "Full screen", at, card);
+        panel.Fullscreen = Option(look, "FullscreenChoice", 2, ["Off", "On"], at, card);
+        panel.Fullscreen.Changed = SettingsPanel.FullscreenPicked;
+        Label(look, "OnScreenControlsLabel", 3, "On-screen controls", at, card);
+        panel.OnScreenControls = Option(look, "OnScreenControlsChoice", 3, ["With mouse", "Always", "Never"], at, card);
+        panel.OnScreenControls.Changed = SettingsPanel.OnScreenControlsPicked;
+        Label(look, "ReducedMotionLabel", 4, "Reduced motion", at, card);
+        panel.ReducedMotion = Option(look, "ReducedMotionChoice", 4, ["Off", "On"], at, card);
+        panel.ReducedMotion.Changed = SettingsPanel.ReducedMotionPicked;
+
+        Bindings(look, panel, at, card);
+
+        dialog.Button("SettingsDoneButton", new Vector2(ControlX, 212), new Vector2(260, 72), ButtonTone.Primary, "Done", panel.Close);
+        dialog.Button("ResetControlsButton", new Vector2(282, 212), new Vector2(300, 72), ButtonTone.Danger, "Reset controls", panel.ResetBindings);
+        dialog.CloseButton("SettingsCloseButton", panel.Close);
+        dialog.Modal.FirstFocus = panel.Music.Button;
+        dialog.Root.Add(panel);
+        world.Add(dialog.Root);
+        return panel;
+    }
+
+    private static void Bindings(UiLook look, SettingsPanel panel, int at, GameObject card)
+    {
+        var heading = new Color32(90, 66, 150);
+        UiTexts.Text("KeysHeading", new Vector2((KeyColumns[0] + KeyColumns[1]) / 2, -215), new Vector2(240, 40), "Keys", look.Title, 30, heading, at, card);
+        UiTexts.Text("GamepadHeading", new Vector2(PadColumn, -215), new Vector2(150, 40), "Gamepad", look.Title, 30, heading, at, card);
+        var actions = ControlBindings.AllActions;
+        for (int row = 0; row < actions.Count; row++)
+        {
+            var action = actions[row];
+            float y = BindingRows[row];
+            UiTexts.Text($"{action}BindingLabel", new Vector2(95, y), new Vector2(170, 44), KeyNames.Of(action), look.Text, 28, UiTexts.OnCard, at, card, TextAlign.Left);
+            for (int i = 0; i < BindingSlot.KeySlots; i++)
+                Binding(look, panel, BindingSlot.Key(action, i), new Vector2(KeyColumns[i], y), new Vector2(116, 56), at, card);
+            Binding(look, panel, BindingSlot.Pad(action), new Vector2(PadColumn, y), new Vector2(96, 56), at, card);
+        }
+
+        panel.Message = UiTexts.Text("SettingsMessage", new Vector2(282, 118), new Vector2(560, 44), SettingsPanel.Hint, look.Text, 24, UiTexts.OnCard, at, card);
+    }
+
+    private static void Binding(UiLook look, SettingsPanel panel, BindingSlot slot, Vector2 at, Vector2 size, int layer, GameObject card)
+    {
+        string name = slot.IsPad ? $"{slot.Action}PadBinding" : $"{slot.Action}Key{slot.Index + 1}Binding";
+        var button = BindingButton.Create(look, name, at, size, layer, card);
+        button.Button.Bind(() => panel.BeginRebind(slot));
+        panel.BindingButtons[slot] = button;
+    }
+
+    private static void Label(UiLook look, string name, int row, string text, int layer, GameObject card) =>
+        UiTexts.Text(name, new Vector2(LabelX, GeneralRows[row]), new Vector2(240, 44), text, look.Text, 26, UiTexts.OnCard, layer, card, TextAlign.Left);
+
+    private static Slider Volume(UiLook look, string name, int row, int layer, GameObject card)
+    {
+        var slider = Slider.Create(look, name, new Vector2(ControlX - 35, GeneralRows[row]), ControlWidth - 90, 100, layer, card);
+        var value = UiTexts.Text(name + "/value", new Vector2(ControlWidth / 2 + 10, 0), new Vector2(64, 40), "", look.Text, 28, UiTexts.OnCard, layer + 4, slider.Owner);
+        slider.Owner.Add(new SliderValue { Slider = slider, Label = value });
+        return slider;
+    }
+
+    private static Choice Option(UiLook look, string name, int row, string[] options, int layer, GameObject card) =>
+        Choice.Create(look, name, new Vector2(ControlX, GeneralRows[row]), new Vector2(ControlWidth, 62), options, 0, layer, card);
+}

@@ -1,0 +1,19 @@
+namespace Popshot.Game.Settings;
+
+/// <summary>
+/// Where the window was and how large, to open it there again: its client size in screen units, and
+/// its top-left corner on the desktop (null until a window has been closed once).
+/// </summary>
+public sealed record WindowPlacement(int Width = 1280, int Height = 720, int? X = null, int? Y = null)
+{
+    public const int MinWidth = 320;
+    public const int MinHeight = 180;
+    public const int MaxSide = 16384;
+
+    /// <summary>The same placement with a size a window can have.</summary>
+    public WindowPlacement Checked() => this with
+    {
+        Width = Math.Clamp(Width, MinWidth, MaxSide),
+        Height = Math.Clamp(Height, MinHeight, MaxSide),
+    };
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Popshot.Engine.Core;
+using Popshot.Engine.Ui;
+using Popshot.Game.Content.Art.Ui;
+
+namespace Popshot.Game.Ui;
+
+/// <summary>
+/// One of a few options on a wide button, shown as "&lt; Option &gt;": a click or Enter goes on to the
+/// next option, and with the focus on it Left and Right go back and on. Its caption is
+/// "Name/caption".
+/// </summary>
+public sealed class Choice : Behaviour
+{
+    private readonly KeyRepeat _keys = new();
+    private string[] _options = [];
+    private Label _caption = null!;
+
+    public int Index { get; private set; }
+
+    public Button Button { get; private set; } = null!;
+
+    /// <summary>Hears the option the player picked.</summary>
+    public Action<int>? Changed { get; set; }
+
+    public static Choice Create(UiLook look, string name, Vector2 at, Vector2 size, string[] options, int index, int layer, GameObject parent)
+    {
+        var button = UiButtons.Wide(look, name, at, size, ButtonTone.Secondary, null, layer, parent);
+        button.TakesLeftRight = true;
+        var caption = UiButtons.Caption(button, "", look.Text, MathF.Min(30, size.Y * 0.45f));
+        var choice = button.Owner.Add(new Choice { _options = options, _caption = caption, Button = button });
+        button.Bind(() => choice.Pick(choice.Index + 1));
+        choice.Show(index);
+        return choice;
+    }
+
+    /// <summary>Shows an option set from elsewhere, without telling anyone.</summary>
+    public void Show(int index)
+    {
+        Index = ((index % _options.Length) + _options.Length) % _options.Length;
+        _caption.Text = "<  " + _options[Index] + "  >";
+    }
+
+    protected override void OnFrame()
+    {
+        if (World.Ui.Focused == Button && _keys.Step(World.Input, Time.UnscaledDelta) is not 0 and var step)
+            Pick(Index + step);
+    }
+
+    private void Pick(int index)
+    {
+        Show(index);
+        Changed?.Invoke(Index);
+    }
+}
