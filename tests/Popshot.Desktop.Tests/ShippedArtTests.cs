@@ -2,6 +2,7 @@ using Popshot.Desktop.Audio;
 using Popshot.Desktop.Hosting;
 using Popshot.Desktop.Rendering;
 using Popshot.Desktop.Tests.Support;
+using Popshot.Desktop.Window;
 using Popshot.Engine.Core;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
@@ -34,6 +35,7 @@ public sealed class ShippedArtTests : IDisposable
         }
 
         Assert.All(installed!.Sounds, clip => Assert.True(sounds.TryProvide(clip)));
+        Assert.Equal(WindowIcon.File(null), WindowIcon.File(pictures));
         Assert.Empty(Directory.GetFiles(Path.Combine(_root, "data"), "*", SearchOption.AllDirectories));
     }
 

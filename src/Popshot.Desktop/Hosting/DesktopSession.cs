@@ -77,6 +77,7 @@ internal sealed class DesktopSession : IDisposable
             window = GameWindow.Open(settings.Window ?? Remembered(store.Current, settings.Fullscreen), Path.Combine(settings.DataDirectory, "screenshots"), deviceLog);
             mode.Attach(window);
             game = preparing.GetAwaiter().GetResult();
+            WindowIcon.Set(game.Icon);
             renderer = new RaylibRenderer(new TextureStore(game.Baker, game.World.Log));
             renderer.Text.DefaultFont = game.Installed.DefaultFont;
             if (game.World.Scenes.Current != game.Installed.StartScene)

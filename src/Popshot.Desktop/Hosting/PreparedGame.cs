@@ -2,6 +2,7 @@ using Popshot.Desktop.Audio;
 using Popshot.Desktop.Input;
 using Popshot.Desktop.Platform;
 using Popshot.Desktop.Rendering;
+using Popshot.Desktop.Window;
 using Popshot.Engine.Core;
 using Popshot.Engine.Platform;
 using Popshot.Engine.Timing;
@@ -13,7 +14,7 @@ namespace Popshot.Desktop.Hosting;
 /// it needs the window, so it is made on a worker thread while the main thread opens the window. The
 /// sound plays on the real clock; the world's clock moves one game frame at a time (see <see cref="FrameLoop"/>).
 /// </summary>
-internal sealed record PreparedGame(World World, SteppedClock GameClock, LatchedInput Input, RaylibAudioOutput Audio, GameInstallation Installed, PictureBaker Baker)
+internal sealed record PreparedGame(World World, SteppedClock GameClock, LatchedInput Input, RaylibAudioOutput Audio, GameInstallation Installed, PictureBaker Baker, byte[] Icon)
 {
     public static PreparedGame Prepare(SessionSettings settings, IGameModule module, IClock realClock, Log deviceLog, FileLogSink file, IGameWindow window)
     {
@@ -41,7 +42,7 @@ internal sealed record PreparedGame(World World, SteppedClock GameClock, Latched
             // A silent output never plays a clip, so it never needs one rendered.
             if (audio.IsAvailable)
                 GameInstaller.PrerenderSounds(installed, build is null ? null : SoundCache.Open(ShippedFolder(settings, "sounds"), KeptFolder(settings, "sounds"), build, world.Log));
-            return new PreparedGame(world, gameClock, person, audio, installed, baker);
+            return new PreparedGame(world, gameClock, person, audio, installed, baker, WindowIcon.File(pictures));
         }
         catch
         {

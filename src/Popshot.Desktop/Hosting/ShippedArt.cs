@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Popshot.Desktop.Audio;
 using Popshot.Desktop.Platform;
 using Popshot.Desktop.Rendering;
+using Popshot.Desktop.Window;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
 
@@ -38,6 +39,7 @@ internal static class ShippedArt
             pictures.Store(baked);
             Interlocked.Add(ref bytes, baked.Size);
         });
+        pictures.StoreFile(WindowIcon.FileName, WindowIcon.File(null));
         Parallel.ForEach(installed!.Sounds, clip =>
         {
             sounds.Store(clip);

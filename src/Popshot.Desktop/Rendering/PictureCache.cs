@@ -31,8 +31,29 @@ internal sealed class PictureCache(KeptFiles? shipped, KeptFiles? kept)
     /// <summary>True when the picture has a file shipped or kept, which it reads back from unless the file is damaged.</summary>
     public bool Contains(Picture picture) => shipped?.Contains(picture.Name) == true || kept?.Contains(picture.Name) == true;
 
+    /// <summary>A file of picture data other than a texture's (an encoded image), as shipped or kept, or null when neither holds it whole.</summary>
+    public byte[]? TryLoadFile(string name) =>
+        (shipped is null ? null : TryLoadFile(shipped, name)) ?? (kept is null ? null : TryLoadFile(kept, name));
+
+    public void StoreFile(string name, byte[] contents) => kept?.Store(name, [contents.Length, 0, 0, 0], contents);
+
     public void Store(BakedPicture baked) =>
         kept?.Store(baked.Picture.Name, [baked.Width, baked.Height, baked.Opaque ? 1 : 0, 0], baked.Bytes);
+
+    private static byte[]? TryLoadFile(KeptFiles files, string name)
+    {
+        using var file = files.OpenRead(name);
+        if (file is null)
+            return null;
+        if (file.Number(0) != file.Length || file.Length == 0)
+        {
+            files.Damaged(name);
+            return null;
+        }
+
+        var contents = new byte[file.Length];
+        return file.ReadContents(contents) ? contents : null;
+    }
 
     private static BakedPicture? TryLoad(KeptFiles files, Picture picture)
     {

@@ -72,7 +72,6 @@ internal sealed class GameWindow : IDisposable
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        WindowIcon.Set();
         var window = new GameWindow(new WindowPlacement(settings.Width, settings.Height, settings.X, settings.Y));
         if (settings.X is { } x && settings.Y is { } y && OnAMonitor(x, y))
             Raylib.SetWindowPosition(x, y);
