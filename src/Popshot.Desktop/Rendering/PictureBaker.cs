@@ -24,6 +24,10 @@ internal sealed class PictureBaker : IDisposable
     private readonly ConcurrentQueue<BakeSlot> _ready = new();
     private readonly SemaphoreSlim _room = new(MaxWaiting);
     private readonly CancellationTokenSource _stop = new();
+
+    // Set when the last worker has left: a closing session waits for it, so no worker is still painting
+    // with the game's art objects or writing the cache after the session has let them go.
+    private readonly ManualResetEventSlim _stopped = new();
     private readonly Log _log;
     private readonly PictureCache? _cache;
     private int _next = -1;
@@ -96,6 +100,7 @@ internal sealed class PictureBaker : IDisposable
     public void Dispose()
     {
         _stop.Cancel();
+        _stopped.Wait();
         while (TryTakeReady(out var baked))
             baked.Dispose();
     }
@@ -125,7 +130,8 @@ internal sealed class PictureBaker : IDisposable
         }
         finally
         {
-            Interlocked.Decrement(ref _workersLeft);
+            if (Interlocked.Decrement(ref _workersLeft) == 0)
+                _stopped.Set();
         }
     }
 }
