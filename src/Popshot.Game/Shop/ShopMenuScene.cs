@@ -6,6 +6,7 @@ using Popshot.Engine.Ui;
 using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Content.Art.Ui;
+using Popshot.Game.Menus;
 using Popshot.Game.Ui;
 
 namespace Popshot.Game.Shop;
@@ -45,7 +46,7 @@ public sealed class ShopMenuScene : MenuSceneBuilder
         AddBackdrop(3, 110);
 
         AddWayOut("BackButton", new Vector2(70, TopBarY), 88, ButtonTone.Secondary, "back", "<", _controller.GoToMainMenu);
-        World.Add(Title());
+        World.Add(MenuBars.Title(Look, "Shop", new Vector2(ScreenCentre.X, TopBarY + 4), 360, 44));
         World.Add(CoinCounter());
 
         World.Add(Tabs());
@@ -68,14 +69,6 @@ public sealed class ShopMenuScene : MenuSceneBuilder
         _controller.purchaseSound = Assets.Purchase[0];
         _controller.rewardSound = Assets.Sounds.Coin;
         AddController("ShopMenuController", _controller);
-    }
-
-    private GameObject Title()
-    {
-        var size = new Vector2(360, 92);
-        var ribbon = UiImages.Image("Title", new Vector2(ScreenCentre.X, TopBarY + 4), size, Assets.Ui("title-ribbon"));
-        UiTexts.Text(UiNames.Part(ribbon.Name, UiNames.Caption), new Vector2(0, -size.Y * 0.065f), new Vector2(300, 50), "Shop", Look.Title, 44, Color32.White, parent: ribbon);
-        return ribbon;
     }
 
     /// <summary>The coin balance with its coin and the button that opens the coin shop.</summary>
