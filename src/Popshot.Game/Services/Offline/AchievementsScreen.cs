@@ -9,19 +9,17 @@ namespace Popshot.Game.Services.Offline;
 /// <summary>The provider's achievements screen: every achievement of the game, unlocked or still locked.</summary>
 internal static class AchievementsScreen
 {
-    private static readonly Vector2 Size = new(880, 660);
     private const float FirstRowY = -200;
     private const float RowStep = 46;
 
+    private static readonly ProviderScreenHeading Heading = new("Achievements", "trophy", new Vector2(880, 660), 340, -290, "AchievementsCount", -248, 700);
+
     public static ModalOverlay Open(World world, AchievementStore store, UiLook look, Action onClose)
     {
-        var overlay = ModalOverlay.Open(world, look, "AchievementsScreen", Size);
+        string count = string.Create(CultureInfo.InvariantCulture, $"{store.Count} of {AchievementCatalogue.All.Count} unlocked");
+        var overlay = ProviderListScreen.Open(world, look, Heading, count);
         int layer = ModalOverlay.ContentLayer;
         var card = overlay.Card;
-        card.AddChild(UiImages.Symbol(look, "AchievementsIcon", new Vector2(-170, -290), 44, "trophy", OverlayStyle.Accent, layer));
-        card.AddChild(UiTexts.Text("AchievementsTitle", new Vector2(20, -290), new Vector2(340, 56), "Achievements", look.Text, 48, OverlayStyle.Accent, layer).Owner);
-        string count = string.Create(CultureInfo.InvariantCulture, $"{store.Count} of {AchievementCatalogue.All.Count} unlocked");
-        card.AddChild(UiTexts.Text("AchievementsCount", new Vector2(0, -248), new Vector2(700, 32), count, look.Text, 24, OverlayStyle.Muted, layer).Owner);
 
         for (int i = 0; i < AchievementCatalogue.All.Count; i++)
         {

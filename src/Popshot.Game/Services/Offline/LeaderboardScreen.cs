@@ -9,18 +9,16 @@ namespace Popshot.Game.Services.Offline;
 /// <summary>The provider's leaderboard screen: best scores, with the player's own row picked out.</summary>
 internal static class LeaderboardScreen
 {
-    private static readonly Vector2 Size = new(640, 560);
     private const float FirstRowY = -140;
     private const float RowStep = 50;
 
+    private static readonly ProviderScreenHeading Heading = new("Leaderboard", "leaderboard", new Vector2(640, 560), 320, -235, "LeaderboardSubtitle", -195, 520);
+
     public static ModalOverlay Open(World world, int playerBest, UiLook look, Action onClose)
     {
-        var overlay = ModalOverlay.Open(world, look, "LeaderboardScreen", Size);
+        var overlay = ProviderListScreen.Open(world, look, Heading, "Best scores");
         int layer = ModalOverlay.ContentLayer;
         var card = overlay.Card;
-        card.AddChild(UiImages.Symbol(look, "LeaderboardIcon", new Vector2(-160, -235), 44, "leaderboard", OverlayStyle.Accent, layer));
-        card.AddChild(UiTexts.Text("LeaderboardTitle", new Vector2(20, -235), new Vector2(320, 56), "Leaderboard", look.Text, 48, OverlayStyle.Accent, layer).Owner);
-        card.AddChild(UiTexts.Text("LeaderboardSubtitle", new Vector2(0, -195), new Vector2(520, 32), "Best scores", look.Text, 24, OverlayStyle.Muted, layer).Owner);
 
         var rows = LeaderboardTable.Rows(playerBest);
         for (int i = 0; i < rows.Count; i++)
