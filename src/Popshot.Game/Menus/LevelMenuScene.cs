@@ -17,7 +17,7 @@ namespace Popshot.Game.Menus;
 /// menu, title, coins with the coin shop button), one row of eight level buttons per theme, and a
 /// bottom bar (best score, Play, levels unlocked). The coin shop panel is a dialog over a veil.
 /// </summary>
-public sealed class LevelMenuScene : MenuSceneBuilder
+public sealed class LevelMenuScene(World world, GameAssets assets, GameFonts fonts) : MenuSceneBuilder(world, assets, new UiLook(assets, fonts.Regular, fonts.Outlined))
 {
     private const int Columns = 8;
     private const float TopBarY = 52;
@@ -43,11 +43,6 @@ public sealed class LevelMenuScene : MenuSceneBuilder
     ];
 
     private readonly LevelController _controller = new();
-
-    private LevelMenuScene(World world, GameAssets assets, GameFonts fonts)
-        : base(world, assets, new UiLook(assets, fonts.Regular, fonts.Outlined))
-    {
-    }
 
     public static void Register(World world, GameAssets assets, GameFonts fonts) =>
         Register(world, SceneNames.LevelMenu, w => new LevelMenuScene(w, assets, fonts));

@@ -18,7 +18,7 @@ namespace Popshot.Game.Menus;
 /// last of them opens the settings screen), and the
 /// way out in the top-right corner with its "Quit Popshot?" dialog.
 /// </summary>
-public sealed class MainMenuScene : MenuSceneBuilder
+public sealed class MainMenuScene(World world, GameAssets assets, UiLook look) : MenuSceneBuilder(world, assets, look)
 {
     public const string Name = SceneNames.MainMenu;
 
@@ -31,11 +31,6 @@ public sealed class MainMenuScene : MenuSceneBuilder
     private const float ServicePitch = 84;
 
     private readonly MainMenuController _controller = new();
-
-    private MainMenuScene(World world, GameAssets assets, UiLook look)
-        : base(world, assets, look)
-    {
-    }
 
     public static void Register(World world, GameAssets assets, UiLook look) =>
         Register(world, Name, w => new MainMenuScene(w, assets, look));

@@ -18,7 +18,7 @@ namespace Popshot.Game.Menus;
 /// one, the golden mark and its weapon, and a bottom bar (best score, on to the levels, the hint that
 /// a second press changes the weapon). The purchase dialog and the coin shop panel open over a veil.
 /// </summary>
-public sealed class PlayerMenuScene : MenuSceneBuilder
+public sealed class PlayerMenuScene(World world, GameAssets assets, UiLook look) : MenuSceneBuilder(world, assets, look)
 {
     public const string Name = SceneNames.PlayerMenu;
 
@@ -46,11 +46,6 @@ public sealed class PlayerMenuScene : MenuSceneBuilder
     private static readonly Color32 SoftInk = Color32.FromHex(0x6A5A8A);
 
     private readonly PlayerMenuController _controller = new();
-
-    private PlayerMenuScene(World world, GameAssets assets, UiLook look)
-        : base(world, assets, look)
-    {
-    }
 
     public static void Register(World world, GameAssets assets, UiLook look) =>
         Register(world, Name, w => new PlayerMenuScene(w, assets, look));

@@ -16,7 +16,7 @@ namespace Popshot.Game.Shop;
 /// shop button), the three tabs over their content, and a bottom bar (best score, Play). The buy dialog
 /// and the coin shop overlay are dialogs over a veil.
 /// </summary>
-public sealed class ShopMenuScene : MenuSceneBuilder
+public sealed class ShopMenuScene(World world, GameAssets assets, UiLook look) : MenuSceneBuilder(world, assets, look)
 {
     public const string Name = SceneNames.ShopMenu;
 
@@ -29,14 +29,8 @@ public sealed class ShopMenuScene : MenuSceneBuilder
 
     private static readonly Vector2 TabSize = new(230, 70);
 
-    private readonly ShopCards _cards;
+    private readonly ShopCards _cards = new(assets, look);
     private readonly ShopMenuController _controller = new();
-
-    private ShopMenuScene(World world, GameAssets assets, UiLook look)
-        : base(world, assets, look)
-    {
-        _cards = new ShopCards(assets, look);
-    }
 
     public static void Register(World world, GameAssets assets, UiLook look) =>
         Register(world, Name, w => new ShopMenuScene(w, assets, look));
