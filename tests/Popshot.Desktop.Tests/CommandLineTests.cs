@@ -5,11 +5,16 @@ namespace Popshot.Desktop.Tests;
 public class CommandLineTests
 {
     [Theory]
-    [InlineData(new[] { "--frames", "abc" }, "--frames needs a whole number, not \"abc\"")]
+    [InlineData(new[] { "--frames", "abc" }, "--frames needs a whole number from 1 to 2147483647, not \"abc\"")]
+    [InlineData(new[] { "--frames", "99999999999999" }, "--frames must be a whole number from 1 to 2147483647, not 99999999999999")]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder name")]
+    [InlineData(new[] { "--data-dir", "--headless" }, "--data-dir needs a value, not \"--headless\", which looks like an option")]
+    [InlineData(new[] { "--scene", "--autoplay" }, "--scene needs a value, not \"--autoplay\"")]
+    [InlineData(new[] { "--screenshot", "-x.png" }, "--screenshot needs a value, not \"-x.png\"")]
     [InlineData(new[] { "--frames", "0" }, "--frames must be 1 or more")]
     [InlineData(new[] { "--frames" }, "Required argument missing for option: '--frames'")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
-    [InlineData(new[] { "--seed", "99999999999" }, "--seed needs a whole number")]
+    [InlineData(new[] { "--seed", "99999999999" }, "--seed must be a whole number from -2147483648 to 2147483647, not 99999999999")]
     [InlineData(new[] { "--bogus" }, "Unrecognized command or argument '--bogus'")]
     [InlineData(new[] { "Gallery" }, "Unrecognized command or argument 'Gallery'")]
     [InlineData(new[] { "--fullscreen", "--windowed" }, "--fullscreen and --windowed cannot be used together")]

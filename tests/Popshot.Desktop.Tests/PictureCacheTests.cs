@@ -1,4 +1,5 @@
 using Popshot.Desktop.Rendering;
+using Popshot.Desktop.Tests.Support;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
@@ -20,6 +21,10 @@ public sealed class PictureCacheTests : IDisposable
         { "a pixel changed", path => Flip(path, ^3) },
         { "the header changed", path => Flip(path, 9) },
         { "emptied", path => File.WriteAllBytes(path, []) },
+        { "the opaque flag flipped", path => Flip(path, 16, 1) },
+        { "the spare number changed", path => Flip(path, 21, 1) },
+        { "a directory in its place", path => { File.Delete(path); Directory.CreateDirectory(path); } },
+        { "a named pipe in its place", path => { File.Delete(path); Assert.Equal(0, NativeEnvironment.MakeNamedPipe(path)); } },
     };
 
     [Fact]
@@ -100,10 +105,10 @@ public sealed class PictureCacheTests : IDisposable
 
     private PictureCache Open(string build) => PictureCache.Open(_root, build, _log)!;
 
-    private static void Flip(string path, Index at)
+    private static void Flip(string path, Index at, byte bits = 0x5A)
     {
         var bytes = File.ReadAllBytes(path);
-        bytes[at] ^= 0x5A;
+        bytes[at] ^= bits;
         File.WriteAllBytes(path, bytes);
     }
 

@@ -9,6 +9,8 @@ namespace Popshot.X11;
 /// </summary>
 public sealed partial class XInput : IDisposable
 {
+    private static readonly Lazy<int> ThreadsReady = new(XInitThreads);
+
     private readonly nint _display;
     private bool _open = true;
 
@@ -27,6 +29,9 @@ public sealed partial class XInput : IDisposable
     /// <summary>Connects to the display (such as ":3"); throws when it cannot or the server has no XTest.</summary>
     public static XInput Open(string displayName)
     {
+        // The game's window opens its own Xlib connection in the same process, possibly from another
+        // thread; Xlib must be told before the first connection that more than one thread will use it.
+        _ = ThreadsReady.Value;
         nint display = XOpenDisplay(displayName);
         if (display == 0)
             throw new InvalidOperationException($"cannot connect to X display {displayName}");
@@ -78,6 +83,9 @@ public sealed partial class XInput : IDisposable
             throw new InvalidOperationException($"the X server refused the synthetic {what}");
         _ = XSync(_display, 0);
     }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XInitThreads();
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string name);

@@ -43,6 +43,13 @@ internal sealed class StartCommand
             if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
                 result.AddError("--scene needs a scene name");
         });
+        _dataDir.Validators.Add(result =>
+        {
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
+                result.AddError("--data-dir needs a folder name");
+        });
+        foreach (var option in new[] { _dataDir, _scene, _screenshot })
+            option.Validators.Add(NoOptionAsValue);
         Root.Validators.Add(Check);
         Root.SetAction(result => launch(Read(result)));
     }
@@ -65,21 +72,36 @@ internal sealed class StartCommand
         return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
     }
 
-    private static int WholeNumber(ArgumentResult result)
+    /// <summary>A value that is itself an option ("--data-dir --headless") means the value was left out.</summary>
+    private static void NoOptionAsValue(OptionResult result)
     {
-        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
-            return value;
-        result.AddError($"{OptionName(result)} needs a whole number, not \"{text}\"");
-        return 0;
+        if (result.Tokens.Count > 0 && result.Tokens[0].Value is { Length: > 1 } value && value[0] == '-')
+            result.AddError($"{result.Option.Name} needs a value, not \"{value}\", which looks like an option (write ./{value} for a file or folder of that name)");
     }
 
-    private static int PositiveWholeNumber(ArgumentResult result)
+    private static int WholeNumber(ArgumentResult result) => WholeNumber(result, int.MinValue);
+
+    private static int PositiveWholeNumber(ArgumentResult result) => WholeNumber(result, 1);
+
+    private static int WholeNumber(ArgumentResult result, int least)
     {
-        int value = WholeNumber(result);
-        if (value < 1 && result.Tokens.Count > 0 && int.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, out _))
-            result.AddError($"{OptionName(result)} must be 1 or more, not {value}");
-        return value;
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        string range = FormattableString.Invariant($"from {least} to {int.MaxValue}");
+        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value))
+        {
+            result.AddError($"{OptionName(result)} needs a whole number {range}, not \"{text}\"");
+            return 0;
+        }
+
+        if (value < least || value > int.MaxValue)
+        {
+            result.AddError(least == 1 && value < 1
+                ? $"{OptionName(result)} must be 1 or more, not {value}"
+                : $"{OptionName(result)} must be a whole number {range}, not {value}");
+            return 0;
+        }
+
+        return (int)value;
     }
 
     private static string OptionName(ArgumentResult result) => result.Parent is OptionResult option ? option.Option.Name : "the value";

@@ -57,7 +57,7 @@ internal sealed class DesktopSession : IDisposable
     public static DesktopSession Open(SessionSettings settings, IGameModule module)
     {
         GameWindow.CheckDisplay();
-        var file = new FileLogSink(settings.DataDirectory);
+        var file = FileLogSink.Held(settings.DataDirectory);
         var deviceLog = new Log();
         deviceLog.AddSink(file);
         RaylibLogBridge.Attach(deviceLog);

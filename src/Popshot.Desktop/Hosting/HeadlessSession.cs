@@ -7,13 +7,28 @@ namespace Popshot.Desktop.Hosting;
 
 /// <summary>
 /// The game with no window and no sound device: the engine's headless host, its clock stepped 1/60 s a
-/// frame as fast as the machine goes. Faults in game code stop the run, so a broken build cannot pass.
+/// frame as fast as the machine goes. Faults in game code stop the run, so a broken build cannot pass;
+/// what stopped it is in the log as well as on standard error.
 /// </summary>
 internal static class HeadlessSession
 {
     public static void Run(SessionSettings settings, IGameModule module, int? frames, StopSignal stop)
     {
-        using var file = new FileLogSink(settings.DataDirectory);
+        using var file = FileLogSink.Held(settings.DataDirectory);
+        try
+        {
+            Play(settings, module, frames, stop, file);
+        }
+        catch (Exception e) when (e is not UnknownSceneException)
+        {
+            file.Commit();
+            file.Write(LogLevel.Error, $"the game failed: {e}");
+            throw;
+        }
+    }
+
+    private static void Play(SessionSettings settings, IGameModule module, int? frames, StopSignal stop, FileLogSink file)
+    {
         GameInstallation? installed = null;
         using var host = new HeadlessHost(
             world =>
@@ -33,6 +48,7 @@ internal static class HeadlessSession
                 return settings.Input?.Invoke(input) ?? input;
             },
             logLevel: LogLevel.Info);
+        file.Commit();
         if (host.World.Scenes.Current != installed!.StartScene)
             host.Load(installed.StartScene);
         int frame = 0;

@@ -24,6 +24,9 @@ internal static class Launcher
         InputRecorder? recorder = null;
         try
         {
+            // Checked before the data folder is made or read: a start that cannot open its window touches nothing.
+            if (!options.Headless)
+                GameWindow.CheckDisplay();
             var recording = options.Replay is { } replayFile ? ReplayFile.Read(replayFile) : null;
 
             // A replay never plays in someone's own data folder unless given one, so it cannot touch their progress.

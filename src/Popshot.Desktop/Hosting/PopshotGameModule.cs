@@ -13,7 +13,8 @@ namespace Popshot.Desktop.Hosting;
 /// <summary>
 /// The game as the desktop runs it: every scene and picture, the forty levels as their files read, the
 /// outside services served by the offline providers, and the developer gallery of every picture and
-/// sound. It opens on the start-up scene, which goes on to the scene asked for or the game's first screen.
+/// sound. It opens on the start-up scene, which goes on to the scene asked for or the game's first screen;
+/// the host loads it, once a scene asked for is known to exist, so a refused start reads and writes nothing.
 /// </summary>
 internal sealed class PopshotGameModule : IGameModule
 {
@@ -35,16 +36,12 @@ internal sealed class PopshotGameModule : IGameModule
     {
         if (_autoPlayer is not null)
             _autoPlayer.World = world;
-        var look = GameSetup.Install(
+        var look = GameSetup.Register(world, _levels.GetAwaiter().GetResult(), options.Scene, options.Settings);
+        OfflineServices.Install(
             world,
-            _levels.GetAwaiter().GetResult(),
-            options.Scene,
-            drawn => OfflineServices.Install(
-                world,
-                drawn.Ui,
-                options.Offline ? new OfflineAdSettings { FillRate = 0 } : null,
-                social: options.Offline ? new OfflineSocialOptions { Network = { FailInitialise = true } } : null),
-            options.Settings);
+            look.Ui,
+            options.Offline ? new OfflineAdSettings { FillRate = 0 } : null,
+            social: options.Offline ? new OfflineSocialOptions { Network = { FailInitialise = true } } : null);
         var sounds = look.Assets.Sounds.All;
         GalleryScene.Register(world, sounds, look.Text);
         if (options.Scene is { } asked && !world.Scenes.Exists(asked))

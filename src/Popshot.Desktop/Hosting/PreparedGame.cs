@@ -15,7 +15,7 @@ namespace Popshot.Desktop.Hosting;
 /// </summary>
 internal sealed record PreparedGame(World World, SteppedClock GameClock, LatchedInput Input, RaylibAudioOutput Audio, GameInstallation Installed, PictureBaker Baker)
 {
-    public static PreparedGame Prepare(SessionSettings settings, IGameModule module, IClock realClock, Log deviceLog, ILogSink file, IGameWindow window)
+    public static PreparedGame Prepare(SessionSettings settings, IGameModule module, IClock realClock, Log deviceLog, FileLogSink file, IGameWindow window)
     {
         var audio = settings.OpenAudio ? RaylibAudioOutput.Open(realClock, deviceLog) : RaylibAudioOutput.Silent(realClock, deviceLog);
         World? world = null;
@@ -31,6 +31,9 @@ internal sealed record PreparedGame(World World, SteppedClock GameClock, Latched
             world.Log.AddSink(file);
             world.Log.Info($"data folder {settings.DataDirectory}, seed {settings.Seed}");
             var installed = GameInstaller.Install(module, world, settings.Game);
+            file.Commit();
+            if (world.Scenes.Current != installed.StartScene)
+                world.Scenes.LoadNow(installed.StartScene);
             string? build = BuildOf(installed);
             var pictures = build is null ? null : PictureCache.Open(KeptFolder(settings, "pictures"), build, world.Log);
             var baker = PictureBaker.Start(world.Pictures.All, world.Log, pictures);

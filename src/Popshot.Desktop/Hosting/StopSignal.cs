@@ -1,8 +1,14 @@
+using System.Runtime.InteropServices;
+
 namespace Popshot.Desktop.Hosting;
 
-/// <summary>Ctrl+C in the terminal: the frame loop finishes its frame and shuts down cleanly.</summary>
+/// <summary>
+/// Ctrl+C in the terminal, or a polite stop from the system (SIGTERM, as at log-out or from a process
+/// manager): the frame loop finishes its frame and shuts down cleanly, as when the window is closed.
+/// </summary>
 internal sealed class StopSignal : IDisposable
 {
+    private readonly List<PosixSignalRegistration> _registrations = [];
     private volatile bool _requested;
 
     private StopSignal()
@@ -15,16 +21,30 @@ internal sealed class StopSignal : IDisposable
     {
         var signal = new StopSignal();
         Console.CancelKeyPress += signal.OnCancel;
+        if (!OperatingSystem.IsWindows())
+            signal._registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal.OnSignal));
         return signal;
     }
 
     public static StopSignal Never() => new();
 
-    public void Dispose() => Console.CancelKeyPress -= OnCancel;
+    public void Dispose()
+    {
+        Console.CancelKeyPress -= OnCancel;
+        foreach (var registration in _registrations)
+            registration.Dispose();
+        _registrations.Clear();
+    }
 
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)
     {
         e.Cancel = true;
+        _requested = true;
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
         _requested = true;
     }
 }

@@ -9,7 +9,18 @@ internal static class DataDirectory
     public static string Resolve(string? given)
     {
         string path = given is null ? PerUser() : Path.GetFullPath(given);
-        Directory.CreateDirectory(path);
+        string named = given is null ? $"the per-user data folder {path}" : $"--data-dir {path}";
+        if (File.Exists(path))
+            throw new DataDirectoryException($"{named} is a file, not a folder");
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataDirectoryException($"{named} cannot be made: {e.Message}" + (given is null ? "; pass --data-dir DIR" : ""));
+        }
+
         return path;
     }
 

@@ -10,14 +10,17 @@ namespace Popshot.Desktop.Platform;
 /// Things the game made at one start and keeps for the next, one file each, in a folder named for the
 /// build that made them: a new build never reads another's files, and older builds' folders are
 /// removed. Each file holds four numbers that describe it, the name of what it holds (so two names
-/// whose hashes meet are told apart) and a hash of its contents; a file that does not read back whole
-/// and true is reported damaged and left to be made again. Files are written whole or not at all; a
+/// whose hashes meet are told apart) and a hash of the numbers and the contents; a file that does not
+/// read back whole and true is reported damaged and left to be made again, and anything but a file in
+/// its place (a directory, a named pipe) is removed so that it can be. Files are written whole or not at all; a
 /// folder that cannot be written turns storing off and says so once.
 /// </summary>
 internal sealed class KeptFiles
 {
     private const uint Magic = 0x4B535050; // "PPSK"
-    private const int Version = 1;
+    // 2: the hash covers the header's numbers too, not only the contents.
+    private const int Version = 2;
+    private const int HashedHeaderSize = 28;
     private const int HeaderSize = 36;
 
     private readonly string _folder;
@@ -69,6 +72,13 @@ internal sealed class KeptFiles
         SafeFileHandle? handle = null;
         try
         {
+            if (RegularFile.KindOf(path) is { } kind)
+            {
+                _log.Warning($"kept {_what}s: the file of \"{name}\" ({path}) is damaged: it is {kind}; removing it and making it again");
+                RemoveNonFile(path);
+                return null;
+            }
+
             handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             var file = KeptFile.Read(handle, name, this);
             if (file is null)
@@ -103,7 +113,7 @@ internal sealed class KeptFiles
             for (int i = 0; i < KeptFile.Numbers; i++)
                 BinaryPrimitives.WriteInt32LittleEndian(header[(8 + 4 * i)..], numbers[i]);
             BinaryPrimitives.WriteInt32LittleEndian(header[24..], nameBytes.Length);
-            BinaryPrimitives.WriteUInt64LittleEndian(header[28..], XxHash3.HashToUInt64(contents));
+            BinaryPrimitives.WriteUInt64LittleEndian(header[HashedHeaderSize..], Hash(header[..HashedHeaderSize], contents));
             using (var file = File.OpenHandle(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileOptions.None, HeaderSize + nameBytes.Length + contents.Length))
             {
                 RandomAccess.Write(file, header, 0);
@@ -150,6 +160,29 @@ internal sealed class KeptFiles
         }
     }
 
+    private static ulong Hash(ReadOnlySpan<byte> header, ReadOnlySpan<byte> contents)
+    {
+        var hash = new XxHash3();
+        hash.Append(header);
+        hash.Append(contents);
+        return hash.GetCurrentHashAsUInt64();
+    }
+
+    private static void RemoveNonFile(string path)
+    {
+        try
+        {
+            if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null)
+                Directory.Delete(path, recursive: true);
+            else
+                File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Storing over it fails too, and turns storing off with its own line.
+        }
+    }
+
     private static void TryDelete(string path)
     {
         try
@@ -171,10 +204,12 @@ internal sealed class KeptFiles
         private readonly string _name;
         private readonly long _contentsAt;
         private readonly ulong _hash;
+        private readonly byte[] _hashedHeader;
         private readonly int[] _numbers;
 
-        private KeptFile(SafeFileHandle handle, KeptFiles owner, string name, int[] numbers, long contentsAt, long length, ulong hash)
+        private KeptFile(SafeFileHandle handle, KeptFiles owner, string name, int[] numbers, byte[] hashedHeader, long contentsAt, long length, ulong hash)
         {
+            _hashedHeader = hashedHeader;
             _handle = handle;
             _owner = owner;
             _name = name;
@@ -194,7 +229,7 @@ internal sealed class KeptFiles
         {
             try
             {
-                if (into.Length == Length && RandomAccess.Read(_handle, into, _contentsAt) == into.Length && XxHash3.HashToUInt64(into) == _hash)
+                if (into.Length == Length && RandomAccess.Read(_handle, into, _contentsAt) == into.Length && Hash(_hashedHeader, into) == _hash)
                     return true;
             }
             catch (IOException)
@@ -228,7 +263,7 @@ internal sealed class KeptFiles
             var numbers = new int[Numbers];
             for (int i = 0; i < Numbers; i++)
                 numbers[i] = BinaryPrimitives.ReadInt32LittleEndian(header[(8 + 4 * i)..]);
-            return new KeptFile(handle, owner, name, numbers, HeaderSize + nameBytes.Length, length, BinaryPrimitives.ReadUInt64LittleEndian(header[28..]));
+            return new KeptFile(handle, owner, name, numbers, header[..HashedHeaderSize].ToArray(), HeaderSize + nameBytes.Length, length, BinaryPrimitives.ReadUInt64LittleEndian(header[HashedHeaderSize..]));
         }
     }
 }

@@ -36,9 +36,29 @@ internal static unsafe class RaylibLogBridge
     {
         if (_target is not { } log)
             return;
-        var ours = LevelOf(level);
-        if (!log.IsEnabled(ours))
-            return;
-        log.Write(ours, "raylib: " + Logging.GetLogMessage((nint)text, (nint)args));
+
+        // An exception that reached raylib's C code would end the process on the spot.
+        try
+        {
+            var ours = LevelOf(level);
+            if (log.IsEnabled(ours))
+                log.Write(ours, "raylib: " + Logging.GetLogMessage((nint)text, (nint)args));
+        }
+        catch (Exception e)
+        {
+            Dropped(e);
+        }
+    }
+
+    private static void Dropped(Exception e)
+    {
+        try
+        {
+            Console.Error.WriteLine($"popshot: a raylib message could not be logged: {e.Message}");
+        }
+        catch (IOException)
+        {
+            // Nowhere left to say it.
+        }
     }
 }

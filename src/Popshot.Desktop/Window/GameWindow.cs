@@ -42,8 +42,13 @@ internal sealed class GameWindow : IDisposable
     public static void CheckDisplay()
     {
         // The Linux build of raylib talks X11 only (XWayland sets DISPLAY too).
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!OperatingSystem.IsLinux())
+            return;
+        string? name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(name))
             throw new DisplayUnavailableException("no display to open a window on (DISPLAY is not set); run with --headless, or under xvfb-run");
+        if (!X11Display.Answers(name))
+            throw new DisplayUnavailableException($"no display to open a window on (DISPLAY is {name}, which does not answer); run with --headless, or under xvfb-run");
     }
 
     public static GameWindow Open(WindowSettings settings, string screenshotFolder, Log log)

@@ -35,16 +35,38 @@ public static class GameSetup
     /// </summary>
     public static GameLook Install(World world, IReadOnlyList<LevelLoadResult> files, string? firstScene = null, Action<GameLook>? services = null, SettingsStore? settings = null)
     {
+        var look = Register(world, files, firstScene, settings);
+        services?.Invoke(look);
+        world.Scenes.LoadNow(SceneNames.Startup);
+        return look;
+    }
+
+    /// <summary>
+    /// As <see cref="Install(World, IReadOnlyList{LevelLoadResult}, string?, Action{GameLook}?, SettingsStore?)"/>,
+    /// but leaves the services and loading the start-up scene ("Startup") to the caller: nothing is read
+    /// or written until then, so the caller can still refuse a start (an unknown scene asked for) without
+    /// touching the save.
+    /// </summary>
+    public static GameLook Register(World world, IReadOnlyList<LevelLoadResult> files, string? firstScene = null, SettingsStore? settings = null)
+    {
         foreach (var file in files)
         {
             if (!file.Succeeded)
                 world.Log.Error($"level file left out: {file.Message}");
         }
 
-        return Install(world, [.. files.Select(f => f.Design)], firstScene, services, settings);
+        return Register(world, [.. files.Select(f => f.Design)], firstScene, settings);
     }
 
     private static GameLook Install(World world, LevelDesign?[] levels, string? firstScene, Action<GameLook>? services, SettingsStore? settings)
+    {
+        var look = Register(world, levels, firstScene, settings);
+        services?.Invoke(look);
+        world.Scenes.LoadNow(SceneNames.Startup);
+        return look;
+    }
+
+    private static GameLook Register(World world, LevelDesign?[] levels, string? firstScene, SettingsStore? settings)
     {
         if (levels.Length > SceneNames.LevelCount)
             throw new ArgumentException($"the game has {SceneNames.LevelCount} levels, not {levels.Length}", nameof(levels));
@@ -68,8 +90,6 @@ public static class GameSetup
         LevelMenuScene.Register(world, look.Assets, look.Fonts);
         ShopMenuScene.Register(world, look.Assets, look.Ui);
         world.Scenes.Changed += scene => world.Ui.FreeFocus = !SceneNames.IsLevel(scene);
-        services?.Invoke(look);
-        world.Scenes.LoadNow(SceneNames.Startup);
         return look;
     }
 }

@@ -37,7 +37,7 @@ public sealed class CollectablesScript : Behaviour
     private static void MarkCollected()
     {
         var game = GameController.instance!;
-        game.collectedItems[game.currentLevel] = true;
+        StoredValues.Set(ref game.collectedItems, game.currentLevel);
         game.Save();
         if (Singleton.IsLive(GameplayController.instance))
             GameplayController.instance!.playerScore += game.currentLevel == 0 ? 100 : 100 * game.currentLevel;

@@ -126,7 +126,7 @@ public sealed class PlayerScript : Behaviour
     public void InitializePlayer()
     {
         canWalk = true;
-        if (GameController.instance is { } game && SetWeapon(game.selectedWeapon))
+        if (GameController.instance is { } game && SetWeapon(StoredValues.Choice(game.selectedWeapon, 4)))
             shootOnce = true;
         StandOnFloor();
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Popshot.Engine.Timing;
 using Popshot.Game.Common;
 using Popshot.Game.Services;
+using Popshot.Game.State;
 
 namespace Popshot.Game.Level;
 
@@ -31,8 +32,8 @@ public sealed partial class GameplayController
         pauseBtn.Interactable = false;
         var game = Game;
         int next = game.currentLevel + 1;
-        if (next < game.levels.Length)
-            game.levels[next] = true;
+        if (next < SceneNames.LevelCount)
+            StoredValues.Set(ref game.levels, next, firstIsSet: true);
         World.Instantiate(endOfLevelRewards[game.currentLevel], new Vector3(0, World.Camera.OrthographicHalfHeight, 0));
         if (game.doubleCoins)
             coins *= 2;
@@ -205,7 +206,7 @@ public sealed partial class GameplayController
 
     private void BankCoins()
     {
-        Game.coins += coins;
+        Game.coins = StoredValues.AddCoins(Game.coins, coins);
         coins = 0;
     }
 

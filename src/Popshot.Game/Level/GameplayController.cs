@@ -91,7 +91,7 @@ public sealed partial class GameplayController : Behaviour
             instance = this;
     }
 
-    public void InitializeBricksAndPlayer() => World.Instantiate(players[Game.selectedPlayer]);
+    public void InitializeBricksAndPlayer() => World.Instantiate(players[StoredValues.Choice(Game.selectedPlayer, players.Count)]);
 
     public void InitializeGameplayController()
     {

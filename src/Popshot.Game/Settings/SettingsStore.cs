@@ -98,7 +98,8 @@ public sealed class SettingsStore
             return null;
         }
 
-        if ((info.Attributes & (FileAttributes.Device | FileAttributes.ReparsePoint)) != 0)
+        // A named pipe reads as a plain file here, and opening one would wait for a writer for ever.
+        if ((info.Attributes & (FileAttributes.Device | FileAttributes.ReparsePoint)) != 0 || RegularFile.KindOf(path) is not null)
         {
             log.Warning($"settings: {path} is not a regular file, it is left alone and the defaults are used");
             return null;

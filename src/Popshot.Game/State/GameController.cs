@@ -36,6 +36,17 @@ public sealed class GameController : Behaviour
     private GameData? _data;
     private SaveFile? _saveFile;
     private SaveReadResult _lastRead;
+    private string? _lastReadProblem;
+
+    // The save file was there at start but could not be opened: it may hold all of the player's
+    // progress, so this run never writes over it, only in its place once it has gone.
+    private bool _saveFileLockedOut;
+
+    /// <summary>
+    /// Why progress cannot be saved, in a few words for the player, from the first time it could not
+    /// be; null while saving works. The window says it once.
+    /// </summary>
+    public string? SaveProblem { get; private set; }
 
     protected override void OnCreated()
     {
@@ -52,11 +63,22 @@ public sealed class GameController : Behaviour
         if (_data is not null && !_data.getIsGameStartedFirstTime())
         {
             TakeStoredFields(_data);
+
+            // No save is written at such a start; the player hears now, not after a level, that none can be.
+            if (!SaveFile.CanWrite(out var problem))
+                CannotSave($"{SaveFile.FileName} cannot be written: {problem}.");
             return;
         }
 
         if (_lastRead == SaveReadResult.Unreadable)
             SaveFile.MoveAside();
+
+        // The flag is never stored true by the game: a file that says so may still hold real progress.
+        if (_data is not null)
+            SaveFile.MoveAside(SaveFile.ResetSuffix, "a save asking for a fresh start");
+        _saveFileLockedOut = _lastRead == SaveReadResult.Failed;
+        if (_saveFileLockedOut)
+            CannotSave($"{SaveFile.FileName} cannot be opened: {_lastReadProblem}. It is left as it is.");
 
         currentLevel = 0;
         isGameStartedFirstTime = false;
@@ -75,6 +97,8 @@ public sealed class GameController : Behaviour
         collectedItems = new bool[40];
         _data = new GameData();
         PutStoredFields(_data);
+        if (_saveFileLockedOut)
+            return;
         Save();
         Load();
     }
@@ -86,18 +110,35 @@ public sealed class GameController : Behaviour
         if (_data is null)
             return;
         PutStoredFields(_data);
-        SaveFile.Write(_data);
+        if (_saveFileLockedOut)
+        {
+            if (SaveFile.Exists())
+                return;
+            _saveFileLockedOut = false;
+            World.Log.Warning($"save: {SaveFile.FilePath} that could not be opened has gone; saving there again");
+        }
+
+        if (SaveFile.Write(_data, out var problem) == SaveWriteResult.Failed)
+            CannotSave($"{SaveFile.FileName} cannot be written: {problem}.");
     }
 
     /// <summary>Reads the save file; on success the record read becomes the save record.</summary>
     public void Load()
     {
-        _lastRead = SaveFile.Read(out var read);
+        _lastRead = SaveFile.Read(out var read, out _lastReadProblem);
         if (read is not null)
             _data = read;
     }
 
     private SaveFile SaveFile => _saveFile ??= new SaveFile(World.System.DataDirectory, World.Log.Warning);
+
+    private void CannotSave(string why)
+    {
+        if (SaveProblem is not null)
+            return;
+        SaveProblem = why;
+        World.Log.Warning($"save: progress cannot be saved: {why}");
+    }
 
     private static bool[] FirstStartArray(int length)
     {

@@ -1,10 +1,12 @@
+using Popshot.Engine.Platform;
+
 namespace Popshot.Game.State;
 
 /// <summary>
 /// The save file "GameData.dat" in the data directory, written crash-safely.
 /// </summary>
 /// <remarks>
-/// <para>Rather than writing the save file in place, <see cref="Write"/> writes a temporary file
+/// <para>Rather than writing the save file in place, <see cref="Write(GameData)"/> writes a temporary file
 /// in the same directory, flushes it to disk and moves it over the save file in one step, so the
 /// save file always holds either the previous or the new complete record, whatever moment a crash,
 /// a kill or a full disk strikes. A temporary file left by a crash is deleted by
@@ -19,8 +21,11 @@ public sealed class SaveFile
     /// <summary>The save file's name in the data directory.</summary>
     public const string FileName = "GameData.dat";
 
-    /// <summary>Suffix of the place an unreadable save is moved to by <see cref="MoveAside"/>.</summary>
+    /// <summary>Suffix of the place an unreadable save is moved to by <see cref="MoveAside()"/>.</summary>
     public const string UnreadableSuffix = ".unreadable";
+
+    /// <summary>Suffix of the place a save that asks for a fresh start is kept by <see cref="MoveAside()"/>.</summary>
+    public const string ResetSuffix = ".reset";
 
     private const string TempPrefix = FileName + ".";
     private const string TempSuffix = ".tmp";
@@ -42,7 +47,7 @@ public sealed class SaveFile
     /// <summary>The data directory followed by the literal "/GameData.dat".</summary>
     public string FilePath { get; }
 
-    /// <summary>Where <see cref="MoveAside"/> puts an unreadable save: "GameData.dat.unreadable".</summary>
+    /// <summary>Where <see cref="MoveAside()"/> puts an unreadable save: "GameData.dat.unreadable".</summary>
     public string UnreadablePath => FilePath + UnreadableSuffix;
 
     /// <summary>Test seam: runs after the temporary file is complete and flushed, before it replaces the save file.</summary>
@@ -53,25 +58,31 @@ public sealed class SaveFile
     /// flush to disk, one move over the save file. On failure the temporary file is removed
     /// (best effort) and the save file is untouched.
     /// </summary>
-    public SaveWriteResult Write(GameData data)
+    public SaveWriteResult Write(GameData data) => Write(data, out _);
+
+    /// <summary>As <see cref="Write(GameData)"/>, with what went wrong in a few words for the player when it failed.</summary>
+    public SaveWriteResult Write(GameData data, out string? problem)
     {
+        problem = null;
         string? temp = null;
         try
         {
             byte[] bytes = GameDataCodec.Encode(data);
-            temp = DataDirectory + "/" + TempPrefix + Guid.NewGuid().ToString("N") + TempSuffix;
+            string target = Target();
+            temp = Path.GetDirectoryName(target) + "/" + TempPrefix + Guid.NewGuid().ToString("N") + TempSuffix;
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             AfterTempWritten?.Invoke(temp);
-            WithRetry(() => File.Move(temp, FilePath, overwrite: true));
+            WithRetry(() => File.Move(temp, target, overwrite: true));
             return SaveWriteResult.Written;
         }
         catch (Exception e)
         {
             Log($"save: writing {FilePath} failed, the previous save is kept: {e.GetType().Name}: {e.Message}");
+            problem = FileProblem.Describe(e);
             if (temp is not null)
                 TryDelete(temp);
             return SaveWriteResult.Failed;
@@ -83,28 +94,40 @@ public sealed class SaveFile
     /// every path, before this returns. <paramref name="data"/> is the record exactly when the
     /// result is <see cref="SaveReadResult.Read"/>.
     /// </summary>
-    public SaveReadResult Read(out GameData? data)
+    public SaveReadResult Read(out GameData? data) => Read(out data, out _);
+
+    /// <summary>As <see cref="Read(out GameData?)"/>, with what went wrong in a few words for the player when it is not <see cref="SaveReadResult.Read"/> or <see cref="SaveReadResult.Missing"/>.</summary>
+    public SaveReadResult Read(out GameData? data, out string? problem)
     {
         data = null;
+        problem = null;
         bool decoded;
         string? failure;
         try
         {
-            using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            using var stream = RegularFile.OpenRead(FilePath, GameDataCodec.MaxFileBytes);
             decoded = GameDataCodec.TryDecode(stream, out data, out failure);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             return SaveReadResult.Missing;
         }
+        catch (UnusableFileException e)
+        {
+            Log($"save: {e.Message}");
+            problem = e.Message;
+            return SaveReadResult.Unreadable;
+        }
         catch (Exception e)
         {
             Log($"save: reading {FilePath} failed: {e.GetType().Name}: {e.Message}");
+            problem = FileProblem.Describe(e);
             return SaveReadResult.Failed;
         }
         if (!decoded)
         {
             Log($"save: {FilePath} is unreadable: {failure}");
+            problem = failure;
             return SaveReadResult.Unreadable;
         }
         return SaveReadResult.Read;
@@ -115,14 +138,30 @@ public sealed class SaveFile
     /// resetting to the first-start defaults does not destroy it. False when there was nothing to
     /// move or the move failed.
     /// </summary>
-    public bool MoveAside()
+    public bool MoveAside() => MoveAside(UnreadableSuffix, "the unreadable save");
+
+    /// <summary>As <see cref="MoveAside()"/>, to the save's name followed by <paramref name="suffix"/>; <paramref name="what"/> names it in the log.</summary>
+    public bool MoveAside(string suffix, string what)
     {
+        string aside = FilePath + suffix;
         try
         {
-            if (!File.Exists(FilePath))
+            if (!Exists())
                 return false;
-            WithRetry(() => File.Move(FilePath, UnreadablePath, overwrite: true));
-            Log($"save: the unreadable save was moved to {UnreadablePath}");
+            if (Directory.Exists(FilePath) && new FileInfo(FilePath).LinkTarget is null)
+            {
+                if (Directory.Exists(aside))
+                    Directory.Delete(aside, recursive: true);
+                else
+                    File.Delete(aside);
+                Directory.Move(FilePath, aside);
+            }
+            else
+            {
+                WithRetry(() => File.Move(FilePath, aside, overwrite: true));
+            }
+
+            Log($"save: {what} was moved to {aside}");
             return true;
         }
         catch (Exception e)
@@ -132,7 +171,48 @@ public sealed class SaveFile
         }
     }
 
-    /// <summary>Deletes the temporary files that an interrupted <see cref="Write"/> left behind; returns how many.</summary>
+    /// <summary>
+    /// Whether a save could be written now: a temporary file is made beside the save file and removed at
+    /// once. False, with what went wrong in a few words, when the folder takes no new file.
+    /// </summary>
+    public bool CanWrite(out string? problem)
+    {
+        problem = null;
+        string? probe = null;
+        try
+        {
+            probe = Path.GetDirectoryName(Target()) + "/" + TempPrefix + Guid.NewGuid().ToString("N") + TempSuffix;
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+            }
+
+            File.Delete(probe);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log($"save: {DataDirectory} takes no new file, so no save can be written: {e.GetType().Name}: {e.Message}");
+            problem = FileProblem.Describe(e);
+            if (probe is not null && File.Exists(probe))
+                TryDelete(probe);
+            return false;
+        }
+    }
+
+    /// <summary>Whether anything is at the save file's place, a link that leads nowhere included.</summary>
+    public bool Exists()
+    {
+        try
+        {
+            return Path.Exists(FilePath) || new FileInfo(FilePath).LinkTarget is not null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>Deletes the temporary files that an interrupted <see cref="Write(GameData)"/> left behind; returns how many.</summary>
     public int RemoveLeftovers()
     {
         int removed = 0;
@@ -140,7 +220,9 @@ public sealed class SaveFile
         {
             if (!Directory.Exists(DataDirectory))
                 return 0;
-            foreach (var file in Directory.EnumerateFiles(DataDirectory, TempPrefix + "*" + TempSuffix))
+            string beside = TargetFolderOrNull() ?? DataDirectory;
+            string[] folders = beside == DataDirectory ? [DataDirectory] : [DataDirectory, beside];
+            foreach (var file in folders.Where(Directory.Exists).SelectMany(f => Directory.EnumerateFiles(f, TempPrefix + "*" + TempSuffix)))
             {
                 var name = Path.GetFileName(file);
                 if (!name.StartsWith(TempPrefix, StringComparison.Ordinal) || !name.EndsWith(TempSuffix, StringComparison.Ordinal))
@@ -156,6 +238,27 @@ public sealed class SaveFile
         if (removed > 0)
             Log($"save: removed {removed} temporary file(s) left by an interrupted save");
         return removed;
+    }
+
+    /// <summary>
+    /// The file a save replaces: the save file itself, or the file its link leads to, so that a save kept
+    /// elsewhere through a link stays there and the link stays a link.
+    /// </summary>
+    private string Target() =>
+        new FileInfo(FilePath).LinkTarget is not null && File.ResolveLinkTarget(FilePath, returnFinalTarget: true) is { } target
+            ? target.FullName
+            : FilePath;
+
+    private string? TargetFolderOrNull()
+    {
+        try
+        {
+            return Path.GetDirectoryName(Target());
+        }
+        catch (IOException)
+        {
+            return null; // a link that leads in a circle has no folder; its leftovers, if any, are in the data folder
+        }
     }
 
     private bool TryDelete(string file)

@@ -1,6 +1,6 @@
 namespace Popshot.Game.State;
 
-/// <summary>Outcome of <see cref="SaveFile.Write"/>.</summary>
+/// <summary>Outcome of <see cref="SaveFile.Write(GameData)"/>.</summary>
 public enum SaveWriteResult
 {
     /// <summary>The save file now holds the new record, complete.</summary>

@@ -79,18 +79,22 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_stored_first_start_flag_resets_the_state()
+    public void A_stored_first_start_flag_resets_the_state_and_keeps_the_old_file_aside()
     {
         var stored = NrbfTestFiles.FirstStartRecord();
         stored.setCoins(999);
         stored.setIsGameStartedFirstTime(true);
-        File.WriteAllBytes(_dir.File("GameData.dat"), GameDataCodec.Encode(stored));
+        byte[] before = GameDataCodec.Encode(stored);
+        File.WriteAllBytes(_dir.File("GameData.dat"), before);
 
         using var host = Host();
         var game = Start(host);
 
         Assert.Equal(0, game.coins);
         Assert.False(game.isGameStartedFirstTime);
+        Assert.Equal(GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord()), File.ReadAllBytes(_dir.File("GameData.dat")));
+        Assert.Equal(before, File.ReadAllBytes(_dir.File("GameData.dat.reset")));
+        Assert.Contains(host.Log.Lines, l => l.Line.Contains("GameData.dat.reset", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -145,6 +149,149 @@ public sealed class GameControllerTests : IDisposable
 
         Assert.Equal(77, game.coins);
         Assert.False(File.Exists(_dir.File("GameData.dat")));
+        Assert.Contains("GameData.dat cannot be written", game.SaveProblem, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_good_save_in_a_folder_that_takes_no_new_file_says_so_at_start()
+    {
+        File.WriteAllBytes(_dir.File("GameData.dat"), GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord()));
+        Assert.True(_dir.MakeReadOnly(), "the test needs a directory that refuses new files");
+        using var host = Host();
+        var game = Start(host);
+
+        Assert.Contains("GameData.dat cannot be written", game.SaveProblem, StringComparison.Ordinal);
+        Assert.Equal(["GameData.dat"], _dir.Names());
+    }
+
+    [Theory]
+    [InlineData("no permission")]
+    [InlineData("a link that leads in a circle")]
+    public void A_save_that_cannot_be_opened_is_never_written_over_and_its_progress_comes_back_once_it_can_be_read(string cause)
+    {
+        if (OperatingSystem.IsWindows())
+            return; // file modes as the test needs them are Unix's
+        var stored = NrbfTestFiles.FirstStartRecord();
+        stored.setCoins(4321);
+        stored.getLevels()![5] = true;
+        byte[] progress = GameDataCodec.Encode(stored);
+        string save = _dir.File("GameData.dat");
+        File.SetUnixFileMode(_dir.Path, (UnixFileMode)0x1FF); // the ordinary account may write in the folder
+        if (cause == "no permission")
+        {
+            File.WriteAllBytes(save, progress);
+            File.SetUnixFileMode(save, UnixFileMode.None);
+        }
+        else
+        {
+            File.WriteAllBytes(_dir.File("kept.dat"), progress);
+            File.CreateSymbolicLink(save, "hop");
+            File.CreateSymbolicLink(_dir.File("hop"), "GameData.dat");
+        }
+
+        OrdinaryUser.Run(() =>
+        {
+            using var host = Host();
+            var game = Start(host);
+            Assert.Equal(0, game.coins);
+            Assert.True(game.levels[0] && !game.levels[5]);
+            Assert.Contains("GameData.dat cannot be opened", game.SaveProblem, StringComparison.Ordinal);
+            game.coins = 50;
+            game.Save();
+            game.Save();
+            host.Step();
+            Assert.Single(host.Log.Lines, l => l.Line.Contains("progress cannot be saved", StringComparison.Ordinal));
+        });
+
+        if (cause == "no permission")
+        {
+            Assert.Equal(progress, File.ReadAllBytes(save));
+            File.SetUnixFileMode(save, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherRead | UnixFileMode.OtherWrite);
+        }
+        else
+        {
+            Assert.Equal("hop", new FileInfo(save).LinkTarget);
+            Assert.Equal("GameData.dat", new FileInfo(_dir.File("hop")).LinkTarget);
+            File.Delete(_dir.File("hop"));
+            File.CreateSymbolicLink(_dir.File("hop"), "kept.dat");
+        }
+
+        Assert.DoesNotContain(_dir.Names(), n => n.EndsWith(".unreadable", StringComparison.Ordinal));
+        GameController.instance = null;
+        using var later = Host();
+        var next = Start(later);
+        Assert.Equal(4321, next.coins);
+        Assert.True(next.levels[5]);
+        Assert.Null(next.SaveProblem);
+    }
+
+    [Fact]
+    public void A_save_that_could_not_be_opened_and_has_gone_is_written_again()
+    {
+        string save = _dir.File("GameData.dat");
+        File.CreateSymbolicLink(save, "GameData.dat");
+        using var host = Host();
+        var game = Start(host);
+        Assert.NotNull(game.SaveProblem);
+
+        File.Delete(save);
+        game.coins = 60;
+        game.Save();
+
+        Assert.True(GameDataCodec.TryDecode(File.ReadAllBytes(save), out var written));
+        Assert.Equal(60, written.getCoins());
+    }
+
+    [Theory]
+    [InlineData("a directory")]
+    [InlineData("a named pipe")]
+    [InlineData("a link to an endless device")]
+    [InlineData("a file larger than any save")]
+    public async Task Something_that_is_no_save_file_is_set_aside_without_blocking_and_a_good_save_takes_its_place(string kind)
+    {
+        string save = _dir.File("GameData.dat");
+        switch (kind)
+        {
+            case "a directory":
+                Directory.CreateDirectory(save);
+                break;
+            case "a named pipe":
+                Assert.True(_dir.MakeNamedPipe("GameData.dat"), "mkfifo failed");
+                break;
+            case "a link to an endless device":
+                File.CreateSymbolicLink(save, "/dev/zero");
+                break;
+            default:
+                using (var big = File.Create(save))
+                    big.SetLength(50L * 1024 * 1024);
+                break;
+        }
+
+        using var host = Host();
+        var game = await Task.Run(() => Start(host)).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal(0, game.coins);
+        Assert.True(Path.Exists(_dir.File("GameData.dat.unreadable")), kind + " was not set aside");
+        Assert.Equal(GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord()), File.ReadAllBytes(save));
+        Assert.Contains(host.Log.Lines, l => l.Line.Contains("GameData.dat.unreadable", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_save_that_is_a_link_is_written_through_it_and_stays_a_link()
+    {
+        string elsewhere = Directory.CreateDirectory(_dir.File("synced")).FullName;
+        File.WriteAllBytes(Path.Combine(elsewhere, "mine.dat"), GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord()));
+        File.CreateSymbolicLink(_dir.File("GameData.dat"), Path.Combine(elsewhere, "mine.dat"));
+
+        using var host = Host();
+        var game = Start(host);
+        game.coins = 310;
+        game.Save();
+
+        Assert.Equal(Path.Combine(elsewhere, "mine.dat"), new FileInfo(_dir.File("GameData.dat")).LinkTarget);
+        Assert.True(GameDataCodec.TryDecode(File.ReadAllBytes(Path.Combine(elsewhere, "mine.dat")), out var kept));
+        Assert.Equal(310, kept.getCoins());
+        Assert.Equal(["mine.dat"], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
     }
 
     private HeadlessHost Host() => new(dataDirectory: _dir.Path);

@@ -36,6 +36,9 @@ internal sealed class TempDirectory : IDisposable
         return !TakesNewFile();
     }
 
+    /// <summary>Puts a named pipe (a FIFO) at <paramref name="name"/>; false where there is none to make.</summary>
+    public bool MakeNamedPipe(string name) => !OperatingSystem.IsWindows() && Run("mkfifo", File(name));
+
     private bool TakesNewFile()
     {
         string probe = File("probe");

@@ -26,6 +26,7 @@ internal static class StartupScene
     public static void Build(World world, GameLook look, string? firstScene, SettingsStore? settings)
     {
         Controller(world, "GameController", new GameController());
+        SaveNotice.Build(world, look.Ui);
         Controller(world, "SettingsController", new SettingsController { Store = settings });
         Music(world, look.Assets);
         Overlay(world, look);

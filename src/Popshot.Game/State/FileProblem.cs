@@ -1,0 +1,31 @@
+namespace Popshot.Game.State;
+
+/// <summary>What went wrong with a file, in a few words a player can act on ("permission denied", "the disk is full").</summary>
+public static class FileProblem
+{
+    // The system's error numbers on Linux and macOS, which .NET keeps as the HResult of the IOException it raises.
+    private const int NoSpace = 28;
+    private const int ReadOnlyFileSystem = 30;
+    private const int QuotaExceeded = 122;
+    private const int DiskFullOnWindows = unchecked((int)0x80070070);
+
+    public static string Describe(Exception e)
+    {
+        if (e is UnauthorizedAccessException)
+            return "permission denied";
+        switch (e.HResult)
+        {
+            case NoSpace or DiskFullOnWindows:
+                return "the disk is full";
+            case QuotaExceeded:
+                return "the disk quota is used up";
+            case ReadOnlyFileSystem:
+                return "the disk is read-only";
+        }
+
+        // .NET words a system error as "Reason : 'path'"; the player needs the reason.
+        string message = e.Message;
+        int path = message.IndexOf(" : '", StringComparison.Ordinal);
+        return (path > 0 ? message[..path] : message).TrimEnd('.').ToLowerInvariant();
+    }
+}

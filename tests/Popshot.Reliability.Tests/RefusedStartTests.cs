@@ -1,0 +1,51 @@
+using Popshot.Reliability.Tests.Support;
+
+namespace Popshot.Reliability.Tests;
+
+/// <summary>A start the command line or the machine refuses says why with its exit code, and touches nothing in the data folder.</summary>
+[Collection(ReliabilityCollection.Name)]
+public sealed class RefusedStartTests
+{
+    [Theory]
+    [InlineData(1, "there is no scene \"Nowhere\"", "--headless", "--scene", "Nowhere")]
+    [InlineData(2, "which does not answer", "--scene", "Nowhere")]
+    [InlineData(2, "which does not answer", "--screenshot", "shot.png", "--frames", "5")]
+    [InlineData(1, "--frames must be a whole number from 1 to 2147483647", "--headless", "--frames", "99999999999999")]
+    public void A_refused_start_leaves_the_save_and_the_log_as_they_were(int exit, string message, params string[] args)
+    {
+        using var data = new DataFolder();
+        using (var first = PopshotRun.Complete(["--headless", "--frames", "30", "--data-dir", data.Path]))
+            Assert.True(first.ExitCode == 0, first.Error);
+        var before = Directory.GetFiles(data.Path).Order(StringComparer.Ordinal).Select(f => (f, File.ReadAllBytes(f))).ToArray();
+
+        using var refused = PopshotRun.Complete([.. args, "--data-dir", data.Path], display: DeadDisplay());
+
+        Assert.Equal(exit, refused.ExitCode);
+        Assert.Contains(message, refused.Error, StringComparison.Ordinal);
+        var after = Directory.GetFiles(data.Path).Order(StringComparer.Ordinal).Select(f => (f, File.ReadAllBytes(f))).ToArray();
+        Assert.Equal(before.Select(b => b.f), after.Select(a => a.f));
+        for (int i = 0; i < before.Length; i++)
+            Assert.True(before[i].Item2.AsSpan().SequenceEqual(after[i].Item2), before[i].f + " changed");
+    }
+
+    /// <summary>A display number no X server on this machine uses.</summary>
+    private static string DeadDisplay()
+    {
+        int number = 600;
+        while (File.Exists($"/tmp/.X{number}-lock") || Path.Exists($"/tmp/.X11-unix/X{number}"))
+            number++;
+        return ":" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_refused_naming_the_option()
+    {
+        using var data = new DataFolder();
+        File.WriteAllText(data.File("plain"), "");
+
+        using var refused = PopshotRun.Complete(["--headless", "--data-dir", data.File("plain")]);
+
+        Assert.Equal(1, refused.ExitCode);
+        Assert.Contains($"--data-dir {data.File("plain")} is a file, not a folder", refused.Error, StringComparison.Ordinal);
+    }
+}
