@@ -88,14 +88,8 @@ internal sealed class KeptFiles
         SafeFileHandle? handle = null;
         try
         {
-            if (RegularFile.KindOf(path) is { } kind)
-            {
-                // What the game shipped with is only read: the data folder's cache makes the thing again.
-                _log.Warning($"{_what}: the file of \"{name}\" ({path}) is damaged: it is {kind}; {(_shipped ? "it is not used" : "removing it and making it again")}");
-                if (!_shipped)
-                    RemoveNonFile(path);
+            if (SetAsideNonFile(name, path))
                 return null;
-            }
 
             handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             var file = KeptFile.Read(handle, name, this);
@@ -115,8 +109,30 @@ internal sealed class KeptFiles
         }
     }
 
-    /// <summary>True when a file is kept for <paramref name="name"/>, whether or not it will read back true.</summary>
-    public bool Contains(string name) => File.Exists(PathOf(name));
+    /// <summary>
+    /// True when a file is kept for <paramref name="name"/>, whether or not it will read back true;
+    /// anything else in its place is dealt with as when reading it, so that the thing can be kept anew.
+    /// </summary>
+    public bool Contains(string name)
+    {
+        string path = PathOf(name);
+        return !SetAsideNonFile(name, path) && File.Exists(path);
+    }
+
+    /// <summary>
+    /// True, logged, when something other than a file (a directory, a named pipe) stands where the
+    /// file of <paramref name="name"/> belongs: removed from the data folder so that the file can be
+    /// written again, and left alone in what the game shipped with, which is only read.
+    /// </summary>
+    private bool SetAsideNonFile(string name, string path)
+    {
+        if (RegularFile.KindOf(path) is not { } kind)
+            return false;
+        _log.Warning($"{_what}: the file of \"{name}\" ({path}) is damaged: it is {kind}; {(_shipped ? "it is not used" : "removing it and making it again")}");
+        if (!_shipped)
+            RemoveNonFile(path);
+        return true;
+    }
 
     /// <summary>Keeps <paramref name="contents"/> under <paramref name="name"/>, described by four numbers.</summary>
     public void Store(string name, ReadOnlySpan<int> numbers, ReadOnlySpan<byte> contents)

@@ -17,6 +17,10 @@ internal sealed class PictureBaker : IDisposable
     private readonly BakeSlot[] _order;
     private readonly List<BakeSlot> _toPaint = [];
     private readonly CancellationTokenSource _stop = new();
+
+    // Set when the last worker has left: a closing session waits for it, so no worker is still painting
+    // with the game's art objects or writing the cache after the session has let them go.
+    private readonly ManualResetEventSlim _stopped = new();
     private readonly Log _log;
     private readonly PictureCache? _cache;
     private int _next = -1;
@@ -52,6 +56,8 @@ internal sealed class PictureBaker : IDisposable
         // Without a cache there is nowhere to paint ahead into: each picture is painted when first drawn.
         int workers = cache is null ? 0 : Math.Max(1, Math.Min(Environment.ProcessorCount - 1, pictures.Count));
         baker._workersLeft = workers;
+        if (workers == 0)
+            baker._stopped.Set();
         for (int i = 0; i < workers; i++)
             Task.Factory.StartNew(baker.Work, TaskCreationOptions.LongRunning);
         return baker;
@@ -93,6 +99,7 @@ internal sealed class PictureBaker : IDisposable
     public void Dispose()
     {
         _stop.Cancel();
+        _stopped.Wait();
         foreach (var slot in _slots.Values)
         {
             if (slot.TryTake(out var baked))
@@ -122,7 +129,8 @@ internal sealed class PictureBaker : IDisposable
         }
         finally
         {
-            Interlocked.Decrement(ref _workersLeft);
+            if (Interlocked.Decrement(ref _workersLeft) == 0)
+                _stopped.Set();
         }
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
-using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
 using Popshot.Game.Content;
@@ -18,9 +17,8 @@ namespace Popshot.Game.Menus;
 /// menu, title, coins with the coin shop button), one row of eight level buttons per theme, and a
 /// bottom bar (best score, Play, levels unlocked). The coin shop panel is a dialog over a veil.
 /// </summary>
-public sealed class LevelMenuScene
+public sealed class LevelMenuScene(World world, GameAssets assets, GameFonts fonts) : MenuSceneBuilder(world, assets, new UiLook(assets, fonts.Regular, fonts.Outlined))
 {
-
     private const int Columns = 8;
     private const float TopBarY = 52;
     private const float BottomBarY = 596;
@@ -33,8 +31,6 @@ public sealed class LevelMenuScene
     private const float TileNumberSize = 32;
     private const float ClearedMarkSize = 36;
     private static readonly Color32 ClearedStand = Color32.FromHex(0xFFD23A);
-    private static readonly Vector2 ScreenCentre = new(640, 360);
-    private static readonly Vector2 ScreenSize = new(1280, 720);
     private static readonly Color32 Caption = new(255, 255, 255, 210);
 
     private static readonly (string Name, Color32 Accent)[] Themes =
@@ -46,27 +42,16 @@ public sealed class LevelMenuScene
         ("Volcano", Color32.FromHex(0xFF7A52)),
     ];
 
-    private readonly World _world;
-    private readonly GameAssets _assets;
-    private readonly UiLook _look;
     private readonly LevelController _controller = new();
 
-    private LevelMenuScene(World world, GameAssets assets, GameFonts fonts)
-    {
-        _world = world;
-        _assets = assets;
-        _look = new UiLook(assets, fonts.Regular, fonts.Outlined);
-    }
-
     public static void Register(World world, GameAssets assets, GameFonts fonts) =>
-        world.Scenes.Register(SceneNames.LevelMenu, w => new LevelMenuScene(w, assets, fonts).Build());
+        Register(world, SceneNames.LevelMenu, w => new LevelMenuScene(w, assets, fonts));
 
-    private void Build()
+    protected override void Build()
     {
         int unlocked = CountUnlocked(GameController.instance?.levels ?? []);
         var theme = GameArt.ThemeOfLevel(Math.Max(unlocked - 1, 0));
-        Add(UiImages.Image("Backdrop", ScreenCentre, ScreenSize, _assets.Background((int)theme)));
-        Add(UiImages.Shade("Dim", ScreenCentre, ScreenSize, new Color32(10, 6, 30, 100)));
+        AddBackdrop((int)theme, 100);
 
         var buttons = new List<Button>();
         var numbers = new List<Label>();
@@ -75,22 +60,20 @@ public sealed class LevelMenuScene
         for (int row = 0; row < Themes.Length; row++)
             Add(ThemeRow(row, buttons, numbers, locks, cleared));
 
-        var back = Add(UiButtons.Round(_look, "BackButton", new Vector2(70, TopBarY), 88, ButtonTone.Secondary, "back", "<", _controller.GoBackButton));
-        back.AddShortcut(InputKey.Escape);
-        back.AddShortcut(InputKey.GamepadB);
-        back.Interactable = _world.Scenes.Exists(SceneNames.PlayerMenu);
-        var home = Add(UiButtons.Round(_look, "MainMenuButton", new Vector2(170, TopBarY), 88, ButtonTone.Secondary, "home", "H", _controller.GoToMainMenu));
-        home.Interactable = _world.Scenes.Exists(SceneNames.MainMenu);
-        Add(MenuBars.Title(_look, "Choose a Level", new Vector2(ScreenCentre.X, TopBarY + 4)));
-        var coinShop = MenuBars.Coins(_look, new Vector2(1148, TopBarY), _controller.OpenCoinShopPanel);
+        var back = AddWayOut("BackButton", new Vector2(70, TopBarY), 88, ButtonTone.Secondary, "back", "<", _controller.GoBackButton);
+        back.Interactable = World.Scenes.Exists(SceneNames.PlayerMenu);
+        var home = Add(UiButtons.Round(Look, "MainMenuButton", new Vector2(170, TopBarY), 88, ButtonTone.Secondary, "home", "H", _controller.GoToMainMenu));
+        home.Interactable = World.Scenes.Exists(SceneNames.MainMenu);
+        Add(MenuBars.Title(Look, "Choose a Level", new Vector2(ScreenCentre.X, TopBarY + 4)));
+        var coinShop = MenuBars.Coins(Look, new Vector2(1148, TopBarY), _controller.OpenCoinShopPanel);
         Add(coinShop.Root);
 
-        var score = MenuBars.Counter(_look, "ScoreStrip", "ScoreText", new Vector2(210, BottomBarY), _assets.Ui("icon/trophy"), "Score: 0");
+        var score = MenuBars.Counter(Look, "ScoreStrip", "ScoreText", new Vector2(210, BottomBarY), Assets.Ui("icon/trophy"), "Score: 0");
         Add(score.Root);
-        Add(MenuBars.Counter(_look, "ProgressStrip", "ProgressText", new Vector2(1070, BottomBarY), _assets.Ui("counter/star"), $"{unlocked} / {LevelController.LevelNames.Count}").Root);
-        _world.Ui.Focus(Add(PlayButton()));
+        Add(MenuBars.Counter(Look, "ProgressStrip", "ProgressText", new Vector2(1070, BottomBarY), Assets.Ui("counter/star"), $"{unlocked} / {LevelController.LevelNames.Count}").Root);
+        World.Ui.Focus(Add(PlayButton()));
 
-        var panel = CoinShopPanel.Create(_look, _controller.CloseCoinShopPanel, _controller.OpenShopEarnCoins, _world.Scenes.Exists(SceneNames.ShopMenu));
+        var panel = CoinShopPanel.Create(Look, _controller.CloseCoinShopPanel, _controller.OpenShopEarnCoins, World.Scenes.Exists(SceneNames.ShopMenu));
         Add(panel.Root);
 
         _controller.scoreText = score.Text;
@@ -100,10 +83,7 @@ public sealed class LevelMenuScene
         _controller.lockIcons = [.. locks];
         _controller.clearedMarks = [.. cleared];
         _controller.coinShopPanel = panel.Root;
-        var screen = new GameObject("LevelController");
-        screen.Add(_controller);
-        screen.Add(new FocusPulse());
-        Add(screen);
+        AddController("LevelController", _controller);
     }
 
     private static int CountUnlocked(bool[] levels)
@@ -123,28 +103,28 @@ public sealed class LevelMenuScene
     {
         var (name, accent) = Themes[row];
         var centre = new Vector2(ScreenCentre.X, FirstRowY + row * RowPitch);
-        var strip = UiImages.Image($"Theme{row}", centre, new Vector2(1100, 82), _assets.Ui("hud-strip"));
-        UiTexts.Text(UiNames.Part(strip.Name, "name"), new Vector2(-445, -12), new Vector2(190, 34), name, _look.Title, 30, accent, parent: strip, align: TextAlign.Left);
+        var strip = UiImages.Image($"Theme{row}", centre, new Vector2(1100, 82), Assets.Ui("hud-strip"));
+        UiTexts.Text(UiNames.Part(strip.Name, "name"), new Vector2(-445, -12), new Vector2(190, 34), name, Look.Title, 30, accent, parent: strip, align: TextAlign.Left);
         int first = row * Columns + 1;
-        UiTexts.Text(UiNames.Part(strip.Name, "range"), new Vector2(-445, 17), new Vector2(190, 24), $"Levels {first}-{first + Columns - 1}", _look.Text, 22, Caption, parent: strip, align: TextAlign.Left);
+        UiTexts.Text(UiNames.Part(strip.Name, "range"), new Vector2(-445, 17), new Vector2(190, 24), $"Levels {first}-{first + Columns - 1}", Look.Text, 22, Caption, parent: strip, align: TextAlign.Left);
 
         for (int column = 0; column < Columns; column++)
         {
             int level = row * Columns + column;
             var place = new Vector2(FirstColumnX + column * ColumnPitch - centre.X, 0);
-            var tile = UiButtons.Picture(LevelController.LevelNames[level], place, new Vector2(TileSize), _assets.Ui("level/unlocked"), Color32.White, _controller.LoadLevel, parent: strip);
+            var tile = UiButtons.Picture(LevelController.LevelNames[level], place, new Vector2(TileSize), Assets.Ui("level/unlocked"), Color32.White, _controller.LoadLevel, parent: strip);
 
             // Players count levels from one; the object names keep the scene names, which count from zero.
-            var number = UiTexts.Text(UiNames.Part(tile.Owner.Name, "number"), UiButtons.FaceCentre(new Vector2(TileSize)), new Vector2(TileSize), (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), _look.Title, TileNumberSize, Color32.White, parent: tile.Owner);
+            var number = UiTexts.Text(UiNames.Part(tile.Owner.Name, "number"), UiButtons.FaceCentre(new Vector2(TileSize)), new Vector2(TileSize), (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Look.Title, TileNumberSize, Color32.White, parent: tile.Owner);
             if (level > 0)
             {
-                var padlock = UiImages.Image(UiNames.Part(tile.Owner.Name, "lock"), Vector2.Zero, new Vector2(TileSize), _assets.Ui("level/locked"), parent: tile.Owner);
+                var padlock = UiImages.Image(UiNames.Part(tile.Owner.Name, "lock"), Vector2.Zero, new Vector2(TileSize), Assets.Ui("level/locked"), parent: tile.Owner);
                 buttons.Add(tile);
                 numbers.Add(number);
                 locks.Add(padlock.Require<UiImage>());
             }
 
-            var star = UiImages.Image(UiNames.Part(tile.Owner.Name, "cleared"), new Vector2(TileSize / 2 - 10, -TileSize / 2 + 10), new Vector2(ClearedMarkSize), _assets.Ui("counter/star"), ClearedStand, parent: tile.Owner);
+            var star = UiImages.Image(UiNames.Part(tile.Owner.Name, "cleared"), new Vector2(TileSize / 2 - 10, -TileSize / 2 + 10), new Vector2(ClearedMarkSize), Assets.Ui("counter/star"), ClearedStand, parent: tile.Owner);
             star.Hide();
             cleared.Add(star);
         }
@@ -154,17 +134,17 @@ public sealed class LevelMenuScene
 
     private Button PlayButton()
     {
-        var play = UiButtons.Wide(_look, "PlayButton", new Vector2(ScreenCentre.X, BottomBarY), new Vector2(300, 96), ButtonTone.Primary, _controller.PlayButton);
-        UiButtons.Icon(play, _assets.Ui("icon/play"), 52, new Vector2(-62, 0));
-        UiButtons.Caption(play, "Play", _look.Title, 48, new Vector2(22, -2), new Vector2(140, 56));
+        var play = UiButtons.Wide(Look, "PlayButton", new Vector2(ScreenCentre.X, BottomBarY), new Vector2(300, 96), ButtonTone.Primary, _controller.PlayButton);
+        UiButtons.Icon(play, Assets.Ui("icon/play"), 52, new Vector2(-62, 0));
+        UiButtons.Caption(play, "Play", Look.Title, 48, new Vector2(22, -2), new Vector2(140, 56));
         return play;
     }
 
-    private GameObject Add(GameObject root) => _world.Add(root);
+    private GameObject Add(GameObject root) => World.Add(root);
 
     private Button Add(Button button)
     {
-        _world.Add(button.Owner);
+        World.Add(button.Owner);
         return button;
     }
 }

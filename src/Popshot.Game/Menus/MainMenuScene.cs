@@ -2,7 +2,6 @@ using System.Numerics;
 using Popshot.Engine.Animation;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
-using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
 using Popshot.Game.Content;
@@ -19,7 +18,7 @@ namespace Popshot.Game.Menus;
 /// last of them opens the settings screen), and the
 /// way out in the top-right corner with its "Quit Popshot?" dialog.
 /// </summary>
-public sealed class MainMenuScene
+public sealed class MainMenuScene(World world, GameAssets assets, UiLook look) : MenuSceneBuilder(world, assets, look)
 {
     public const string Name = SceneNames.MainMenu;
 
@@ -31,61 +30,41 @@ public sealed class MainMenuScene
     private const float ServiceButtonSize = 74;
     private const float ServicePitch = 84;
 
-    private static readonly Vector2 ScreenCentre = new(640, 360);
-    private static readonly Vector2 ScreenSize = new(1280, 720);
-
-    private readonly World _world;
-    private readonly GameAssets _assets;
-    private readonly UiLook _look;
     private readonly MainMenuController _controller = new();
 
-    private MainMenuScene(World world, GameAssets assets, UiLook look)
-    {
-        _world = world;
-        _assets = assets;
-        _look = look;
-    }
-
     public static void Register(World world, GameAssets assets, UiLook look) =>
-        world.Scenes.Register(Name, w => new MainMenuScene(w, assets, look).Build());
+        Register(world, Name, w => new MainMenuScene(w, assets, look));
 
-    private void Build()
+    protected override void Build()
     {
-        _world.Add(UiImages.Image("Backdrop", ScreenCentre, ScreenSize, _assets.Background(0)));
-        _world.Add(UiImages.Shade("Dim", ScreenCentre, ScreenSize, new Color32(10, 6, 30, 70)));
-        _world.Add(UiImages.Image("Logo", new Vector2(640, 196), new Vector2(810, 234), _look.Picture(GameArt.Logo)));
+        AddBackdrop(0, 70);
+        World.Add(UiImages.Image("Logo", new Vector2(640, 196), new Vector2(810, 234), Look.Picture(GameArt.Logo)));
 
-        var play = UiButtons.Wide(_look, "PlayButton", new Vector2(640, 430), new Vector2(340, 108), ButtonTone.Primary, _controller.PlayButton);
-        UiButtons.Icon(play, _look.Ui("icon/play"), 58, new Vector2(-70, 0));
-        UiButtons.Caption(play, "Play", _look.Title, 54, new Vector2(24, -2), new Vector2(160, 62));
-        _world.Add(play.Owner);
+        var play = UiButtons.Wide(Look, "PlayButton", new Vector2(640, 430), new Vector2(340, 108), ButtonTone.Primary, _controller.PlayButton);
+        UiButtons.Icon(play, Look.Ui("icon/play"), 58, new Vector2(-70, 0));
+        UiButtons.Caption(play, "Play", Look.Title, 54, new Vector2(24, -2), new Vector2(160, 62));
+        World.Add(play.Owner);
 
-        var shop = UiButtons.Wide(_look, "ShopButton", new Vector2(640, 552), new Vector2(260, 84), ButtonTone.Secondary, _controller.OpenShopPanel);
-        UiButtons.Icon(shop, _look.Ui("icon/cart"), 44, new Vector2(-56, 0));
-        UiButtons.Caption(shop, "Shop", _look.Title, 40, new Vector2(22, -2), new Vector2(130, 48));
-        shop.Interactable = _world.Scenes.Exists(SceneNames.ShopMenu);
-        _world.Add(shop.Owner);
+        var shop = UiButtons.Wide(Look, "ShopButton", new Vector2(640, 552), new Vector2(260, 84), ButtonTone.Secondary, _controller.OpenShopPanel);
+        UiButtons.Icon(shop, Look.Ui("icon/cart"), 44, new Vector2(-56, 0));
+        UiButtons.Caption(shop, "Shop", Look.Title, 40, new Vector2(22, -2), new Vector2(130, 48));
+        shop.Interactable = World.Scenes.Exists(SceneNames.ShopMenu);
+        World.Add(shop.Owner);
 
         var group = SettingsGroup();
-        _world.Add(group);
-        var settings = UiButtons.Round(_look, "SettingsButton", new Vector2(GroupX, 644), 96, ButtonTone.Secondary, "settings", "S", _controller.SettingsButton);
-        _world.Add(settings.Owner);
+        World.Add(group);
+        var settings = UiButtons.Round(Look, "SettingsButton", new Vector2(GroupX, 644), 96, ButtonTone.Secondary, "settings", "S", _controller.SettingsButton);
+        World.Add(settings.Owner);
 
-        var quit = UiButtons.Round(_look, "QuitButton", new Vector2(1210, 66), 80, ButtonTone.Danger, "close", "X", _controller.QuitButton);
-        quit.AddShortcut(InputKey.Escape);
-        quit.AddShortcut(InputKey.GamepadB);
-        _world.Add(quit.Owner);
+        AddWayOut("QuitButton", new Vector2(1210, 66), 80, ButtonTone.Danger, "close", "X", _controller.QuitButton);
 
         var dialog = QuitDialog();
-        _world.Add(dialog.Root);
+        World.Add(dialog.Root);
 
         _controller.quitDialog = dialog.Root;
-        _controller.settingsPanel = SettingsScreen.Build(_world, _look, UiLayers.Panel);
-        var screen = new GameObject("MainMenuController");
-        screen.Add(_controller);
-        screen.Add(new FocusPulse());
-        _world.Add(screen);
-        _world.Ui.Focus(play);
+        _controller.settingsPanel = SettingsScreen.Build(World, Look, UiLayers.Panel);
+        AddController("MainMenuController", _controller);
+        World.Ui.Focus(play);
     }
 
     /// <summary>
@@ -96,7 +75,7 @@ public sealed class MainMenuScene
     {
         var hiddenAt = new Vector3(GroupHiddenX, GroupCentreY, 0);
         var shownAt = new Vector3(GroupX, GroupCentreY, 0);
-        var group = UiImages.Image("SettingsGroup", new Vector2(hiddenAt.X, hiddenAt.Y), new Vector2(108, 524), _assets.Ui("panel"), new Color32(36, 44, 84, 240));
+        var group = UiImages.Image("SettingsGroup", new Vector2(hiddenAt.X, hiddenAt.Y), new Vector2(108, 524), Assets.Ui("panel"), new Color32(36, 44, 84, 240));
         var anim = group.Add(new Animator { OnGameTime = true });
         anim.Add(new AnimationState("SlideIn", SlideInSeconds, Easing.EaseOut, new MoveTrack(hiddenAt, shownAt)));
         anim.Add(new AnimationState("SlideOut", SlideOutSeconds, Easing.EaseInOut, new MoveTrack(shownAt, hiddenAt)));
@@ -104,7 +83,7 @@ public sealed class MainMenuScene
         var music = Service(group, 0, "MusicButton", "music-on", _controller.MusicButton);
         _controller.musicBtn = music;
         _controller.musicBtnImage = music.Owner.Children[0].Get<UiImage>();
-        _controller.musicBtnSprites = [_look.Ui("icon/music-on"), _look.Ui("icon/music-off")];
+        _controller.musicBtnSprites = [Look.Ui("icon/music-on"), Look.Ui("icon/music-off")];
         _controller.fbBtn = Service(group, 1, "SignInButton", "share", null);
         _controller.Lbbtn = Service(group, 2, "LeaderboardButton", "leaderboard", null);
         _controller.achbtn = Service(group, 3, "AchievementsButton", "trophy", null);
@@ -118,12 +97,12 @@ public sealed class MainMenuScene
     private Button Service(GameObject group, int index, string name, string glyph, Action? action)
     {
         var at = new Vector2(0, (index - 2.5f) * ServicePitch);
-        return UiButtons.Round(_look, name, at, ServiceButtonSize, ButtonTone.Secondary, glyph, glyph[..1].ToUpperInvariant(), action, UiLayers.Screen + 1, group);
+        return UiButtons.Round(Look, name, at, ServiceButtonSize, ButtonTone.Secondary, glyph, glyph[..1].ToUpperInvariant(), action, UiLayers.Screen + 1, group);
     }
 
     private Dialog QuitDialog()
     {
-        var dialog = Dialog.Create(_look, "QuitDialog", new Vector2(640, 380), new Vector2(560, 300));
+        var dialog = Dialog.Create(Look, "QuitDialog", new Vector2(640, 380), new Vector2(560, 300));
         dialog.Title("Quit Popshot?");
         dialog.Message("Your progress is saved.", new Vector2(0, -28), new Vector2(460, 44), 30);
         dialog.Button("QuitYesButton", new Vector2(-120, 66), new Vector2(200, 76), ButtonTone.Danger, "Yes", _controller.QuitYes);

@@ -13,12 +13,12 @@ namespace Popshot.Game.Menus;
 /// </summary>
 public static class MenuBars
 {
-    /// <summary>The screen's title "Title" on the ribbon.</summary>
-    public static GameObject Title(UiLook look, string text, Vector2 centre)
+    /// <summary>The screen's title "Title" on the ribbon, as wide as <paramref name="width"/>.</summary>
+    public static GameObject Title(UiLook look, string text, Vector2 centre, float width = 440, float textSize = 40)
     {
-        var size = new Vector2(440, 92);
+        var size = new Vector2(width, 92);
         var ribbon = UiImages.Image("Title", centre, size, look.Ui("title-ribbon"));
-        UiTexts.Text(UiNames.Part(ribbon.Name, UiNames.Caption), new Vector2(0, -size.Y * 0.065f), new Vector2(380, 50), text, look.Title, 40, Color32.White, parent: ribbon);
+        UiTexts.Text(UiNames.Part(ribbon.Name, UiNames.Caption), new Vector2(0, -size.Y * 0.065f), new Vector2(width - 60, 50), text, look.Title, textSize, Color32.White, parent: ribbon);
         return ribbon;
     }
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
-using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
 using Popshot.Game.Content;
@@ -19,7 +18,7 @@ namespace Popshot.Game.Menus;
 /// one, the golden mark and its weapon, and a bottom bar (best score, on to the levels, the hint that
 /// a second press changes the weapon). The purchase dialog and the coin shop panel open over a veil.
 /// </summary>
-public sealed class PlayerMenuScene
+public sealed class PlayerMenuScene(World world, GameAssets assets, UiLook look) : MenuSceneBuilder(world, assets, look)
 {
     public const string Name = SceneNames.PlayerMenu;
 
@@ -42,39 +41,23 @@ public sealed class PlayerMenuScene
     private const float WeaponNameWidth = 142;
     private const float NameWidth = 142;
 
-    private static readonly Vector2 ScreenCentre = new(640, 360);
-    private static readonly Vector2 ScreenSize = new(1280, 720);
     private static readonly Vector2 CardSize = new(184, 372);
     private static readonly Color32 Ink = Color32.FromHex(0x3E2484);
     private static readonly Color32 SoftInk = Color32.FromHex(0x6A5A8A);
 
-    private readonly World _world;
-    private readonly GameAssets _assets;
-    private readonly UiLook _look;
     private readonly PlayerMenuController _controller = new();
 
-    private PlayerMenuScene(World world, GameAssets assets, UiLook look)
-    {
-        _world = world;
-        _assets = assets;
-        _look = look;
-    }
-
     public static void Register(World world, GameAssets assets, UiLook look) =>
-        world.Scenes.Register(Name, w => new PlayerMenuScene(w, assets, look).Build());
+        Register(world, Name, w => new PlayerMenuScene(w, assets, look));
 
-    private void Build()
+    protected override void Build()
     {
-        _world.Add(UiImages.Image("Backdrop", ScreenCentre, ScreenSize, _assets.Background(2)));
-        _world.Add(UiImages.Shade("Dim", ScreenCentre, ScreenSize, new Color32(10, 6, 30, 110)));
+        AddBackdrop(2, 110);
 
-        var home = UiButtons.Round(_look, "MainMenuButton", new Vector2(70, TopBarY), 88, ButtonTone.Secondary, "home", "H", _controller.GoToMainMenu);
-        home.AddShortcut(InputKey.Escape);
-        home.AddShortcut(InputKey.GamepadB);
-        _world.Add(home.Owner);
-        _world.Add(MenuBars.Title(_look, "Choose a Hero", new Vector2(ScreenCentre.X, TopBarY + 4)));
-        var coins = MenuBars.Coins(_look, new Vector2(1148, TopBarY), _controller.OpenCoinShop);
-        _world.Add(coins.Root);
+        AddWayOut("MainMenuButton", new Vector2(70, TopBarY), 88, ButtonTone.Secondary, "home", "H", _controller.GoToMainMenu);
+        World.Add(MenuBars.Title(Look, "Choose a Hero", new Vector2(ScreenCentre.X, TopBarY + 4)));
+        var coins = MenuBars.Coins(Look, new Vector2(1148, TopBarY), _controller.OpenCoinShop);
+        World.Add(coins.Root);
 
         var tags = new List<UiImage>();
         var marks = new List<UiImage>();
@@ -94,21 +77,21 @@ public sealed class PlayerMenuScene
             weaponNames.Add(weapon);
             if (i > 0)
                 tags.Add(PriceTag(card));
-            _world.Add(card.Owner);
+            World.Add(card.Owner);
         }
 
-        var score = MenuBars.Counter(_look, "ScoreStrip", "ScoreText", new Vector2(210, BottomBarY), _look.Ui("icon/trophy"), "0");
-        _world.Add(score.Root);
+        var score = MenuBars.Counter(Look, "ScoreStrip", "ScoreText", new Vector2(210, BottomBarY), Look.Ui("icon/trophy"), "0");
+        World.Add(score.Root);
         var next = NextButton();
-        _world.Add(next.Owner);
-        _world.Add(Hint());
+        World.Add(next.Owner);
+        World.Add(Hint());
 
         var buy = BuyPlayerPanel();
-        _world.Add(buy.Dialog.Root);
-        var coinShop = CoinShopPanel.Create(_look, _controller.CloseCoinShop, _controller.OpenShopEarnCoins, _world.Scenes.Exists(SceneNames.ShopMenu));
-        _world.Add(coinShop.Root);
+        World.Add(buy.Dialog.Root);
+        var coinShop = CoinShopPanel.Create(Look, _controller.CloseCoinShop, _controller.OpenShopEarnCoins, World.Scenes.Exists(SceneNames.ShopMenu));
+        World.Add(coinShop.Root);
 
-        _controller.buyplayersound = [.. _assets.CharacterPurchase];
+        _controller.buyplayersound = [.. Assets.CharacterPurchase];
         _controller.scoreText = score.Text;
         _controller.coinText = coins.Count;
         _controller.priceTags = [.. tags];
@@ -118,7 +101,7 @@ public sealed class PlayerMenuScene
         _controller.yesBtn = buy.Yes;
         _controller.buyPlayerText = buy.Message;
         _controller.coinShop = coinShop.Root;
-        _controller.weaponPictures = [.. Enumerable.Range(0, WeaponNames.Count).Select(kind => _look.Picture(GameArt.WeaponIcon(kind)))];
+        _controller.weaponPictures = [.. Enumerable.Range(0, WeaponNames.Count).Select(kind => Look.Picture(GameArt.WeaponIcon(kind)))];
         _controller.weaponNameTexts = [.. weaponNames];
         _controller.weaponNames = [.. WeaponNames];
         _controller.buyPlayerPortrait = buy.Portrait;
@@ -126,82 +109,79 @@ public sealed class PlayerMenuScene
         _controller.playerPortraits = [.. CharacterLooks.TemplateNames.Select(Portrait)];
         _controller.playerNames = [.. PlayerNames];
 
-        var screen = new GameObject("PlayerMenuController");
-        screen.Add(_controller);
-        screen.Add(new FocusPulse());
-        _world.Add(screen);
-        _world.Ui.Focus(next);
+        AddController("PlayerMenuController", _controller);
+        World.Ui.Focus(next);
     }
 
     /// <summary>The card of character <paramref name="index"/>: a button with its portrait and name.</summary>
     private Button Card(int index, Action press)
     {
         var at = new Vector2(ScreenCentre.X + (index - 2.5f) * CardPitch, CardsY);
-        var card = UiButtons.Picture(PlayerButtons[index], at, CardSize, _look.Ui("panel"), new Color32(246, 234, 210), press);
+        var card = UiButtons.Picture(PlayerButtons[index], at, CardSize, Look.Ui("panel"), new Color32(246, 234, 210), press);
         int layer = UiLayers.Screen + 1;
         UiImages.Image(UiNames.Part(card.Owner.Name, "portrait"), new Vector2(0, -86), new Vector2(PortraitSize), Portrait(CharacterLooks.TemplateNames[index]), layer, card.Owner);
-        UiTexts.Text(UiNames.Part(card.Owner.Name, "name"), new Vector2(0, 16), new Vector2(NameWidth, 40), PlayerNames[index], _look.Text, FittedSize(PlayerNames, NameWidth, 30), Ink, layer, card.Owner);
+        UiTexts.Text(UiNames.Part(card.Owner.Name, "name"), new Vector2(0, 16), new Vector2(NameWidth, 40), PlayerNames[index], Look.Text, FittedSize(PlayerNames, NameWidth, 30), Ink, layer, card.Owner);
         return card;
     }
 
     /// <summary>The golden frame around the card of the chosen character.</summary>
     private UiImage Mark(Button card) =>
-        UiImages.Image(UiNames.Part(card.Owner.Name, "selected"), new Vector2(0, -4), CharacterSelectArt.MarkSize, _look.Picture(GameArt.SelectionMark), new Color32(255, 210, 60), UiLayers.Screen + 3, card.Owner).Require<UiImage>();
+        UiImages.Image(UiNames.Part(card.Owner.Name, "selected"), new Vector2(0, -4), CharacterSelectArt.MarkSize, Look.Picture(GameArt.SelectionMark), new Color32(255, 210, 60), UiLayers.Screen + 3, card.Owner).Require<UiImage>();
 
     /// <summary>The badge of the chosen weapon at the foot of the card, with the weapon's name beneath.</summary>
     private (UiImage Icon, Label Name) WeaponIcon(Button card)
     {
-        var icon = UiImages.Image(UiNames.Part(card.Owner.Name, "weapon"), new Vector2(0, 92), new Vector2(CharacterSelectArt.WeaponIconSize), _look.Picture(GameArt.WeaponIcon(0)), new Color32(58, 142, 240), UiLayers.Screen + 1, card.Owner);
-        var name = UiTexts.Text(UiNames.Part(icon.Name, "name"), new Vector2(0, 58), new Vector2(WeaponNameWidth, 30), WeaponNames[0], _look.Text, FittedSize(WeaponNames, WeaponNameWidth, 24), SoftInk, UiLayers.Screen + 2, icon);
+        var icon = UiImages.Image(UiNames.Part(card.Owner.Name, "weapon"), new Vector2(0, 92), new Vector2(CharacterSelectArt.WeaponIconSize), Look.Picture(GameArt.WeaponIcon(0)), new Color32(58, 142, 240), UiLayers.Screen + 1, card.Owner);
+        var name = UiTexts.Text(UiNames.Part(icon.Name, "name"), new Vector2(0, 58), new Vector2(WeaponNameWidth, 30), WeaponNames[0], Look.Text, FittedSize(WeaponNames, WeaponNameWidth, 24), SoftInk, UiLayers.Screen + 2, icon);
         return (icon.Require<UiImage>(), name);
     }
 
     /// <summary>The price on the foot of a card still for sale, and a padlock on its portrait; both go once it is bought.</summary>
     private UiImage PriceTag(Button card)
     {
-        var tag = UiImages.Image(UiNames.Part(card.Owner.Name, "price"), new Vector2(0, 104), CharacterSelectArt.TagSize, _look.Picture(GameArt.PriceTag), new Color32(255, 154, 46), UiLayers.Screen + 1, card.Owner);
+        var tag = UiImages.Image(UiNames.Part(card.Owner.Name, "price"), new Vector2(0, 104), CharacterSelectArt.TagSize, Look.Picture(GameArt.PriceTag), new Color32(255, 154, 46), UiLayers.Screen + 1, card.Owner);
         PriceOnTag(tag, UiLayers.Screen + 2);
-        UiImages.Symbol(_look, UiNames.Part(tag.Name, "lock"), new Vector2(64, -264), 44, "lock", Color32.White, UiLayers.Screen + 2, tag);
+        UiImages.Symbol(Look, UiNames.Part(tag.Name, "lock"), new Vector2(64, -264), 44, "lock", Color32.White, UiLayers.Screen + 2, tag);
         return tag.Require<UiImage>();
     }
 
     private void PriceOnTag(GameObject tag, int layer)
     {
-        UiImages.Image(UiNames.Part(tag.Name, UiNames.Icon), new Vector2(-22, -3), new Vector2(38), _look.Ui("counter/coin"), layer, tag);
+        UiImages.Image(UiNames.Part(tag.Name, UiNames.Icon), new Vector2(-22, -3), new Vector2(38), Look.Ui("counter/coin"), layer, tag);
         string price = PlayerMenuController.PlayerPrice.ToString(CultureInfo.InvariantCulture);
-        UiTexts.Text(UiNames.Part(tag.Name, "amount"), new Vector2(34, -4), new Vector2(80, 36), price, _look.Title, 30, Color32.White, layer, tag);
+        UiTexts.Text(UiNames.Part(tag.Name, "amount"), new Vector2(34, -4), new Vector2(80, 36), price, Look.Title, 30, Color32.White, layer, tag);
     }
 
     private Button NextButton()
     {
-        var next = UiButtons.Wide(_look, "NextButton", new Vector2(ScreenCentre.X, BottomBarY), new Vector2(340, 96), ButtonTone.Primary, _controller.GoToLevelMenu);
-        UiButtons.Icon(next, _look.Ui("icon/next"), 48, new Vector2(-98, 0));
-        UiButtons.Caption(next, "Levels", _look.Title, 46, new Vector2(26, -2), new Vector2(190, 56));
+        var next = UiButtons.Wide(Look, "NextButton", new Vector2(ScreenCentre.X, BottomBarY), new Vector2(340, 96), ButtonTone.Primary, _controller.GoToLevelMenu);
+        UiButtons.Icon(next, Look.Ui("icon/next"), 48, new Vector2(-98, 0));
+        UiButtons.Caption(next, "Levels", Look.Title, 46, new Vector2(26, -2), new Vector2(190, 56));
         return next;
     }
 
     private GameObject Hint()
     {
-        var strip = UiImages.Image("HintStrip", new Vector2(1070, BottomBarY), new Vector2(300, 64), _look.Ui("hud-strip"));
-        UiTexts.Text(UiNames.Part(strip.Name, "first"), new Vector2(0, -15), new Vector2(270, 26), "Press your hero again", _look.Text, 24, Color32.White, parent: strip);
-        UiTexts.Text(UiNames.Part(strip.Name, "second"), new Vector2(0, 11), new Vector2(270, 26), "to change the weapon", _look.Text, 24, Color32.White, parent: strip);
+        var strip = UiImages.Image("HintStrip", new Vector2(1070, BottomBarY), new Vector2(300, 64), Look.Ui("hud-strip"));
+        UiTexts.Text(UiNames.Part(strip.Name, "first"), new Vector2(0, -15), new Vector2(270, 26), "Press your hero again", Look.Text, 24, Color32.White, parent: strip);
+        UiTexts.Text(UiNames.Part(strip.Name, "second"), new Vector2(0, 11), new Vector2(270, 26), "to change the weapon", Look.Text, 24, Color32.White, parent: strip);
         return strip;
     }
 
     /// <summary>The purchase dialog: the character on offer with its price, the question, yes and no.</summary>
     private (Dialog Dialog, Button Yes, Label Message, UiImage Portrait, Label Name) BuyPlayerPanel()
     {
-        var dialog = Dialog.Create(_look, "BuyPlayerPanel", new Vector2(ScreenCentre.X, 376), new Vector2(740, 420));
+        var dialog = Dialog.Create(Look, "BuyPlayerPanel", new Vector2(ScreenCentre.X, 376), new Vector2(740, 420));
         dialog.Title("New Hero");
         int layer = dialog.ContentLayer;
         var portrait = UiImages.Image(UiNames.Part(dialog.Root.Name, "portrait"), new Vector2(-190, -48), new Vector2(170), null, layer, dialog.Card);
-        var name = UiTexts.Text(UiNames.Part(dialog.Root.Name, "name"), new Vector2(90, -82), new Vector2(320, 56), "", _look.Title, 50, Ink, layer, dialog.Card);
-        var tag = UiImages.Image(UiNames.Part(dialog.Root.Name, "price"), new Vector2(90, -14), CharacterSelectArt.TagSize, _look.Picture(GameArt.PriceTag), new Color32(255, 154, 46), layer, dialog.Card);
+        var name = UiTexts.Text(UiNames.Part(dialog.Root.Name, "name"), new Vector2(90, -82), new Vector2(320, 56), "", Look.Title, 50, Ink, layer, dialog.Card);
+        var tag = UiImages.Image(UiNames.Part(dialog.Root.Name, "price"), new Vector2(90, -14), CharacterSelectArt.TagSize, Look.Picture(GameArt.PriceTag), new Color32(255, 154, 46), layer, dialog.Card);
         PriceOnTag(tag, layer + 1);
         string[] messages = [PlayerMenuController.PurchaseText, PlayerMenuController.NotEnoughCoinsText];
         var message = dialog.Message(PlayerMenuController.PurchaseText, new Vector2(0, 72), new Vector2(MessageWidth, 40), FittedSize(messages, MessageWidth, 30));
         // What yes does depends on the character pressed and the coins at that moment: the controller attaches it.
-        var yes = UiButtons.Wide(_look, "BuyYesButton", new Vector2(-130, 148), new Vector2(220, 76), ButtonTone.Primary, "Yes", null, layer, dialog.Card);
+        var yes = UiButtons.Wide(Look, "BuyYesButton", new Vector2(-130, 148), new Vector2(220, 76), ButtonTone.Primary, "Yes", null, layer, dialog.Card);
         dialog.Button("BuyNoButton", new Vector2(130, 148), new Vector2(220, 76), ButtonTone.Danger, "No", _controller.DontBuyPlayerOrCoins);
         dialog.CloseButton("BuyCloseButton", _controller.DontBuyPlayerOrCoins);
         dialog.Modal.FirstFocus = yes;
@@ -211,7 +191,7 @@ public sealed class PlayerMenuScene
     /// <summary>The largest size up to <paramref name="largest"/> at which each of the texts fits on one line of <paramref name="width"/>.</summary>
     private float FittedSize(IReadOnlyList<string> texts, float width, float largest)
     {
-        if (_look.Text is not { } font)
+        if (Look.Text is not { } font)
             return largest;
         float widest = 0;
         foreach (var text in texts)
@@ -219,5 +199,5 @@ public sealed class PlayerMenuScene
         return widest <= width ? largest : MathF.Floor(largest * width / widest);
     }
 
-    private Picture? Portrait(string templateName) => _look.Picture(CharacterArt.Portrait(templateName));
+    private Picture? Portrait(string templateName) => Look.Picture(CharacterArt.Portrait(templateName));
 }

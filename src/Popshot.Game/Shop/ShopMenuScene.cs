@@ -2,11 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
-using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Content.Art.Ui;
+using Popshot.Game.Menus;
 using Popshot.Game.Ui;
 
 namespace Popshot.Game.Shop;
@@ -16,7 +16,7 @@ namespace Popshot.Game.Shop;
 /// shop button), the three tabs over their content, and a bottom bar (best score, Play). The buy dialog
 /// and the coin shop overlay are dialogs over a veil.
 /// </summary>
-public sealed class ShopMenuScene
+public sealed class ShopMenuScene(World world, GameAssets assets, UiLook look) : MenuSceneBuilder(world, assets, look)
 {
     public const string Name = SceneNames.ShopMenu;
 
@@ -27,88 +27,60 @@ public sealed class ShopMenuScene
     private const float TabPitch = 250;
     private const float OfferRowPitch = 112;
 
-    private static readonly Vector2 ScreenCentre = new(640, 360);
-    private static readonly Vector2 ScreenSize = new(1280, 720);
     private static readonly Vector2 TabSize = new(230, 70);
 
-    private readonly World _world;
-    private readonly GameAssets _assets;
-    private readonly UiLook _look;
-    private readonly ShopCards _cards;
+    private readonly ShopCards _cards = new(assets, look);
     private readonly ShopMenuController _controller = new();
 
-    private ShopMenuScene(World world, GameAssets assets, UiLook look)
-    {
-        _world = world;
-        _assets = assets;
-        _look = look;
-        _cards = new ShopCards(assets, look);
-    }
-
     public static void Register(World world, GameAssets assets, UiLook look) =>
-        world.Scenes.Register(Name, w => new ShopMenuScene(w, assets, look).Build());
+        Register(world, Name, w => new ShopMenuScene(w, assets, look));
 
-    private void Build()
+    protected override void Build()
     {
-        _world.Add(UiImages.Image("Backdrop", ScreenCentre, ScreenSize, _assets.Background(3)));
-        _world.Add(UiImages.Shade("Dim", ScreenCentre, ScreenSize, new Color32(10, 6, 30, 110)));
+        AddBackdrop(3, 110);
 
-        var back = UiButtons.Round(_look, "BackButton", new Vector2(70, TopBarY), 88, ButtonTone.Secondary, "back", "<", _controller.GoToMainMenu);
-        back.AddShortcut(InputKey.Escape);
-        back.AddShortcut(InputKey.GamepadB);
-        _world.Add(back.Owner);
-        _world.Add(Title());
-        _world.Add(CoinCounter());
+        AddWayOut("BackButton", new Vector2(70, TopBarY), 88, ButtonTone.Secondary, "back", "<", _controller.GoToMainMenu);
+        World.Add(MenuBars.Title(Look, "Shop", new Vector2(ScreenCentre.X, TopBarY + 4), 360, 44));
+        World.Add(CoinCounter());
 
-        _world.Add(Tabs());
+        World.Add(Tabs());
         var panels = new ShopPanels(_cards, _controller);
         var content = new Vector2(ScreenCentre.X, ContentY);
-        _controller.weaponsItemPanel = _world.Add(panels.Weapons(content));
-        _controller.specialItemsPanel = _world.Add(panels.Specials(content));
-        _controller.earnCoinsPanel = _world.Add(panels.EarnCoins(content));
+        _controller.weaponsItemPanel = World.Add(panels.Weapons(content));
+        _controller.specialItemsPanel = World.Add(panels.Specials(content));
+        _controller.earnCoinsPanel = World.Add(panels.EarnCoins(content));
 
-        _world.Add(ScoreStrip());
-        var play = UiButtons.Wide(_look, "PlayButton", new Vector2(ScreenCentre.X, BottomBarY), new Vector2(300, 92), ButtonTone.Primary, _controller.PlayGame);
-        UiButtons.Icon(play, _look.Ui("icon/play"), 50, new Vector2(-62, 0));
-        UiButtons.Caption(play, "Play", _look.Title, 46, new Vector2(22, -2), new Vector2(140, 54));
+        World.Add(ScoreStrip());
+        var play = UiButtons.Wide(Look, "PlayButton", new Vector2(ScreenCentre.X, BottomBarY), new Vector2(300, 92), ButtonTone.Primary, _controller.PlayGame);
+        UiButtons.Icon(play, Look.Ui("icon/play"), 50, new Vector2(-62, 0));
+        UiButtons.Caption(play, "Play", Look.Title, 46, new Vector2(22, -2), new Vector2(140, 54));
         _controller.playButton = play;
-        _world.Add(play.Owner);
+        World.Add(play.Owner);
 
-        _world.Add(CoinShop().Root);
-        _world.Add(BuyDialog().Root);
+        World.Add(CoinShop().Root);
+        World.Add(BuyDialog().Root);
 
-        _controller.purchaseSound = _assets.Purchase[0];
-        _controller.rewardSound = _assets.Sounds.Coin;
-        var screen = new GameObject("ShopMenuController");
-        screen.Add(_controller);
-        screen.Add(new FocusPulse());
-        _world.Add(screen);
-    }
-
-    private GameObject Title()
-    {
-        var size = new Vector2(360, 92);
-        var ribbon = UiImages.Image("Title", new Vector2(ScreenCentre.X, TopBarY + 4), size, _assets.Ui("title-ribbon"));
-        UiTexts.Text(UiNames.Part(ribbon.Name, UiNames.Caption), new Vector2(0, -size.Y * 0.065f), new Vector2(300, 50), "Shop", _look.Title, 44, Color32.White, parent: ribbon);
-        return ribbon;
+        _controller.purchaseSound = Assets.Purchase[0];
+        _controller.rewardSound = Assets.Sounds.Coin;
+        AddController("ShopMenuController", _controller);
     }
 
     /// <summary>The coin balance with its coin and the button that opens the coin shop.</summary>
     private GameObject CoinCounter()
     {
-        var strip = UiImages.Image("CoinStrip", new Vector2(1130, TopBarY), new Vector2(256, 60), _assets.Ui("hud-strip"));
-        UiImages.Image(UiNames.Part(strip.Name, UiNames.Icon), new Vector2(-98, -2), new Vector2(46), _assets.Ui("counter/coin"), parent: strip);
-        _controller.coinText = UiTexts.Text("CoinText", new Vector2(-8, -3), new Vector2(140, 40), "0", _look.Title, 30, Color32.White, parent: strip, align: TextAlign.Left);
-        var open = UiButtons.Picture("CoinShopButton", new Vector2(100, 0), new Vector2(58), UiButtons.Tone(_look, ButtonTone.Primary, round: true), UiButtons.StandOf(ButtonTone.Primary), _controller.OpenCoinShop, parent: strip);
-        UiButtons.Caption(open, "+", _look.Title, 42);
+        var strip = UiImages.Image("CoinStrip", new Vector2(1130, TopBarY), new Vector2(256, 60), Assets.Ui("hud-strip"));
+        UiImages.Image(UiNames.Part(strip.Name, UiNames.Icon), new Vector2(-98, -2), new Vector2(46), Assets.Ui("counter/coin"), parent: strip);
+        _controller.coinText = UiTexts.Text("CoinText", new Vector2(-8, -3), new Vector2(140, 40), "0", Look.Title, 30, Color32.White, parent: strip, align: TextAlign.Left);
+        var open = UiButtons.Picture("CoinShopButton", new Vector2(100, 0), new Vector2(58), UiButtons.Tone(Look, ButtonTone.Primary, round: true), UiButtons.StandOf(ButtonTone.Primary), _controller.OpenCoinShop, parent: strip);
+        UiButtons.Caption(open, "+", Look.Title, 42);
         return strip;
     }
 
     private GameObject ScoreStrip()
     {
-        var strip = UiImages.Image("ScoreStrip", new Vector2(220, BottomBarY), new Vector2(320, 64), _assets.Ui("hud-strip"));
-        UiImages.Image(UiNames.Part(strip.Name, UiNames.Icon), new Vector2(-126, -3), new Vector2(46), _assets.Ui("icon/trophy"), parent: strip);
-        _controller.scoreText = UiTexts.Text("ScoreText", new Vector2(20, -4), new Vector2(236, 40), "Score: 0", _look.Title, 28, Color32.White, parent: strip, align: TextAlign.Left);
+        var strip = UiImages.Image("ScoreStrip", new Vector2(220, BottomBarY), new Vector2(320, 64), Assets.Ui("hud-strip"));
+        UiImages.Image(UiNames.Part(strip.Name, UiNames.Icon), new Vector2(-126, -3), new Vector2(46), Assets.Ui("icon/trophy"), parent: strip);
+        _controller.scoreText = UiTexts.Text("ScoreText", new Vector2(20, -4), new Vector2(236, 40), "Score: 0", Look.Title, 28, Color32.White, parent: strip, align: TextAlign.Left);
         return strip;
     }
 
@@ -127,7 +99,7 @@ public sealed class ShopMenuScene
         UiImages.Shade("TabMark/bar", new Vector2(0, TabSize.Y / 2 + 8), new Vector2(TabSize.X - 40, 8), Color32.FromHex(0xFFD23F), UiLayers.Screen, mark);
         var buttons = new Button[tabs.Length];
         for (int i = 0; i < tabs.Length; i++)
-            buttons[i] = UiButtons.Wide(_look, tabs[i].Name, new Vector2((i - 1) * TabPitch, 0), TabSize, ButtonTone.Secondary, tabs[i].Caption, tabs[i].Open, parent: row);
+            buttons[i] = UiButtons.Wide(Look, tabs[i].Name, new Vector2((i - 1) * TabPitch, 0), TabSize, ButtonTone.Secondary, tabs[i].Caption, tabs[i].Open, parent: row);
         _controller.tabButtons = buttons;
         _controller.tabMark = mark;
         return row;
@@ -136,7 +108,7 @@ public sealed class ShopMenuScene
     /// <summary>The coin shop: the three ways to earn coins, each with its button showing the amount.</summary>
     private Dialog CoinShop()
     {
-        var dialog = Dialog.Create(_look, "CoinShopPanel", new Vector2(ScreenCentre.X, 384), new Vector2(720, 470));
+        var dialog = Dialog.Create(Look, "CoinShopPanel", new Vector2(ScreenCentre.X, 384), new Vector2(720, 470));
         dialog.Title("Get Coins");
         var video = OfferRow(dialog, 0, "video", "Watch a Video", "As often as you like", "WatchVideoBtn", _controller.reklamcoins);
         var share = OfferRow(dialog, 1, "share", "Share Popshot", "Share the game's page once", "shareOnFacebookButton", _controller.fbcoins);
@@ -166,10 +138,10 @@ public sealed class ShopMenuScene
     /// <summary>The buy dialog: its question, the confirm button whose action each opening sets, and cancel.</summary>
     private Dialog BuyDialog()
     {
-        var dialog = Dialog.Create(_look, "BuyArrowsPanel", new Vector2(ScreenCentre.X, 372), new Vector2(760, 320));
+        var dialog = Dialog.Create(Look, "BuyArrowsPanel", new Vector2(ScreenCentre.X, 372), new Vector2(760, 320));
         dialog.Title("Buy");
         _controller.buyArrowText = dialog.Message("", new Vector2(0, -28), new Vector2(680, 48));
-        var yes = UiButtons.Wide(_look, "BuyYesButton", new Vector2(-130, 78), new Vector2(220, 76), ButtonTone.Primary, "Yes", null, dialog.ContentLayer, dialog.Card);
+        var yes = UiButtons.Wide(Look, "BuyYesButton", new Vector2(-130, 78), new Vector2(220, 76), ButtonTone.Primary, "Yes", null, dialog.ContentLayer, dialog.Card);
         dialog.Button("BuyNoButton", new Vector2(130, 78), new Vector2(220, 76), ButtonTone.Danger, "No", _controller.DontBuyArrows);
         dialog.CloseButton("BuyCloseButton", _controller.DontBuyArrows);
         dialog.Modal.FirstFocus = yes;

@@ -9,31 +9,26 @@ namespace Popshot.Game.Services.Offline;
 /// <summary>The provider's achievements screen: every achievement of the game, unlocked or still locked.</summary>
 internal static class AchievementsScreen
 {
-    private static readonly Vector2 Size = new(880, 660);
-    private const float FirstRowY = -200;
-    private const float RowStep = 46;
+    private static readonly ProviderListLayout Layout = new(
+        "Achievements", "trophy", new Vector2(880, 660), 340, -290, "AchievementsCount", -248, 700, "AchievementRow", new Vector2(800, 40), -200, 46);
 
     public static ModalOverlay Open(World world, AchievementStore store, UiLook look, Action onClose)
     {
-        var overlay = ModalOverlay.Open(world, look, "AchievementsScreen", Size);
-        int layer = ModalOverlay.ContentLayer;
-        var card = overlay.Card;
-        card.AddChild(UiImages.Symbol(look, "AchievementsIcon", new Vector2(-170, -290), 44, "trophy", OverlayStyle.Accent, layer));
-        card.AddChild(UiTexts.Text("AchievementsTitle", new Vector2(20, -290), new Vector2(340, 56), "Achievements", look.Text, 48, OverlayStyle.Accent, layer).Owner);
         string count = string.Create(CultureInfo.InvariantCulture, $"{store.Count} of {AchievementCatalogue.All.Count} unlocked");
-        card.AddChild(UiTexts.Text("AchievementsCount", new Vector2(0, -248), new Vector2(700, 32), count, look.Text, 24, OverlayStyle.Muted, layer).Owner);
+        var overlay = ProviderListScreen.Open(world, look, Layout, count);
+        int layer = ProviderListScreen.RowContentLayer;
 
         for (int i = 0; i < AchievementCatalogue.All.Count; i++)
         {
             var (id, title, description) = AchievementCatalogue.All[i];
             bool unlocked = store.IsUnlocked(id);
-            var row = UiImages.Image("AchievementRow" + i.ToString(CultureInfo.InvariantCulture), new Vector2(0, FirstRowY + i * RowStep), new Vector2(800, 40), null, OverlayStyle.CardInset, layer);
+            var row = ProviderListScreen.Row(Layout, i, OverlayStyle.CardInset);
             var mark = unlocked ? OverlayStyle.Unlocked : OverlayStyle.Locked;
-            row.AddChild(UiImages.Symbol(look, "Icon", new Vector2(-376, 0), 30, unlocked ? "check" : "lock", mark, layer + 1));
-            row.AddChild(UiTexts.Text("Title", new Vector2(-200, 0), new Vector2(300, 36), title, look.Text, 26, unlocked ? OverlayStyle.Text : OverlayStyle.Muted, layer + 1, align: TextAlign.Left).Owner);
-            row.AddChild(UiTexts.Text("Description", new Vector2(110, 0), new Vector2(320, 36), description, look.Text, 22, OverlayStyle.Muted, layer + 1, align: TextAlign.Left).Owner);
-            row.AddChild(UiTexts.Text("Status", new Vector2(330, 0), new Vector2(110, 36), unlocked ? "Unlocked" : "Locked", look.Text, 22, unlocked ? OverlayStyle.Unlocked : OverlayStyle.Muted, layer + 1, align: TextAlign.Right).Owner);
-            card.AddChild(row);
+            row.AddChild(UiImages.Symbol(look, "Icon", new Vector2(-376, 0), 30, unlocked ? "check" : "lock", mark, layer));
+            row.AddChild(UiTexts.Text("Title", new Vector2(-200, 0), new Vector2(300, 36), title, look.Text, 26, unlocked ? OverlayStyle.Text : OverlayStyle.Muted, layer, align: TextAlign.Left).Owner);
+            row.AddChild(UiTexts.Text("Description", new Vector2(110, 0), new Vector2(320, 36), description, look.Text, 22, OverlayStyle.Muted, layer, align: TextAlign.Left).Owner);
+            row.AddChild(UiTexts.Text("Status", new Vector2(330, 0), new Vector2(110, 36), unlocked ? "Unlocked" : "Locked", look.Text, 22, unlocked ? OverlayStyle.Unlocked : OverlayStyle.Muted, layer, align: TextAlign.Right).Owner);
+            overlay.Card.AddChild(row);
         }
 
         overlay.AddCloseButton(onClose);

@@ -2,14 +2,13 @@ using System.Numerics;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Game.Content.Art;
-using Popshot.Game.Content.Art.Ui;
 using Popshot.Game.Ui;
 
 namespace Popshot.Game.Services.Offline;
 
 /// <summary>
 /// Friendlink's sign-in card: who the player signs in as and what the game may read, with continue
-/// and cancel. The focus starts on continue; Escape, gamepad B and the close control cancel.
+/// and cancel.
 /// </summary>
 internal static class SignInCard
 {
@@ -17,10 +16,9 @@ internal static class SignInCard
 
     public static ModalOverlay Open(World world, UiLook look, SignInProfile profile, Action accept, Action cancel)
     {
-        var overlay = ModalOverlay.Open(world, look, "SocialSignIn", Size);
+        var overlay = SocialCardFrame.Open(world, look, "SocialSignIn", Size, "Log in with Friendlink");
         int layer = ModalOverlay.ContentLayer;
         var card = overlay.Card;
-        SocialCardParts.AddHeader(overlay, look, "SocialSignIn", Size, "Log in with Friendlink");
         card.AddChild(UiImages.Image("SocialSignInPortrait", new Vector2(-170, -84), new Vector2(96), look.Picture(GameArt.SocialPortrait), OverlayStyle.Accent, layer));
         card.AddChild(UiTexts.Text("SocialSignInAsLabel", new Vector2(40, -108), new Vector2(320, 30), "Popshot will sign you in as", look.Text, 22, OverlayStyle.Muted, layer, align: TextAlign.Left).Owner);
         card.AddChild(UiTexts.Text("SocialSignInName", new Vector2(40, -70), new Vector2(320, 44), profile.DisplayName, look.Text, 32, OverlayStyle.Text, layer, align: TextAlign.Left).Owner);
@@ -35,11 +33,7 @@ internal static class SignInCard
         }
 
         card.AddChild(UiTexts.Text("SocialSignInNote", new Vector2(0, 140), new Vector2(520, 26), "Popshot never posts to Friendlink without asking you.", look.Text, 19, OverlayStyle.Muted, layer).Owner);
-        card.AddChild(UiButtons.Wide(look, "SocialSignInCancel", new Vector2(-130, 200), new Vector2(220, 66), ButtonTone.Secondary, "Cancel", cancel, layer).Owner);
-        var proceed = UiButtons.Wide(look, "SocialSignInContinue", new Vector2(120, 200), new Vector2(250, 66), ButtonTone.Primary, "Continue", accept, layer);
-        card.AddChild(proceed.Owner);
-        overlay.AddCloseButton(cancel);
-        world.Ui.Focus(proceed);
+        SocialCardFrame.AddAnswers(world, look, overlay, "SocialSignIn", "Continue", accept, cancel);
         return overlay;
     }
 
