@@ -4,8 +4,8 @@ namespace Popshot.BareFrames;
 
 /// <summary>
 /// Recorded frames, one command a line: shape, x, y, width, height, origin x, origin y, rotation,
-/// texture width, texture height, margin, font size, then the text to the end of the line; a blank
-/// line ends a frame.
+/// texture width, texture height, margin, font size, sampling (0 full size, 1 mipmapped, 2 pixel for
+/// pixel), then the text to the end of the line; a blank line ends a frame.
 /// </summary>
 public sealed class Recording
 {
@@ -24,9 +24,9 @@ public sealed class Recording
                 continue;
             }
 
-            var f = line.Split(' ', 13);
+            var f = line.Split(' ', 14);
             float F(int i) => float.Parse(f[i], CultureInfo.InvariantCulture);
-            frames[^1].Add(new Command(Enum.Parse<Shape>(f[0]), F(1), F(2), F(3), F(4), F(5), F(6), F(7), (int)F(8), (int)F(9), F(10), F(11), f.Length > 12 ? f[12] : ""));
+            frames[^1].Add(new Command(Enum.Parse<Shape>(f[0]), F(1), F(2), F(3), F(4), F(5), F(6), F(7), (int)F(8), (int)F(9), F(10), F(11), (Sampling)(int)F(12), f.Length > 13 ? f[13] : ""));
         }
 
         frames.RemoveAll(f => f.Count == 0);

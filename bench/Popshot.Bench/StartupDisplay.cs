@@ -4,23 +4,25 @@ namespace Popshot.Bench;
 
 /// <summary>
 /// Where the start-up benchmark's windows open: the display in DISPLAY, or an Xvfb server started for
-/// the run. Sound goes to an ALSA null device, so the game opens a real audio device as it would at home.
+/// the run, whose screen has room for the game's whole window (1280x720 and the 64 pixels it leaves for
+/// a desktop's panels). Sound goes to a device paced like a sound card (<see cref="PacedSoundDevice"/>),
+/// so the game opens a real audio device and spends on it what it would at home.
 /// </summary>
 internal sealed class StartupDisplay : IDisposable
 {
     private readonly XvfbServer? _server;
-    private readonly string _asoundrc;
+    private readonly PacedSoundDevice _sound;
 
-    private StartupDisplay(XvfbServer server, string asoundrc)
-        : this(server.Name, asoundrc) => _server = server;
+    private StartupDisplay(XvfbServer server, PacedSoundDevice sound)
+        : this(server.Name, sound) => _server = server;
 
-    private StartupDisplay(string name, string asoundrc)
+    private StartupDisplay(string name, PacedSoundDevice sound)
     {
-        _asoundrc = asoundrc;
+        _sound = sound;
         Environment = new Dictionary<string, string>
         {
             ["DISPLAY"] = name,
-            ["ALSA_CONFIG_PATH"] = asoundrc,
+            ["ALSA_CONFIG_PATH"] = sound.ConfigPath,
             ["POPSHOT_STARTUP_PROBE"] = "1",
         };
     }
@@ -29,17 +31,16 @@ internal sealed class StartupDisplay : IDisposable
 
     public static StartupDisplay Open()
     {
-        string asoundrc = Path.Combine(Path.GetTempPath(), $"popshot-bench-asound-{System.Environment.ProcessId}.conf");
-        File.WriteAllText(asoundrc, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        var sound = PacedSoundDevice.Open();
         if (System.Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } given)
-            return new StartupDisplay(given, asoundrc);
+            return new StartupDisplay(given, sound);
 
-        return new StartupDisplay(XvfbServer.Start(1280, 800), asoundrc);
+        return new StartupDisplay(XvfbServer.Start(1280, 800), sound);
     }
 
     public void Dispose()
     {
         _server?.Dispose();
-        File.Delete(_asoundrc);
+        _sound.Dispose();
     }
 }

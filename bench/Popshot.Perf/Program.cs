@@ -20,8 +20,11 @@ public static class Program
         Directory.CreateDirectory(artifacts);
         var busiest = LevelCensus.Busiest();
         var rows = new List<BudgetRow>();
-        rows.AddRange(headlessOnly ? WindowBudgets.Skipped() : WindowBudgets.Measure(busiest));
-        rows.AddRange(BusiestLevelPlay.Measure(busiest));
+        var play = new BusiestLevelPlay();
+        rows.AddRange(play.Measure(busiest));
+
+        // The window rows come first in the table, but need the game's own frame cost, measured headless.
+        rows.InsertRange(0, headlessOnly ? WindowBudgets.Skipped() : WindowBudgets.Measure(busiest, play.GameFrameMicroseconds));
         rows.AddRange(SceneLoads.Measure(busiest));
         rows.AddRange(headlessOnly ? MicroBenchmarks.Skipped() : MicroBenchmarks.Measure(artifacts));
         Console.WriteLine();

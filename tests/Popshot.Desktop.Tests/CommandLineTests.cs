@@ -22,6 +22,8 @@ public class CommandLineTests
     [InlineData(new[] { "--headless", "--fullscreen" }, "--headless opens no window")]
     [InlineData(new[] { "--screenshot", "out.jpg" }, "--screenshot needs a file name ending in .png")]
     [InlineData(new[] { "--scene", "" }, "--scene needs a scene name")]
+    [InlineData(new[] { "--bake", "" }, "--bake needs a folder")]
+    [InlineData(new[] { "--bake", "kept", "--headless" }, "--bake makes the pictures and sounds and quits: leave out the other options")]
     [InlineData(new[] { "--record", "a.jsonl", "--replay", "b.jsonl" }, "--record and --replay cannot be used together")]
     [InlineData(new[] { "--record", "no-such-folder/a.jsonl" }, "--record: there is no folder")]
     [InlineData(new[] { "--record", "." }, "--record needs a file name")]
@@ -64,6 +66,7 @@ public class CommandLineTests
         Assert.Equal(new StartOptions(), o);
         Assert.False(Parse("--windowed").Options!.Fullscreen);
         Assert.True(Parse("--headless", "--frames", "1").Options!.Headless);
+        Assert.Equal(Path.Combine(Directory.GetCurrentDirectory(), "kept"), Parse("--bake", "kept").Options!.BakeInto);
     }
 
     [Fact]
@@ -73,7 +76,7 @@ public class CommandLineTests
 
         Assert.Equal(0, run.Code);
         Assert.Null(run.Options);
-        foreach (var option in new[] { "--data-dir", "--fullscreen", "--windowed", "--headless", "--frames", "--scene", "--screenshot", "--seed", "--autoplay", "--offline", "--record", "--replay", "--help" })
+        foreach (var option in new[] { "--data-dir", "--fullscreen", "--windowed", "--headless", "--frames", "--scene", "--screenshot", "--seed", "--autoplay", "--offline", "--record", "--replay", "--bake", "--help" })
             Assert.Contains(option, run.Output);
     }
 

@@ -5,39 +5,46 @@ using Popshot.Engine.Platform;
 
 namespace Popshot.Desktop.Tests;
 
-/// <summary>The start-up baker's hand-over between its workers and the frames that cannot wait for them.</summary>
-public sealed class PictureBakerTests
+/// <summary>The baker's workers that fill the cache ahead of the frames, and the frames that take pictures from it.</summary>
+public sealed class PictureBakerTests : IDisposable
 {
+    private readonly string _cache = Directory.CreateTempSubdirectory("popshot-baker-").FullName;
+
     [Fact]
-    public void Every_picture_is_baked_once_and_handed_over_once_whether_a_worker_or_a_frame_gets_there_first()
+    public void With_a_cache_each_picture_is_painted_once_by_a_worker_or_a_frame_and_read_back_whenever_a_frame_asks()
     {
         var pictures = Enumerable.Range(0, 60).Select(i => Solid($"p{i}", 16 + i, 8)).ToList();
-        var taken = new List<Picture>();
-        using (var baker = PictureBaker.Start(pictures, new Log()))
+        var log = new Log();
+        using (var baker = PictureBaker.Start(pictures, log, PictureCache.Open(null, _cache, "build", log)))
         {
-            // A frame asks for every third picture it has not been handed yet, last first, while the
-            // workers go front to back.
+            // A frame asks for every third picture, last first, while the workers go front to back.
             for (int i = pictures.Count - 1; i >= 0; i -= 3)
-            {
-                if (taken.Contains(pictures[i]))
-                    continue;
-                Assert.True(baker.TryTakeNow(pictures[i], out var now));
-                Take(now, taken);
-                Drain(baker, taken);
-            }
+                Take(baker, pictures[i]);
 
             var wait = new SpinWait();
             while (!baker.Finished)
-            {
-                Drain(baker, taken);
                 wait.SpinOnce();
-            }
 
-            Drain(baker, taken);
+            // Then every picture, twice, as after a screen's textures were given back.
+            foreach (var picture in pictures.Concat(pictures))
+                Take(baker, picture);
+            Assert.Equal(60, baker.Painted);
         }
 
-        Assert.Equal(pictures.OrderBy(p => p.Name), taken.OrderBy(p => p.Name));
         Assert.All(pictures, p => Assert.Equal(1, p.TimesBaked));
+    }
+
+    [Fact]
+    public void Without_a_cache_nothing_is_painted_ahead_and_a_picture_is_painted_when_a_frame_asks()
+    {
+        var pictures = new[] { Solid("a", 4, 4), Solid("b", 4, 4) };
+        using var baker = PictureBaker.Start(pictures, new Log());
+
+        Assert.True(baker.Finished);
+        Assert.False(baker.CanReadBack);
+        Assert.All(pictures, p => Assert.Equal(0, p.TimesBaked));
+        Take(baker, pictures[1]);
+        Assert.Equal([0, 1], pictures.Select(p => p.TimesBaked));
     }
 
     [Fact]
@@ -48,21 +55,18 @@ public sealed class PictureBakerTests
         var sink = new MemoryLogSink();
         var log = new Log();
         log.AddSink(sink);
-        var taken = new List<Picture>();
-        using (var baker = PictureBaker.Start(pictures, log))
+        using (var baker = PictureBaker.Start(pictures, log, PictureCache.Open(null, _cache, "build", log)))
         {
             var wait = new SpinWait();
             while (!baker.Finished)
-            {
-                Drain(baker, taken);
                 wait.SpinOnce();
-            }
 
-            Drain(baker, taken);
             Assert.False(baker.TryTakeNow(broken, out _));
+            Assert.False(baker.TryTakeNow(broken, out _));
+            Take(baker, pictures[0]);
+            Take(baker, pictures[2]);
         }
 
-        Assert.Equal(["after", "before"], taken.Select(p => p.Name).Order());
         var error = Assert.Single(sink.Lines, l => l.Level == LogLevel.Error);
         Assert.Contains("\"broken\"", error.Line);
         Assert.Equal(1, broken.TimesBaked);
@@ -86,16 +90,13 @@ public sealed class PictureBakerTests
         Assert.Equal(opaque, baked.Opaque);
     }
 
-    private static void Drain(PictureBaker baker, List<Picture> taken)
-    {
-        while (baker.TryTakeReady(out var baked))
-            Take(baked, taken);
-    }
+    public void Dispose() => Directory.Delete(_cache, recursive: true);
 
-    private static void Take(BakedPicture baked, List<Picture> taken)
+    private static void Take(PictureBaker baker, Picture picture)
     {
+        Assert.True(baker.TryTakeNow(picture, out var baked), picture.Name);
         using (baked)
-            taken.Add(baked.Picture);
+            Assert.Same(picture, baked.Picture);
     }
 
     private static Picture Solid(string name, int w, int h) =>

@@ -10,6 +10,7 @@ namespace Popshot.Desktop.Tests;
 public sealed class PictureCacheTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("popshot-cache-").FullName;
+    private readonly string _shipped = Directory.CreateTempSubdirectory("popshot-shipped-").FullName;
     private readonly MemoryLogSink _sink = new();
     private readonly Log _log = new();
 
@@ -71,12 +72,60 @@ public sealed class PictureCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_the_game_shipped_with_is_read_from_there_and_nothing_is_kept_in_the_data_folder()
+    {
+        string shipped = Shipped("build-a", Gradient("ui/panel"));
+        var again = Gradient("ui/panel");
+
+        using (var baker = PictureBaker.Start([], _log, Open("build-a", shipped)))
+        {
+            Assert.True(baker.TryTakeNow(again, out var read));
+            read.Dispose();
+        }
+
+        Assert.Equal(0, again.TimesBaked);
+        Assert.Empty(Directory.GetFiles(Path.Combine(_root, "build-a")));
+        Assert.Empty(_sink.Lines);
+    }
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_shipped_picture_is_not_trusted_but_painted_and_kept_in_the_data_folder(string what, Action<string> damage)
+    {
+        string shipped = Shipped("build-a", Gradient("field/floor"));
+        string file = Assert.Single(Directory.GetFiles(Path.Combine(shipped, "build-a")));
+        damage(file);
+
+        // What is there now, as it is: a file's bytes, or what else stands in its place.
+        string? kind = RegularFile.KindOf(file);
+        var damaged = kind is null ? File.ReadAllBytes(file) : null;
+        var picture = Gradient("field/floor");
+
+        using (var baker = PictureBaker.Start([], _log, Open("build-a", shipped)))
+        {
+            Assert.True(baker.TryTakeNow(picture, out var made), what);
+            made.Dispose();
+        }
+
+        Assert.Equal(1, picture.TimesBaked);
+        Assert.Contains(_sink.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("shipped pictures") && l.Line.Contains("field/floor"));
+        Assert.Equal(kind, RegularFile.KindOf(file));
+        if (damaged is not null)
+            Assert.Equal(damaged, File.ReadAllBytes(file));
+        var later = Gradient("field/floor");
+        using var kept = Open("build-a").TryLoad(later);
+        Assert.NotNull(kept);
+        Assert.Equal(0, later.TimesBaked);
+    }
+
+    [Fact]
     public void Another_build_reads_none_of_the_pictures_and_removes_the_older_folder()
     {
         using (var baked = BakedPicture.Of(Gradient("ui/panel")))
             Open("build-a").Store(baked);
 
-        var next = Open("build-b");
+        string shipped = Shipped("build-a", Gradient("ui/panel"));
+        var next = Open("build-b", shipped);
 
         Assert.Null(next.TryLoad(Gradient("ui/panel")));
         Assert.True(SpinWait.SpinUntil(() => !Directory.Exists(Path.Combine(_root, "build-a")), 5000));
@@ -101,9 +150,26 @@ public sealed class PictureCacheTests : IDisposable
         Assert.Null(cache.TryLoad(Gradient("a")));
     }
 
-    public void Dispose() => Directory.Delete(_root, recursive: true);
+    public void Dispose()
+    {
+        Directory.Delete(_root, recursive: true);
+        Directory.Delete(_shipped, recursive: true);
+    }
 
-    private PictureCache Open(string build) => PictureCache.Open(_root, build, _log)!;
+    private PictureCache Open(string build, string? shipped = null) => PictureCache.Open(shipped, _root, build, _log)!;
+
+    /// <summary>A shipped set of this build holding these pictures, as the build makes it.</summary>
+    private string Shipped(string build, params Picture[] pictures)
+    {
+        var maker = PictureCache.Open(null, _shipped, build, _log)!;
+        foreach (var picture in pictures)
+        {
+            using var baked = BakedPicture.Of(picture);
+            maker.Store(baked);
+        }
+
+        return _shipped;
+    }
 
     private static void Flip(string path, Index at, byte bits = 0x5A)
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Popshot.Desktop.Rendering;
 using Popshot.Desktop.Tests.Support;
 using Popshot.Desktop.Window;
 using Popshot.Engine.Graphics;
+using Popshot.Engine.Platform;
 
 namespace Popshot.Desktop.Tests;
 
@@ -96,6 +98,43 @@ public sealed class RendererTests(GalleryWindow window)
         Assert.Equal(1, broken.TimesBaked);
     }
 
+    [DisplayFact]
+    public void A_picture_drawn_at_its_size_gets_no_mipmaps_one_drawn_well_below_gets_them_and_one_left_undrawn_gives_its_texture_back()
+    {
+        string cache = Directory.CreateTempSubdirectory("popshot-textures-").FullName;
+        var log = new Log();
+        using var renderer = new RaylibRenderer(new TextureStore(PictureBaker.Start([], log, PictureCache.Open(null, cache, "build", log)), log));
+        var textures = renderer.Textures;
+        var full = Paint("probe/full-size", 64, 64, (_, _) => Red);
+        var small = Paint("probe/drawn-small", 256, 256, (_, _) => Blue);
+        var list = new RenderList { Background = Grey };
+        Quad(list, full, 100, 100, 64, 64, Color32.White);
+        Quad(list, small, 300, 100, 64, 64, Color32.White);
+
+        var shot = Draw(list, renderer)!;
+
+        Assert.True(textures.HasTexture(full) && !textures.IsMipmapped(full));
+        Assert.True(textures.IsMipmapped(small));
+        Assert.True(Near(Pixel(shot, 330, 130), Blue), $"{Pixel(shot, 330, 130)}");
+
+        // The full-size picture is drawn small on another screen: it comes back with its mipmaps.
+        var later = new RenderList { Background = Grey };
+        Quad(later, full, 100, 100, 16, 16, Color32.White);
+        Draw(later, renderer);
+        Assert.True(textures.IsMipmapped(full));
+
+        // Ten seconds of frames without the small picture, and its texture is given back; drawn again, it is read back.
+        for (int i = 0; i < 660; i++)
+            Draw(later, renderer, capture: false);
+        Assert.False(textures.HasTexture(small));
+        Assert.True(textures.HasTexture(full));
+        shot = Draw(list, renderer)!;
+        Assert.True(textures.HasTexture(small));
+        Assert.True(Near(Pixel(shot, 330, 130), Blue), $"{Pixel(shot, 330, 130)}");
+        Assert.Equal(1, small.TimesBaked);
+        Directory.Delete(cache, recursive: true);
+    }
+
     private static ref DrawCommand Quad(RenderList list, Picture? picture, float x, float y, float w, float h, Color32 tint)
     {
         ref var c = ref list.Add();
@@ -137,12 +176,14 @@ public sealed class RendererTests(GalleryWindow window)
         return new Color32(r, g, b);
     }
 
-    private Screenshot Draw(RenderList list)
+    private Screenshot Draw(RenderList list) => Draw(list, window.Session.Renderer)!;
+
+    private Screenshot? Draw(RenderList list, RaylibRenderer renderer, bool capture = true)
     {
-        var renderer = window.Session.Renderer;
         string path = Path.Combine(window.DataDirectory, "probes.png");
-        renderer.CaptureNextFrame(path);
+        if (capture)
+            renderer.CaptureNextFrame(path);
         renderer.Present(list);
-        return Screenshot.Load(path);
+        return capture ? Screenshot.Load(path) : null;
     }
 }

@@ -9,6 +9,7 @@ namespace Popshot.Desktop.Tests;
 public sealed class SoundCacheTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("popshot-sounds-").FullName;
+    private readonly string _shipped = Directory.CreateTempSubdirectory("popshot-shipped-").FullName;
     private readonly MemoryLogSink _sink = new();
     private readonly Log _log = new();
 
@@ -42,9 +43,65 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Contains(_sink.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("\"pop\"") && l.Line.Contains("damaged"));
     }
 
-    public void Dispose() => Directory.Delete(_root, recursive: true);
+    [Fact]
+    public void A_shipped_sound_is_given_without_rendering_and_a_damaged_one_is_rendered_and_kept_in_the_data_folder()
+    {
+        string shipped = _shipped;
+        var maker = SoundCache.Open(null, shipped, "build", _log)!;
+        maker.Store(Clip("pop", 0.5f, 22050, 2));
+        maker.Store(Clip("bang", 0.5f, 22050, 2));
+        string bang = Directory.GetFiles(Path.Combine(shipped, "build")).Single(f => File.ReadAllText(f).Contains("bang"));
+        var bytes = File.ReadAllBytes(bang);
+        bytes[^5] ^= 0x5A;
+        File.WriteAllBytes(bang, bytes);
 
-    private SoundCache Open() => SoundCache.Open(_root, "build", _log)!;
+        var pop = Clip("pop", 0.5f, 22050, 2);
+        var damaged = Clip("bang", 0.5f, 22050, 2);
+        var cache = Open(shipped);
+
+        Assert.True(cache.TryProvide(pop));
+        Assert.False(cache.TryProvide(damaged));
+        Assert.Contains(_sink.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("shipped sounds") && l.Line.Contains("\"bang\""));
+        cache.Store(damaged);
+        Assert.True(Open().TryProvide(Clip("bang", 0.5f, 22050, 2)));
+        Assert.False(Open().TryProvide(Clip("pop", 0.5f, 22050, 2)));
+    }
+
+    [Fact]
+    public void A_kept_clip_left_to_be_read_on_use_is_read_then_and_a_damaged_one_is_rendered_and_kept_anew()
+    {
+        Open().Store(Clip("music", 0.5f, 22050, 2));
+        Open().Store(Clip("march", 0.5f, 22050, 2));
+        string march = Directory.GetFiles(Path.Combine(_root, "build")).Single(f => File.ReadAllText(f).Contains("march"));
+        var bytes = File.ReadAllBytes(march);
+        bytes[^5] ^= 0x5A;
+        File.WriteAllBytes(march, bytes);
+        int renders = 0;
+        AudioClip Counted(string name) => new(name, 0.5f, 22050, 2, () => { renders++; return Clip(name, 0.5f, 22050, 2).Samples; });
+        var music = Counted("music");
+        var damaged = Counted("march");
+        var cache = Open();
+
+        Assert.True(cache.ProvideOnUse(music));
+        Assert.True(cache.ProvideOnUse(damaged));
+        Assert.False(cache.ProvideOnUse(Counted("never-kept")));
+        Assert.False(music.IsRendered);
+        Assert.Equal(Clip("music", 0.5f, 22050, 2).Samples, music.Samples);
+        Assert.Equal(0, renders);
+
+        Assert.Equal(Clip("march", 0.5f, 22050, 2).Samples, damaged.Samples);
+        Assert.Equal(1, renders);
+        Assert.Contains(_sink.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("\"march\"") && l.Line.Contains("damaged"));
+        Assert.True(SpinWait.SpinUntil(() => Open().TryProvide(Clip("march", 0.5f, 22050, 2)), 5000));
+    }
+
+    public void Dispose()
+    {
+        Directory.Delete(_root, recursive: true);
+        Directory.Delete(_shipped, recursive: true);
+    }
+
+    private SoundCache Open(string? shipped = null) => SoundCache.Open(shipped, _root, "build", _log)!;
 
     private static AudioClip Clip(string name, float seconds, int rate, int channels) => new(name, seconds, rate, channels, () =>
     {

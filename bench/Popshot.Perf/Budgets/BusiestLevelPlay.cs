@@ -9,12 +9,14 @@ namespace Popshot.Perf.Budgets;
 /// Budgets 2 and 3 on the busiest level, in whole attempts played one after another in one game, the
 /// first ones as warm-up: the game alone (the scripted player, which does no thinking), then with the
 /// built-in player, whose steady frames are the allocation budget and whose first minute of the level is
-/// watched for gen-0 collections; then every level by the scripted player, once to warm up and once
-/// measured.
+/// watched for gen-0 collections, and whose every frame of ten minutes of play, steady or not, is the
+/// allocation budget of play as a whole; then every level by the scripted player, once to warm up and
+/// once measured.
 /// </summary>
-internal static class BusiestLevelPlay
+internal sealed class BusiestLevelPlay
 {
     private const int MeasuredFrames = 10_000;
+    private const int TenMinutesOfFrames = 10 * 60 * 60;
     private const int MinuteOfFrames = 60 * 60;
     private const double RealTimeFrameMicroseconds = 1_000_000.0 / 60;
 
@@ -24,13 +26,17 @@ internal static class BusiestLevelPlay
     // with a shorter warm-up the figure swung between 600x and 1,400x from one run to the next.
     private const int WarmUpFrames = 80_000;
 
-    public static IEnumerable<BudgetRow> Measure(LevelCensus busiest)
+    /// <summary>The game alone, one frame, headless: known once the first row is measured.</summary>
+    public double GameFrameMicroseconds { get; private set; }
+
+    public IEnumerable<BudgetRow> Measure(LevelCensus busiest)
     {
         int level = busiest.Level;
         string name = $"Level{level} ({busiest.Objects} objects, {busiest.Balls} balls)";
         using (var script = new GameSession(level, Player.Script))
         {
             var (cold, attempts, _) = Attempts(new LevelPlay(script), level, WarmUpFrames, minimum: 9);
+            GameFrameMicroseconds = attempts.OrderBy(a => a.MicrosecondsPerFrame).ElementAt(attempts.Count / 2).MicrosecondsPerFrame;
             yield return SpeedRow("2a", $"Headless simulation, {name}, scripted player: the game alone", cold, attempts);
         }
 
@@ -53,6 +59,17 @@ internal static class BusiestLevelPlay
                 "-",
                 "-",
                 collections == 0);
+
+            // Whole attempts one after another, as a person plays on: every frame counted, not only steady ones.
+            var whole = new FrameAllocations();
+            while (whole.Frames < TenMinutesOfFrames)
+                play.Play(level, whole);
+            yield return new BudgetRow(
+                "3d", $"Allocation per frame of play, every in-play frame, Level{level}, built-in player", "0 B over every in-play frame",
+                $"{Number((double)whole.InPlayBytes / Math.Max(1, whole.InPlayFrames), "N1")} B/frame over {Number(whole.InPlayFrames)} in-play frames ({Number(whole.InPlayFramesAllocating)} allocating); {Number((double)whole.AllBytes / whole.Frames, "N1")} B/frame over all {Number(whole.Frames)} frames, loads, countdowns and panels included",
+                $"objects joining: {Number(whole.PerFrame(FrameKind.Objects))} B over {Number(whole.FramesOf(FrameKind.Objects))} frames; sequences, texts, callbacks: {Number(whole.PerFrame(FrameKind.RulesWork))} B over {Number(whole.FramesOf(FrameKind.RulesWork))}",
+                "-",
+                whole.InPlayBytes == 0);
         }
 
         using var every = new GameSession(0, Player.Script);

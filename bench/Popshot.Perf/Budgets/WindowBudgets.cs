@@ -7,8 +7,9 @@ namespace Popshot.Perf.Budgets;
 
 /// <summary>
 /// Budgets 1 and 5, with the published game in a window on an X display (Xvfb with Mesa's software
-/// renderer when none is set): the frame cost of the busiest level against the bare frame program
-/// drawing the same recorded frames, with the renderer's threads as they come and with one; start-up to
+/// renderer when none is set) and a sound device paced like a sound card: the frame cost of the
+/// busiest level, a drawn frame with one game frame, against the bare frame program drawing the same
+/// recorded frames in the same way, with the renderer's threads as they come and with one; start-up to
 /// the first frame and peak memory against a bare Raylib-cs window, as published and with other
 /// settings of the just-in-time compiler.
 /// </summary>
@@ -29,7 +30,9 @@ internal static class WindowBudgets
         ("quick jit off for loops", new() { ["DOTNET_TC_QuickJitForLoops"] = "0" }),
     ];
 
-    public static IEnumerable<BudgetRow> Measure(LevelCensus busiest)
+    /// <param name="busiest">The level measured.</param>
+    /// <param name="gameFrameMicroseconds">The game's own frame, measured headless: what a game frame more or less than one per drawn frame is worth.</param>
+    public static IEnumerable<BudgetRow> Measure(LevelCensus busiest, double gameFrameMicroseconds)
     {
         WindowPrograms programs;
         try
@@ -45,7 +48,7 @@ internal static class WindowBudgets
         }
 
         using (programs)
-            return [.. Rows(programs, busiest)];
+            return [.. Rows(programs, busiest, gameFrameMicroseconds / 1000)];
     }
 
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
@@ -56,7 +59,7 @@ internal static class WindowBudgets
         yield return BudgetRow.NotMeasured("5", "Start-up to first frame; peak memory", "<= 1.3x; <= 1.5x bare Raylib-cs window", "left out: --headless-only");
     }
 
-    private static IEnumerable<BudgetRow> Rows(WindowPrograms programs, LevelCensus busiest)
+    private static IEnumerable<BudgetRow> Rows(WindowPrograms programs, LevelCensus busiest, double gameFrameMilliseconds)
     {
         int level = busiest.Level;
         string recording = programs.Recording(level);
@@ -66,11 +69,14 @@ internal static class WindowBudgets
             // Rounds of the game and the bare program in turn, medians of each, so a busy moment of the
             // machine falls on both alike.
             var game = new List<double>();
+            var gameFrames = new List<double>();
             var bare = new List<double>();
             var nothing = new List<double>();
             for (int round = 0; round < Rounds; round++)
             {
-                game.Add(FrameCost.GameMilliseconds(programs, level, shortRun, longRun, settings));
+                var run = FrameCost.GameMilliseconds(programs, level, shortRun, longRun, settings, gameFrameMilliseconds);
+                game.Add(run.Milliseconds);
+                gameFrames.Add(run.PerDrawnFrame);
                 bare.Add(FrameCost.BareMilliseconds(programs, recording, longRun - shortRun, settings));
                 nothing.Add(FrameCost.BareMilliseconds(programs, empty, longRun - shortRun, settings));
             }
@@ -81,7 +87,7 @@ internal static class WindowBudgets
             yield return new BudgetRow(
                 id, $"Frame cost in a window, Level{level} played at the keyboard, {threads}",
                 oneThread ? "<= 16.7 ms (and <= 1.2x)" : "<= 1.2x bare Raylib-cs",
-                $"{Number(g, "N2")} ms/frame (frames {shortRun} to {longRun}, median of {Rounds} runs: {string.Join(", ", game.Select(x => Number(x, "N1")))})",
+                $"{Number(g, "N2")} ms/frame, a drawn frame with one game frame (frames {shortRun} to {longRun}, median of {Rounds} runs: {string.Join(", ", game.Select(x => Number(x, "N1")))}; {Number(Median(gameFrames), "N2")} game frames ran per drawn frame, each worth {Number(gameFrameMilliseconds * 1000, "N1")} us)",
                 $"bare Raylib-cs drawing the level's recorded frames {Number(b, "N2")} ms/frame ({string.Join(", ", bare.Select(x => Number(x, "N1")))}); an empty frame {Number(Median(nothing), "N2")} ms",
                 Ratio(g / b),
                 oneThread ? g <= FrameBudgetMilliseconds : g / b <= 1.2);
@@ -90,11 +96,11 @@ internal static class WindowBudgets
         var bareStart = StartupCost.Bare(programs);
         var published = StartupCost.Game(programs, AsTheyCome);
         var later = StartupCost.Game(programs, AsTheyCome, later: true);
-        foreach (var (id, which, start) in new[] { ("5a", "first start", published), ("5a", "later starts (pictures kept by the first)", later) })
+        foreach (var (id, which, start) in new[] { ("5a", "first start", published), ("5a", "later starts (the data folder as the first left it)", later) })
         {
             yield return new BudgetRow(
                 id, $"Start-up to first frame presented, {which}", "<= 1.3x bare Raylib-cs window",
-                $"{Number(start.Milliseconds)} ms (median of 5 cold starts, as published: ahead-of-time, tiered with profiles); every picture on the GPU at {Number(start.AllPicturesMilliseconds)} ms",
+                $"{Number(start.Milliseconds)} ms (median of 5 cold starts, as published: ahead-of-time, tiered with profiles, pictures and sounds shipped); every picture ready (shipped, kept or painted) at {Number(start.AllPicturesMilliseconds)} ms",
                 $"bare Raylib-cs window {Number(bareStart.Milliseconds)} ms",
                 Ratio(start.Milliseconds / bareStart.Milliseconds),
                 start.Milliseconds / bareStart.Milliseconds <= 1.3);
@@ -103,7 +109,7 @@ internal static class WindowBudgets
         foreach (var (which, start) in new[] { ("first start", published), ("later starts", later) })
         {
             yield return new BudgetRow(
-                "5b", $"Peak memory of start-up (to every picture on the GPU), {which}", "<= 1.5x bare Raylib-cs window",
+                "5b", $"Peak memory of start-up and ten seconds of the first screen, {which}", "<= 1.5x bare Raylib-cs window",
                 $"{Number(start.PeakMiB)} MiB; settled at {Number(start.SettledMiB)} MiB",
                 $"bare Raylib-cs window {Number(bareStart.PeakMiB)} MiB",
                 Ratio(start.PeakMiB / bareStart.PeakMiB),

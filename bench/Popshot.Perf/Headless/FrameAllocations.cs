@@ -19,12 +19,30 @@ internal sealed class FrameAllocations
 
     public double BytesPerSteadyFrame => PerFrame(FrameKind.Steady);
 
+    /// <summary>Frames that began with the level in play: after the countdown, before the attempt ends, not paused.</summary>
+    public long InPlayFrames { get; private set; }
+
+    public long InPlayBytes { get; private set; }
+
+    /// <summary>In-play frames that allocated anything at all.</summary>
+    public long InPlayFramesAllocating { get; private set; }
+
+    public long AllBytes => _bytes[0] + _bytes[1] + _bytes[2];
+
     public long FramesOf(FrameKind kind) => _frames[(int)kind];
 
     public double PerFrame(FrameKind kind) => _frames[(int)kind] == 0 ? 0 : (double)_bytes[(int)kind] / _frames[(int)kind];
 
-    public void Add(long bytes, FrameKind kind)
+    public void Add(long bytes, FrameKind kind, bool inPlay)
     {
+        if (inPlay)
+        {
+            InPlayFrames++;
+            InPlayBytes += bytes;
+            if (bytes > 0)
+                InPlayFramesAllocating++;
+        }
+
         _frames[(int)kind]++;
         _bytes[(int)kind] += bytes;
         if (kind != FrameKind.Steady)

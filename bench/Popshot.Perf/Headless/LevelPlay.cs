@@ -50,6 +50,7 @@ internal sealed class LevelPlay(GameSession session)
         var host = session.Host;
         var world = host.World;
         session.BeforeFrame();
+        bool inPlay = GameSession.IsPlaying;
         long joined = world.ObjectsJoined;
         long made = RulesWork(world);
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -58,6 +59,6 @@ internal sealed class LevelPlay(GameSession session)
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         allocations.Add(bytes, world.ObjectsJoined != joined ? FrameKind.Objects
             : RulesWork(world) != made ? FrameKind.RulesWork
-            : FrameKind.Steady);
+            : FrameKind.Steady, inPlay);
     }
 }

@@ -9,11 +9,18 @@ namespace Popshot.Perf.Window;
 /// The game is timed by the difference of two runs of different lengths, which takes out its start and
 /// its loading screen and countdown; it is played at the keyboard by <see cref="KeyboardPlayer"/>.
 /// </summary>
+/// <remarks>
+/// The game runs 60 game frames a second whatever the drawing rate, so a drawn frame that takes 20 ms
+/// runs 1.2 game frames on average and one of 10 ms 0.6. The cost is that of a drawn frame with exactly
+/// one game frame: the game's log counts both, and what the game frames beyond one per drawn frame
+/// cost (or those short of one would have cost) is taken off (or added) at the game's own cost of a
+/// frame, measured headless in the same run.
+/// </remarks>
 internal static class FrameCost
 {
-    public static double GameMilliseconds(WindowPrograms programs, int level, int shortRun, int longRun, IReadOnlyDictionary<string, string> settings)
+    public static GameFrames GameMilliseconds(WindowPrograms programs, int level, int shortRun, int longRun, IReadOnlyDictionary<string, string> settings, double gameFrameMilliseconds)
     {
-        double Run(int frames)
+        (double Milliseconds, long GameFrames) Run(int frames)
         {
             string data = programs.FreshData();
             RunningProgram.Run(
@@ -21,12 +28,15 @@ internal static class FrameCost
                 ["--scene", $"Level{level}", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", data, "--seed", "1"],
                 programs.Environment(settings),
                 () => new KeyboardPlayer(programs.Display));
-            return WindowPrograms.LoggedMilliseconds(data);
+            return WindowPrograms.LoggedRun(data);
         }
 
-        double shorter = Run(shortRun);
-        double longer = Run(longRun);
-        return (longer - shorter) / (longRun - shortRun);
+        var shorter = Run(shortRun);
+        var longer = Run(longRun);
+        int drawn = longRun - shortRun;
+        double perDrawn = (double)(longer.GameFrames - shorter.GameFrames) / drawn;
+        double measured = (longer.Milliseconds - shorter.Milliseconds) / drawn;
+        return new GameFrames(measured - (perDrawn - 1) * gameFrameMilliseconds, perDrawn);
     }
 
     public static double BareMilliseconds(WindowPrograms programs, string recording, int frames, IReadOnlyDictionary<string, string> settings)

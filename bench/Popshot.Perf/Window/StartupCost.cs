@@ -5,9 +5,10 @@ namespace Popshot.Perf.Window;
 
 /// <summary>
 /// Start-up to the first frame on the screen and memory: medians of cold starts, after one start to fill
-/// the file cache. The game runs on after its first frame until its pictures are all on the GPU, so its
-/// peak covers the whole of start-up, not only the part before the first frame. A first start has a
-/// fresh data folder each time; later starts share one, so they find the pictures the first one kept.
+/// the file cache. The game runs on after its first frame for ten seconds of its first screen, past the
+/// moment every picture is ready (shipped, kept or painted), so its peak covers the whole of start-up,
+/// not only the part before the first frame. A first start has a fresh data folder each time; later
+/// starts share one, so they find whatever the first one kept.
 /// </summary>
 internal static partial class StartupCost
 {
@@ -42,7 +43,7 @@ internal static partial class StartupCost
             Middle(r => r.Run.LastBytes / 1048576.0));
     }
 
-    /// <summary>From the game's log: when the last picture reached the GPU, in milliseconds after the process started.</summary>
+    /// <summary>From the game's log: when every picture was ready, in milliseconds after the process started.</summary>
     private static double AllPicturesMilliseconds(string data)
     {
         foreach (var line in File.ReadLines(Path.Combine(data, "popshot.log")))
@@ -52,9 +53,9 @@ internal static partial class StartupCost
                 return double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
         }
 
-        throw new InvalidOperationException($"the game's log in {data} never says its pictures are all uploaded");
+        throw new InvalidOperationException($"the game's log in {data} never says its pictures are all ready");
     }
 
-    [GeneratedRegex(@"pictures uploaded, (\d+) ms after the process started")]
+    [GeneratedRegex(@"pictures ready: \d+ painted, (\d+) ms after the process started")]
     private static partial Regex Uploaded();
 }

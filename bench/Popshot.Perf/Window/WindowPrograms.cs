@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Popshot.Bench;
 
 namespace Popshot.Perf.Window;
@@ -7,10 +8,10 @@ namespace Popshot.Perf.Window;
 /// The programs the window budgets start, published as a player gets them (self-contained, compiled
 /// ahead of time): the game and the bare Raylib-cs window of the start-up benchmark, and the bare frame
 /// program that draws the game's recorded frames. They run on the start-up benchmark's display, and
-/// with a sound device as a player's game has one: ALSA's null device, which plays to nowhere, so the
-/// game makes and mixes its sounds as it would for a person.
+/// with its sound device, which plays to nowhere at a sound card's pace, so the game makes and mixes
+/// its sounds as it would for a person and its audio thread waits as it would on hardware.
 /// </summary>
-internal sealed class WindowPrograms : IDisposable
+internal sealed partial class WindowPrograms : IDisposable
 {
     private readonly StartupDisplay _display;
     private readonly string _work;
@@ -42,18 +43,10 @@ internal sealed class WindowPrograms : IDisposable
 
     public IReadOnlyDictionary<string, string> Environment(IReadOnlyDictionary<string, string>? more = null)
     {
-        var all = new Dictionary<string, string>(_display.Environment) { ["ALSA_CONFIG_PATH"] = NullSoundDevice() };
+        var all = new Dictionary<string, string>(_display.Environment);
         foreach (var (name, value) in more ?? new Dictionary<string, string>())
             all[name] = value;
         return all;
-    }
-
-    private string NullSoundDevice()
-    {
-        string path = Path.Combine(_work, "null.asoundrc");
-        if (!File.Exists(path))
-            File.WriteAllText(path, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
-        return path;
     }
 
     /// <summary>A fresh data folder, so every run of the game starts from the same save.</summary>
@@ -77,25 +70,34 @@ internal sealed class WindowPrograms : IDisposable
     public string EmptyRecording()
     {
         string path = Path.Combine(_work, "empty.frames");
-        File.WriteAllText(path, "Rectangle 0 0 0 0 0 0 0 0 0 0 0 \n\n");
+        File.WriteAllText(path, "Rectangle 0 0 0 0 0 0 0 0 0 0 0 0 \n\n");
         return path;
     }
 
-    /// <summary>The game's own account of a run in its log: milliseconds from its first frame to its last.</summary>
-    public static double LoggedMilliseconds(string data)
+    /// <summary>The game's own account of a run in its log: milliseconds from its first frame to its last, and the game frames it ran.</summary>
+    public static (double Milliseconds, long GameFrames) LoggedRun(string data)
     {
         DateTime? first = null;
         DateTime? stopped = null;
+        long gameFrames = 0;
         foreach (var line in File.ReadLines(Path.Combine(data, "popshot.log")))
         {
             if (line.Contains("first frame presented", StringComparison.Ordinal))
+            {
                 first = Stamp(line);
-            else if (line.Contains("stopped after", StringComparison.Ordinal))
+            }
+            else if (StoppedLine().Match(line) is { Success: true } stop)
+            {
                 stopped = Stamp(line);
+                gameFrames = long.Parse(stop.Groups[1].Value, CultureInfo.InvariantCulture);
+            }
         }
 
-        return first is { } a && stopped is { } b ? (b - a).TotalMilliseconds : throw new InvalidOperationException($"the game's log in {data} has no first or last frame");
+        return first is { } a && stopped is { } b ? ((b - a).TotalMilliseconds, gameFrames) : throw new InvalidOperationException($"the game's log in {data} has no first or last frame");
     }
+
+    [GeneratedRegex(@"stopped after \d+ frames, (\d+) game frames")]
+    private static partial Regex StoppedLine();
 
     public void Dispose()
     {

@@ -24,6 +24,7 @@ internal sealed class StartCommand
     private readonly Option<int> _seed = new("--seed") { Description = "Seed the game's random source with N, to repeat a run", HelpName = "N", CustomParser = WholeNumber };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the built-in player play" };
     private readonly Option<bool> _offline = new("--offline") { Description = "Play as with no network: no advert ever loads and the social network cannot be reached" };
+    private readonly Option<string> _bake = new("--bake") { Description = "Make the game's pictures and sounds into DIR, to ship beside the executable (the build does this), and quit", HelpName = "DIR" };
     private readonly Option<string> _record = new("--record") { Description = "Write the session's seed, start and input, game frame by game frame, to FILE (a replay, JSON lines)", HelpName = "FILE" };
     private readonly Option<string> _replay = new("--replay") { Description = "Play back the session recorded in FILE, frame for frame, from its own seed and save; in a new data folder unless --data-dir names an empty one", HelpName = "FILE" };
 
@@ -31,7 +32,7 @@ internal sealed class StartCommand
     {
         Root = new RootCommand("Popshot: walk the floor, fire harpoons up at bouncing balls, and pop them all.")
         {
-            _dataDir, _fullscreen, _windowed, _headless, _frames, _scene, _screenshot, _seed, _autoplay, _offline, _record, _replay,
+            _dataDir, _fullscreen, _windowed, _headless, _frames, _scene, _screenshot, _seed, _autoplay, _offline, _record, _replay, _bake,
         };
         _screenshot.Validators.Add(result =>
         {
@@ -42,6 +43,11 @@ internal sealed class StartCommand
         {
             if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
                 result.AddError("--scene needs a scene name");
+        });
+        _bake.Validators.Add(result =>
+        {
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
+                result.AddError("--bake needs a folder");
         });
         _dataDir.Validators.Add(result =>
         {
@@ -116,6 +122,8 @@ internal sealed class StartCommand
             result.AddError("--screenshot needs a window: it cannot be used with --headless");
         if (result.GetValue(_headless) && (result.GetValue(_fullscreen) || result.GetValue(_windowed)))
             result.AddError("--headless opens no window: leave out --fullscreen and --windowed");
+        if (Given(result, _bake) && result.Children.OfType<OptionResult>().Any(o => o.Option != _bake))
+            result.AddError("--bake makes the pictures and sounds and quits: leave out the other options");
         if (result.GetValue(_record) is { } record)
             CheckRecord(result, record);
         if (result.GetValue(_replay) is { } replay)
@@ -167,6 +175,7 @@ internal sealed class StartCommand
         Seed = Given(result.RootCommandResult, _seed) ? result.GetValue(_seed) : null,
         Autoplay = result.GetValue(_autoplay),
         Offline = result.GetValue(_offline),
+        BakeInto = result.GetValue(_bake) is { } bake ? Path.GetFullPath(bake) : null,
         Record = result.GetValue(_record) is { } record ? Path.GetFullPath(record) : null,
         Replay = result.GetValue(_replay) is { } replay ? Path.GetFullPath(replay) : null,
     };

@@ -24,6 +24,8 @@ internal sealed record StartOptions
     /// <summary>The outside services behave as with no network.</summary>
     public bool Offline { get; init; }
 
+    /// <summary>Make the pictures and sounds to ship into this folder, instead of starting the game.</summary>
+    public string? BakeInto { get; init; }
     /// <summary>Write the session's seed, start and input, frame by frame, to this file.</summary>
     public string? Record { get; init; }
 

@@ -57,6 +57,7 @@ internal sealed class DesktopSession : IDisposable
     public static DesktopSession Open(SessionSettings settings, IGameModule module)
     {
         GameWindow.CheckDisplay();
+        StartupMemory.KeepLargeBlocksApart();
         var file = FileLogSink.Held(settings.DataDirectory);
         var deviceLog = new Log();
         deviceLog.AddSink(file);

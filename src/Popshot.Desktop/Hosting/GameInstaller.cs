@@ -18,13 +18,17 @@ internal static class GameInstaller
 
     /// <summary>
     /// Renders every clip on worker threads, so none is rendered on the main thread when first played;
-    /// those an earlier start kept in <paramref name="kept"/> are loaded instead, and the rest kept there.
+    /// those shipped with the game or kept by an earlier start in <paramref name="kept"/> are loaded
+    /// instead, and the rest kept there. A long clip (music) with a file is read only when it first
+    /// plays, on the stream's own worker: most of the game's sound is music, and a screen plays one piece.
     /// </summary>
     public static void PrerenderSounds(GameInstallation installed, SoundCache? kept) =>
         Task.Run(() =>
         {
             Parallel.ForEach(installed.Sounds, clip =>
             {
+                if (clip.LengthSeconds >= RaylibAudioOutput.StreamFromSeconds && kept?.ProvideOnUse(clip) == true)
+                    return;
                 if (kept?.TryProvide(clip) == true)
                     return;
                 _ = clip.Samples;

@@ -24,6 +24,9 @@ internal static class Launcher
         InputRecorder? recorder = null;
         try
         {
+            if (options.BakeInto is { } folder)
+                return ShippedArt.Make(folder, module, output ?? Console.Out, error) ? Done : GameFailed;
+
             // Checked before the data folder is made or read: a start that cannot open its window touches nothing.
             if (!options.Headless)
                 GameWindow.CheckDisplay();

@@ -34,13 +34,13 @@ internal sealed record PreparedGame(World World, SteppedClock GameClock, Latched
             file.Commit();
             if (world.Scenes.Current != installed.StartScene)
                 world.Scenes.LoadNow(installed.StartScene);
-            string? build = BuildOf(installed);
-            var pictures = build is null ? null : PictureCache.Open(KeptFolder(settings, "pictures"), build, world.Log);
+            string? build = KeptBuild.Of(installed);
+            var pictures = build is null ? null : PictureCache.Open(ShippedFolder(settings, "pictures"), KeptFolder(settings, "pictures"), build, world.Log);
             var baker = PictureBaker.Start(world.Pictures.All, world.Log, pictures);
 
             // A silent output never plays a clip, so it never needs one rendered.
             if (audio.IsAvailable)
-                GameInstaller.PrerenderSounds(installed, build is null ? null : SoundCache.Open(KeptFolder(settings, "sounds"), build, world.Log));
+                GameInstaller.PrerenderSounds(installed, build is null ? null : SoundCache.Open(ShippedFolder(settings, "sounds"), KeptFolder(settings, "sounds"), build, world.Log));
             return new PreparedGame(world, gameClock, person, audio, installed, baker);
         }
         catch
@@ -51,11 +51,8 @@ internal sealed record PreparedGame(World World, SteppedClock GameClock, Latched
         }
     }
 
-    /// <summary>The build whose pictures and sounds are kept: the game's content, the engine's and the desktop's own code.</summary>
-    private static string? BuildOf(GameInstallation installed) =>
-        installed.ContentVersion is { } content
-            ? KeptFiles.BuildName([content, typeof(BakedPicture).Assembly.ManifestModule.ModuleVersionId, typeof(Engine.Graphics.Picture).Assembly.ManifestModule.ModuleVersionId])
-            : null;
+    private static string? ShippedFolder(SessionSettings settings, string what) =>
+        settings.ShippedDirectory is { } shipped ? Path.Combine(shipped, what) : null;
 
     private static string KeptFolder(SessionSettings settings, string what) => Path.Combine(settings.DataDirectory, "cache", what);
 

@@ -13,6 +13,9 @@ internal sealed record SessionSettings(string DataDirectory, int Seed, GameStart
     /// <summary>The command line's full screen or window, over the one remembered; null for the remembered one.</summary>
     public bool? Fullscreen { get; init; }
 
+    /// <summary>Where the pictures and sounds made with this build are looked for first; null looks for none.</summary>
+    public string? ShippedDirectory { get; init; } = KeptBuild.ShippedFolder;
+
     /// <summary>False keeps the session silent without asking for a device.</summary>
     public bool OpenAudio { get; init; } = true;
 

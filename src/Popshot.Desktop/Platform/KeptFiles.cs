@@ -13,7 +13,8 @@ namespace Popshot.Desktop.Platform;
 /// whose hashes meet are told apart) and a hash of the numbers and the contents; a file that does not
 /// read back whole and true is reported damaged and left to be made again, and anything but a file in
 /// its place (a directory, a named pipe) is removed so that it can be. Files are written whole or not at all; a
-/// folder that cannot be written turns storing off and says so once.
+/// folder that cannot be written turns storing off and says so once. The same files, made when the
+/// game was built, ship beside it: those are only read.
 /// </summary>
 internal sealed class KeptFiles
 {
@@ -25,14 +26,19 @@ internal sealed class KeptFiles
 
     private readonly string _folder;
     private readonly string _what;
+    private readonly string _damagedThen;
+    private readonly bool _shipped;
     private readonly Log _log;
     private int _storesOff;
 
-    private KeptFiles(string folder, string what, Log log)
+    private KeptFiles(string folder, string what, Log log, bool shipped = false)
     {
         _folder = folder;
-        _what = what;
+        _what = shipped ? $"shipped {what}s" : $"kept {what}s";
         _log = log;
+        _damagedThen = shipped ? "it is not used" : "making it again";
+        _shipped = shipped;
+        _storesOff = shipped ? 1 : 0;
     }
 
     /// <summary>
@@ -56,6 +62,16 @@ internal sealed class KeptFiles
         return new KeptFiles(folder, what, log);
     }
 
+    /// <summary>
+    /// The files this build shipped with under <paramref name="root"/>, to be read and never written;
+    /// null when there are none for this build (a build made without them, or another build's).
+    /// </summary>
+    public static KeptFiles? OpenShipped(string root, string build, string what, Log log)
+    {
+        string folder = Path.Combine(root, build);
+        return Directory.Exists(folder) ? new KeptFiles(folder, what, log, shipped: true) : null;
+    }
+
     /// <summary>A name for a build made of these parts (assembly versions), safe as a folder name.</summary>
     public static string BuildName(IEnumerable<Guid> parts)
     {
@@ -74,8 +90,10 @@ internal sealed class KeptFiles
         {
             if (RegularFile.KindOf(path) is { } kind)
             {
-                _log.Warning($"kept {_what}s: the file of \"{name}\" ({path}) is damaged: it is {kind}; removing it and making it again");
-                RemoveNonFile(path);
+                // What the game shipped with is only read: the data folder's cache makes the thing again.
+                _log.Warning($"{_what}: the file of \"{name}\" ({path}) is damaged: it is {kind}; {(_shipped ? "it is not used" : "removing it and making it again")}");
+                if (!_shipped)
+                    RemoveNonFile(path);
                 return null;
             }
 
@@ -92,10 +110,13 @@ internal sealed class KeptFiles
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             handle?.Dispose();
-            _log.Warning($"kept {_what}s: {path} cannot be read ({e.Message}); making \"{name}\" again");
+            _log.Warning($"{_what}: {path} cannot be read ({e.Message}); making \"{name}\" again");
             return null;
         }
     }
+
+    /// <summary>True when a file is kept for <paramref name="name"/>, whether or not it will read back true.</summary>
+    public bool Contains(string name) => File.Exists(PathOf(name));
 
     /// <summary>Keeps <paramref name="contents"/> under <paramref name="name"/>, described by four numbers.</summary>
     public void Store(string name, ReadOnlySpan<int> numbers, ReadOnlySpan<byte> contents)
@@ -127,12 +148,12 @@ internal sealed class KeptFiles
         {
             TryDelete(temporary);
             if (Interlocked.Exchange(ref _storesOff, 1) == 0)
-                _log.Warning($"kept {_what}s: {_folder} cannot be written ({e.Message}); they are made at every start");
+                _log.Warning($"{_what}: {_folder} cannot be written ({e.Message}); they are made at every start");
         }
     }
 
     /// <summary>Reports a file that is not what it should be; the caller makes the thing again.</summary>
-    public void Damaged(string name) => _log.Warning($"kept {_what}s: the file of \"{name}\" ({PathOf(name)}) is damaged; making it again");
+    public void Damaged(string name) => _log.Warning($"{_what}: the file of \"{name}\" ({PathOf(name)}) is damaged; {_damagedThen}");
 
     // Named by a hash of the name, which may hold any character.
     private string PathOf(string name) => Path.Combine(_folder, $"{XxHash3.HashToUInt64(Encoding.UTF8.GetBytes(name)):x16}.kept");

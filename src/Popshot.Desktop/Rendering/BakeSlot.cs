@@ -4,45 +4,59 @@ using Popshot.Engine.Platform;
 
 namespace Popshot.Desktop.Rendering;
 
-/// <summary>One picture's turn at the baker: baked by the first thread to get there, taken once for upload.</summary>
+/// <summary>
+/// One picture's way to the GPU: its pixels read back from the cache, or painted (and kept there) when
+/// the cache lacks them, by one thread at a time. A picture that cannot be painted is logged once and
+/// never tried again.
+/// </summary>
 internal sealed class BakeSlot(Picture picture)
 {
     private readonly Lock _gate = new();
     private BakedPicture? _pixels;
-
-    /// <summary>True once a thread has begun (or finished) baking it.</summary>
-    public bool Started { get; private set; }
+    private bool _kept;
+    private bool _failed;
 
     /// <summary>
-    /// Bakes it, or reads it from <paramref name="cache"/> when a run before this one baked it, unless
-    /// already done, waiting for a thread that is on it; true when this call did the work.
+    /// Makes sure the cache holds the picture for a frame that will want it, painting it when it does
+    /// not, and holds on to nothing; true when this call painted it.
     /// </summary>
-    public bool Bake(PictureCache? cache, Log log)
+    public bool Keep(PictureCache cache, Log log)
     {
         lock (_gate)
         {
-            if (Started)
+            if (_kept || _failed || _pixels is not null)
                 return false;
-            Started = true;
-            try
-            {
-                _pixels = cache?.TryLoad(picture);
-                if (_pixels is null)
-                {
-                    _pixels = BakedPicture.Of(picture);
-                    cache?.Store(_pixels);
-                }
-            }
-            catch (Exception e)
-            {
-                log.Error($"picture \"{picture.Name}\" could not be baked: {e}");
-            }
-
+            _kept = true;
+            if (cache.Contains(picture))
+                return false;
+            using var painted = Paint(log);
+            if (painted is null)
+                return false;
+            cache.Store(painted);
             return true;
         }
     }
 
-    /// <summary>The baked pixels, once: after that the slot lets go of them.</summary>
+    /// <summary>Gets the pixels ready to be taken, from the cache or painted, unless they are already waiting; true when this call painted them.</summary>
+    public bool Load(PictureCache? cache, Log log)
+    {
+        lock (_gate)
+        {
+            if (_pixels is not null || _failed)
+                return false;
+            _pixels = cache?.TryLoad(picture);
+            if (_pixels is not null)
+                return false;
+            _pixels = Paint(log);
+            if (_pixels is null)
+                return false;
+            cache?.Store(_pixels);
+            _kept = cache is not null;
+            return true;
+        }
+    }
+
+    /// <summary>The pixels loaded last, once: after that the slot lets go of them.</summary>
     public bool TryTake([NotNullWhen(true)] out BakedPicture? baked)
     {
         lock (_gate)
@@ -50,6 +64,20 @@ internal sealed class BakeSlot(Picture picture)
             baked = _pixels;
             _pixels = null;
             return baked is not null;
+        }
+    }
+
+    private BakedPicture? Paint(Log log)
+    {
+        try
+        {
+            return BakedPicture.Of(picture);
+        }
+        catch (Exception e)
+        {
+            _failed = true;
+            log.Error($"picture \"{picture.Name}\" could not be baked: {e}");
+            return null;
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Platform;
@@ -6,23 +5,17 @@ using Popshot.Engine.Platform;
 namespace Popshot.Desktop.Rendering;
 
 /// <summary>
-/// Bakes every picture of the game on worker threads, in the order the game registered them, while the
-/// window opens and the first screens show. The main thread, the only one that may talk to the GPU,
-/// uploads what is ready between frames, and a picture a frame needs before its turn is baked at once
-/// by the thread that asks for it (or waited for, when a worker is already on it). Each picture is
-/// baked once, or read back from the cache of an earlier run; its pixels are let go as soon as they
-/// are uploaded.
+/// Gets each picture's pixels for the GPU when a frame first needs them: read back from the pictures
+/// the game shipped with or an earlier start kept, painted only when neither has them. Meanwhile,
+/// worker threads go through every picture in the order the game registered them and paint into the
+/// cache those it lacks, holding none of them, so a later frame only reads. Pixels are let go as soon
+/// as they are uploaded, and read back again if a picture is uploaded again.
 /// </summary>
 internal sealed class PictureBaker : IDisposable
 {
-    // Baked pictures waiting for the main thread: bounded, so the workers never get far ahead of the
-    // uploads and hold the whole game's pixels at once.
-    private const int MaxWaiting = 8;
-
     private readonly Dictionary<Picture, BakeSlot> _slots = new(ReferenceEqualityComparer.Instance);
     private readonly BakeSlot[] _order;
-    private readonly ConcurrentQueue<BakeSlot> _ready = new();
-    private readonly SemaphoreSlim _room = new(MaxWaiting);
+    private readonly List<BakeSlot> _toPaint = [];
     private readonly CancellationTokenSource _stop = new();
 
     // Set when the last worker has left: a closing session waits for it, so no worker is still painting
@@ -32,6 +25,7 @@ internal sealed class PictureBaker : IDisposable
     private readonly PictureCache? _cache;
     private int _next = -1;
     private int _workersLeft;
+    private int _painted;
 
     private PictureBaker(IReadOnlyList<Picture> pictures, PictureCache? cache, Log log)
     {
@@ -45,64 +39,78 @@ internal sealed class PictureBaker : IDisposable
         }
     }
 
-    /// <summary>True once every picture has been baked and taken.</summary>
-    public bool Finished => Volatile.Read(ref _workersLeft) == 0 && _ready.IsEmpty;
+    /// <summary>True once the workers have made sure the cache holds every picture it can.</summary>
+    public bool Finished => Volatile.Read(ref _workersLeft) == 0;
 
-    /// <summary>Starts baking <paramref name="pictures"/>, reading those a run before this one baked from <paramref name="cache"/>.</summary>
+    /// <summary>True when a picture's pixels can be read back rather than painted again: there is a cache.</summary>
+    public bool CanReadBack => _cache is not null;
+
+    /// <summary>How many pictures were painted, rather than read back, so far.</summary>
+    public int Painted => Volatile.Read(ref _painted);
+
+    /// <summary>Gets ready to bake <paramref name="pictures"/>, reading those shipped or kept from <paramref name="cache"/>, and starts filling it.</summary>
     public static PictureBaker Start(IReadOnlyList<Picture> pictures, Log log, PictureCache? cache = null)
     {
         var baker = new PictureBaker(pictures, cache, log);
-        int workers = Math.Max(1, Math.Min(Environment.ProcessorCount - 1, pictures.Count));
+
+        // Without a cache there is nowhere to paint ahead into: each picture is painted when first drawn.
+        int workers = cache is null ? 0 : Math.Max(1, Math.Min(Environment.ProcessorCount - 1, pictures.Count));
         baker._workersLeft = workers;
+        if (workers == 0)
+            baker._stopped.Set();
         for (int i = 0; i < workers; i++)
             Task.Factory.StartNew(baker.Work, TaskCreationOptions.LongRunning);
         return baker;
     }
 
-    /// <summary>The next baked picture not yet taken, if one is ready.</summary>
-    public bool TryTakeReady([NotNullWhen(true)] out BakedPicture? baked)
-    {
-        while (_ready.TryDequeue(out var slot))
-        {
-            _room.Release();
-            if (slot.TryTake(out baked))
-                return true;
-        }
-
-        baked = null;
-        return false;
-    }
-
     /// <summary>
-    /// The picture's pixels now, baked on this thread unless a worker has them ready or in hand; false
-    /// when it cannot be baked. A picture the game made after start-up is baked here too. Main thread only.
+    /// The picture's pixels now, read back or painted on this thread unless a frame before got them
+    /// ready; false when it cannot be baked. A picture the game made after start-up is baked here too.
+    /// Main thread only.
     /// </summary>
     public bool TryTakeNow(Picture picture, [NotNullWhen(true)] out BakedPicture? baked)
     {
         var slot = Slot(picture);
-        slot.Bake(_cache, _log);
+        if (slot.Load(_cache, _log))
+            Interlocked.Increment(ref _painted);
         return slot.TryTake(out baked);
     }
 
-    /// <summary>Bakes these pictures at once on all cores, for a frame that needs them all. Main thread only.</summary>
+    /// <summary>
+    /// Paints at once, on all cores, those of these pictures the cache lacks, for a frame that needs
+    /// them all. Those it holds are left to be read when each is uploaded, one at a time, so their
+    /// pixels are never all held at once: reading is quick, painting is not. Main thread only.
+    /// </summary>
     public void BakeNow(IReadOnlyList<Picture> pictures)
     {
-        if (pictures.Count == 1)
+        _toPaint.Clear();
+        foreach (var picture in pictures)
         {
-            Slot(pictures[0]).Bake(_cache, _log);
-            return;
+            if (_cache?.Contains(picture) != true)
+                _toPaint.Add(Slot(picture));
         }
 
-        var slots = pictures.Select(Slot).ToArray();
-        Parallel.ForEach(slots, slot => slot.Bake(_cache, _log));
+        if (_toPaint.Count == 1)
+            Load(_toPaint[0]);
+        else if (_toPaint.Count > 1)
+            Parallel.ForEach(_toPaint, Load);
     }
 
     public void Dispose()
     {
         _stop.Cancel();
         _stopped.Wait();
-        while (TryTakeReady(out var baked))
-            baked.Dispose();
+        foreach (var slot in _slots.Values)
+        {
+            if (slot.TryTake(out var baked))
+                baked.Dispose();
+        }
+    }
+
+    private void Load(BakeSlot slot)
+    {
+        if (slot.Load(_cache, _log))
+            Interlocked.Increment(ref _painted);
     }
 
     private BakeSlot Slot(Picture picture) =>
@@ -113,20 +121,11 @@ internal sealed class PictureBaker : IDisposable
         try
         {
             int i;
-            while ((i = Interlocked.Increment(ref _next)) < _order.Length)
+            while (!_stop.IsCancellationRequested && (i = Interlocked.Increment(ref _next)) < _order.Length)
             {
-                var slot = _order[i];
-                if (slot.Started)
-                    continue;
-                _room.Wait(_stop.Token);
-                if (slot.Bake(_cache, _log))
-                    _ready.Enqueue(slot);
-                else
-                    _room.Release();
+                if (_order[i].Keep(_cache!, _log))
+                    Interlocked.Increment(ref _painted);
             }
-        }
-        catch (OperationCanceledException)
-        {
         }
         finally
         {

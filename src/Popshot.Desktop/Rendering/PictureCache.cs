@@ -5,18 +5,36 @@ using Popshot.Engine.Platform;
 namespace Popshot.Desktop.Rendering;
 
 /// <summary>
-/// Baked pictures kept between runs, so a start after the first uploads the art it made last time
-/// instead of painting it again. A kept picture must have the size the game gives it now; one that
-/// does not, or whose file is damaged, is painted again and kept anew.
+/// Baked pictures read back instead of painted: first those the game shipped with, made when it was
+/// built, then those an earlier start kept in the data folder, where a picture painted now is kept
+/// for the next start. A picture read back must have the size the game gives it now; one that does
+/// not, or whose file is damaged, is not used: the data folder's copy is tried, or it is painted and
+/// kept anew.
 /// </summary>
-internal sealed class PictureCache(KeptFiles files)
+internal sealed class PictureCache(KeptFiles? shipped, KeptFiles? kept)
 {
-    /// <summary>The cache of this build under <paramref name="root"/>; null when it cannot be made there.</summary>
-    public static PictureCache? Open(string root, string build, Log log) =>
-        KeptFiles.Open(root, build, "picture", log) is { } files ? new PictureCache(files) : null;
+    /// <summary>
+    /// The pictures this build shipped with under <paramref name="shippedRoot"/> and those kept under
+    /// <paramref name="root"/>; null when there are none shipped and none can be kept.
+    /// </summary>
+    public static PictureCache? Open(string? shippedRoot, string root, string build, Log log)
+    {
+        var fromBuild = shippedRoot is null ? null : KeptFiles.OpenShipped(shippedRoot, build, "picture", log);
+        var fromRuns = KeptFiles.Open(root, build, "picture", log);
+        return fromBuild is null && fromRuns is null ? null : new PictureCache(fromBuild, fromRuns);
+    }
 
-    /// <summary>The picture as it was kept, or null when it is not there or not fit to use.</summary>
-    public BakedPicture? TryLoad(Picture picture)
+    /// <summary>The picture as it was shipped or kept, or null when it is in neither or not fit to use.</summary>
+    public BakedPicture? TryLoad(Picture picture) =>
+        (shipped is null ? null : TryLoad(shipped, picture)) ?? (kept is null ? null : TryLoad(kept, picture));
+
+    /// <summary>True when the picture has a file shipped or kept, which it reads back from unless the file is damaged.</summary>
+    public bool Contains(Picture picture) => shipped?.Contains(picture.Name) == true || kept?.Contains(picture.Name) == true;
+
+    public void Store(BakedPicture baked) =>
+        kept?.Store(baked.Picture.Name, [baked.Width, baked.Height, baked.Opaque ? 1 : 0, 0], baked.Bytes);
+
+    private static BakedPicture? TryLoad(KeptFiles files, Picture picture)
     {
         using var file = files.OpenRead(picture.Name);
         if (file is null)
@@ -35,7 +53,4 @@ internal sealed class PictureCache(KeptFiles files)
         baked.Dispose();
         return null;
     }
-
-    public void Store(BakedPicture baked) =>
-        files.Store(baked.Picture.Name, [baked.Width, baked.Height, baked.Opaque ? 1 : 0, 0], baked.Bytes);
 }

@@ -12,9 +12,6 @@ namespace Popshot.Desktop.Rendering;
 /// </summary>
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
-    // While pictures are still arriving from the baker, a frame spends at most this on uploading them.
-    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
-
     private string? _captureTo;
 
     public RaylibRenderer(TextureStore textures)
@@ -34,9 +31,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Present(RenderList list)
     {
-        Textures.UploadReady(UploadBudget);
-        Textures.Prepare(list, Text.DefaultFont);
+        Textures.BeginFrame();
         var box = GameWindow.CurrentLetterbox;
+        Textures.Prepare(list, Text.DefaultFont, box);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Raylib.BeginScissorMode((int)box.Offset.X, (int)box.Offset.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
@@ -46,7 +43,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         int first = 0;
         if (items.Length > 0 && CoversScreen(items[0]))
         {
-            DrawCover(items[0]);
+            DrawCover(items[0], box);
             first = 1;
         }
         else
@@ -77,8 +74,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// An opaque, unturned picture over the whole screen, such as a backdrop: nothing before it shows, so
-    /// the background fill is left out and the picture is drawn without blending. On a software GPU a
-    /// full-screen blended, trilinear quad is the dearest thing in the frame.
+    /// the background fill is left out and the picture is drawn without blending, and pixel for pixel
+    /// (nearest sampling, which then gives what bilinear would) when the window shows it at exactly its
+    /// size. On a software GPU a full-screen quad is the dearest thing in the frame.
     /// </summary>
     private bool CoversScreen(in DrawCommand c)
     {
@@ -90,17 +88,19 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             && Textures.IsOpaque(c.Picture);
     }
 
-    private void DrawCover(in DrawCommand c)
+    private void DrawCover(in DrawCommand c, Letterbox box)
     {
-        Textures.TryGet(c.Picture!, out var texture);
-        if (texture.Width <= c.Width && texture.Height <= c.Height)
-            Textures.SampleFullSize(texture);
+        float scale = PictureScale.Of(c, box);
+        Textures.TryGet(c.Picture!, scale, out var texture);
+        Textures.SamplePixelForPixel(c.Picture!, scale == 1 && IsWhole(box.Offset.X + (c.X - c.OriginX) * box.Scale) && IsWhole(box.Offset.Y + (c.Y - c.OriginY) * box.Scale));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(texture, Source(texture, c.FlipX), new Rectangle(c.X, c.Y, c.Width, c.Height), new Vector2(c.OriginX, c.OriginY), 0, Colours.Premultiplied(c.Tint));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
+
+    private static bool IsWhole(float value) => value == MathF.Round(value);
 
     private static Rectangle Source(Texture2D texture, bool flipX, float heightPart = 1) =>
         new(0, 0, flipX ? -texture.Width : texture.Width, texture.Height * heightPart);
@@ -173,7 +173,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var tint = Colours.Premultiplied(c.Tint);
         var origin = new Vector2(c.OriginX, c.OriginY);
         var dest = new Rectangle(c.X, c.Y, c.Width, c.Height);
-        if (c.Picture is null || !Textures.TryGet(c.Picture, out var texture))
+        if (c.Picture is null || !Textures.TryGet(c.Picture, PictureScale.Of(c, box), out var texture))
         {
             Raylib.DrawRectanglePro(dest, origin, c.Rotation, tint);
         }

@@ -29,7 +29,7 @@ internal sealed class TextPainter : IDisposable
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0)
             return;
         var tint = Colours.Premultiplied(c.Tint);
-        if ((c.Font ?? DefaultFont) is { } font && _textures.TryGet(font.Atlas, out var atlas))
+        if ((c.Font ?? DefaultFont) is { } font && _textures.TryGet(font.Atlas, PictureScale.Of(c, box, font), out var atlas))
             DrawGlyphs(c, font, atlas, tint);
         else
             DrawBuiltIn(c, box, tint);

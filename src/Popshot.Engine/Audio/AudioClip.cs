@@ -9,6 +9,7 @@ public sealed class AudioClip
     private readonly Func<short[]> _render;
     private readonly Lock _gate = new();
     private short[]? _samples;
+    private Func<short[]?>? _load;
 
     public AudioClip(string name, float lengthSeconds, int sampleRate, int channels, Func<short[]> render)
     {
@@ -33,7 +34,15 @@ public sealed class AudioClip
             if (Volatile.Read(ref _samples) is { } ready)
                 return ready;
             lock (_gate)
-                return _samples ??= _render();
+            {
+                if (_samples is null)
+                {
+                    _samples = _load?.Invoke() ?? _render();
+                    _load = null;
+                }
+
+                return _samples;
+            }
         }
     }
 
@@ -52,6 +61,20 @@ public sealed class AudioClip
                 return false;
             _samples = samples;
             return true;
+        }
+    }
+
+    /// <summary>
+    /// Where a device can read the samples it kept from an earlier run when they are first wanted, in
+    /// place of holding them from the start; when <paramref name="load"/> gives none then, the clip is
+    /// rendered. Nothing changes once the clip has its samples.
+    /// </summary>
+    public void ProvideOnUse(Func<short[]?> load)
+    {
+        lock (_gate)
+        {
+            if (_samples is null)
+                _load = load;
         }
     }
 

@@ -16,17 +16,23 @@ public sealed class ConfettiBurst : Behaviour
     private const float Gravity = 3.2f;
     private const float MaxFallSpeed = 2.6f;
 
+    private const int ReducedShare = 4;
+
     private static readonly Color32[] Palette =
     [
         new(255, 84, 104), new(255, 196, 56), new(86, 214, 120), new(72, 170, 255), new(190, 110, 255), new(255, 140, 40),
     ];
 
+    // Filled anew at each creation; a reused copy of the pooled template keeps them, so a won level's
+    // confetti allocates nothing after the first.
+    [KeptOnReuse]
     private SpriteRenderer[] _pieces = [];
+    [KeptOnReuse]
     private Vector2[] _velocity = [];
+    [KeptOnReuse]
     private float[] _spin = [];
+    [KeptOnReuse]
     private float[] _sway = [];
-    private const int ReducedShare = 4;
-
     private float _age;
 
     protected override void OnCreated()
@@ -34,10 +40,13 @@ public sealed class ConfettiBurst : Behaviour
         var children = Owner.Children;
         bool reduced = SettingsController.Current.ReducedMotion;
         int count = reduced ? (children.Count + ReducedShare - 1) / ReducedShare : children.Count;
-        _pieces = new SpriteRenderer[count];
-        _velocity = new Vector2[count];
-        _spin = new float[count];
-        _sway = new float[count];
+        if (_pieces.Length != count)
+        {
+            _pieces = new SpriteRenderer[count];
+            _velocity = new Vector2[count];
+            _spin = new float[count];
+            _sway = new float[count];
+        }
         var random = World.Random;
         for (int c = 0, i = 0; c < children.Count; c++)
         {

@@ -1,3 +1,4 @@
+using Popshot.Engine.Core;
 using Popshot.Game.Common;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Level;
@@ -41,6 +42,29 @@ public class LevelEndTests
         game.Host.Press("FinishedMapButton");
         Assert.Equal((120, 300), (game.Game.coins, game.Game.highScore));
         Assert.Equal((120, 300), (game.Saved().getCoins(), game.Saved().getHighScore()));
+    }
+
+    [Fact]
+    public void A_second_win_celebrates_with_the_trees_of_the_first_wins_reward_and_confetti_made_over()
+    {
+        using var game = new LevelScenario(Designs.OneBallAside()).Play().Untouchable();
+        (GameObject Reward, GameObject Confetti) Win()
+        {
+            game.Hover(game.Ball(Tags.SmallestBall), game.OverTheGun(1));
+            game.Fire();
+            game.StepUntil(() => game.World.FindByName("Confetti(Clone)") is not null, 120, "the win");
+            return (game.World.FindByName("Reward0(Clone)")!, game.World.FindByName("Confetti(Clone)")!);
+        }
+
+        var first = Win();
+        game.StepUntil(() => game.Host.Find("LevelFinishedPanel").IsShown, 300, "the level-finished panel");
+        game.Host.Press("FinishedRestartButton");
+        game.Play().Untouchable();
+        var second = Win();
+
+        Assert.Same(first.Reward, second.Reward);
+        Assert.Same(first.Confetti, second.Confetti);
+        Assert.Equal(80, second.Confetti.Children.Count(c => c.IsShown));
     }
 
     [Fact]

@@ -26,5 +26,8 @@ internal static class ConfettiTemplate
 
         confetti.Add(new ConfettiBurst());
         return confetti;
-    });
+    })
+    {
+        Pooled = true,
+    };
 }

@@ -17,7 +17,7 @@ internal static class RewardTemplates
         for (int level = 0; level < made.Length; level++)
         {
             int index = level;
-            made[level] = new Template("Reward" + level, () => Build(assets, index));
+            made[level] = new Template("Reward" + level, () => Build(assets, index)) { Pooled = true };
         }
 
         return made;
