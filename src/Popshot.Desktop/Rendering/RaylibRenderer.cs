@@ -1,4 +1,5 @@
 using System.Numerics;
+using Popshot.Desktop.Platform;
 using Popshot.Desktop.Window;
 using Popshot.Engine.Graphics;
 using Raylib_cs;
@@ -62,7 +63,11 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             ScreenCapture.SaveCurrentFrame(path);
         }
 
+        if (FramesPresented == 0)
+            StartupTimeline.Mark("first frame drawn");
         Raylib.EndDrawing();
+        if (FramesPresented == 0)
+            StartupTimeline.Mark("first frame shown");
         FramesPresented++;
     }
 
