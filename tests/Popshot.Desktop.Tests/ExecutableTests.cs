@@ -55,7 +55,7 @@ public sealed class ExecutableTests : IDisposable
             .ToDictionary(m => m.Groups[1].Value, m => double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
 
         // The main thread's steps come in this order; the worker's lie somewhere between.
-        string[] main = ["command line read", "window opening", "window open", "game joined", "first game frame run", "first frame drawn", "first frame shown"];
+        string[] main = ["command line read", "window opening", "window open", "game joined", "first game frame run", "first pictures read", "first frame drawn", "first frame shown"];
         Assert.All(main, m => Assert.True(moments.ContainsKey(m), $"the line lacks \"{m}\": {line}"));
         Assert.Equal(main.Select(m => moments[m]).Order(), main.Select(m => moments[m]));
         Assert.InRange(moments["game prepared"], moments["command line read"], moments["game joined"]);

@@ -35,6 +35,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Textures.BeginFrame();
         var box = GameWindow.CurrentLetterbox;
         Textures.Prepare(list, Text.DefaultFont, box);
+        if (FramesPresented == 0)
+            StartupTimeline.Mark("first pictures read");
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Raylib.BeginScissorMode((int)box.Offset.X, (int)box.Offset.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
