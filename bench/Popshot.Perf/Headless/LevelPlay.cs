@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Popshot.Game.Level;
+using Popshot.Game.State;
 
 namespace Popshot.Perf.Headless;
 
@@ -43,7 +44,8 @@ internal sealed class LevelPlay(GameSession session)
             Frame(allocations);
     }
 
-    private static long RulesWork(Engine.Core.World world) => world.SequencesStarted + world.Ui.TextsBuilt + world.MainThread.Posted;
+    private static long RulesWork(Engine.Core.World world) =>
+        world.SequencesStarted + world.Ui.TextsBuilt + world.MainThread.Posted + (GameController.instance?.SavesWritten ?? 0);
 
     private void Frame(FrameAllocations allocations)
     {

@@ -11,8 +11,9 @@ namespace Popshot.Engine.Ui;
 /// </summary>
 public sealed class Label : UiElement
 {
-    // Room for a prefix of this length before the characters grow: a long's digits and a float's "F0" fit after it.
-    private const int RoomForNumber = 48;
+    // The longest texts of the numbers: a long with its sign, and a float written as "F0".
+    private const int LongDigits = 20;
+    private const int FloatDigits = 40;
 
     private string? _prefix;
     private long _number;
@@ -60,7 +61,7 @@ public sealed class Label : UiElement
             return;
         }
 
-        var room = Room(prefix.Length + RoomForNumber);
+        var room = Room(prefix.Length + LongDigits);
         prefix.CopyTo(room);
         value.TryFormat(room[prefix.Length..], out int digits, default, CultureInfo.InvariantCulture);
         Written(prefix.Length + digits);
@@ -85,7 +86,7 @@ public sealed class Label : UiElement
             return;
         }
 
-        var room = Room(RoomForNumber);
+        var room = Room(FloatDigits);
         value.TryFormat(room, out int written, "F0", CultureInfo.InvariantCulture);
         Written(written);
     }
@@ -115,7 +116,7 @@ public sealed class Label : UiElement
         c.Tint = Color.WithAlpha(alpha);
     }
 
-    /// <summary>The label's characters, grown (rarely: a longer prefix) to hold at least <paramref name="length"/>.</summary>
+    /// <summary>The label's characters, made the first time it writes a number and grown only for a longer prefix.</summary>
     private Span<char> Room(int length)
     {
         if (_characters.Length < length)
