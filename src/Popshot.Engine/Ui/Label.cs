@@ -116,12 +116,36 @@ public sealed class Label : UiElement
         c.Tint = Color.WithAlpha(alpha);
     }
 
-    /// <summary>The label's characters, made the first time it writes a number and grown only for a longer prefix.</summary>
+    /// <summary>
+    /// Makes the label's own characters ready for numbers after <paramref name="prefix"/>, for a label whose
+    /// first number comes up in play, which then allocates nothing.
+    /// </summary>
+    public void MakeRoomForNumbers(string prefix)
+    {
+        ArgumentNullException.ThrowIfNull(prefix);
+        if (_characters.Length < prefix.Length + LongDigits)
+            _characters = new char[prefix.Length + LongDigits];
+    }
+
+    /// <summary>
+    /// The label's characters, made the first time it writes a number unless room was made before, and
+    /// grown only for a longer prefix; making them counts as building a text.
+    /// </summary>
     private Span<char> Room(int length)
     {
         if (_characters.Length < length)
+        {
             _characters = new char[length];
+            CountBuilt();
+        }
+
         return _characters;
+    }
+
+    private void CountBuilt()
+    {
+        if (IsAttached && Owner.IsInWorld)
+            Owner.World.Ui.CountTextBuilt();
     }
 
     private void Written(int length)
@@ -132,8 +156,7 @@ public sealed class Label : UiElement
 
     private string Build()
     {
-        if (IsAttached && Owner.IsInWorld)
-            Owner.World.Ui.CountTextBuilt();
+        CountBuilt();
         return new string(_characters, 0, _length);
     }
 }

@@ -111,6 +111,7 @@ public sealed partial class GameplayController : Behaviour
         }
 
         levelTimerText.ShowWhole(levelTime);
+        showScoreAtTheEndOfLevelText.MakeRoomForNumbers("");
         scoreText.ShowNumber(ScorePrefix, playerScore);
         liveText.ShowNumber(LivesPrefix, playerLives);
         Time.Scale = 0;
