@@ -67,7 +67,7 @@ internal sealed class BusiestLevelPlay
             yield return new BudgetRow(
                 "3d", $"Allocation per frame of play, every in-play frame, Level{level}, built-in player", "0 B over every in-play frame",
                 $"{Number((double)whole.InPlayBytes / Math.Max(1, whole.InPlayFrames), "N1")} B/frame over {Number(whole.InPlayFrames)} in-play frames ({Number(whole.InPlayFramesAllocating)} allocating); {Number((double)whole.AllBytes / whole.Frames, "N1")} B/frame over all {Number(whole.Frames)} frames, loads, countdowns and panels included",
-                $"objects joining: {Number(whole.PerFrame(FrameKind.Objects))} B over {Number(whole.FramesOf(FrameKind.Objects))} frames; sequences, texts, callbacks, saves: {Number(whole.PerFrame(FrameKind.RulesWork))} B over {Number(whole.FramesOf(FrameKind.RulesWork))}",
+                $"in play: objects joining {InPlay(whole, FrameKind.Objects)}; sequences, texts, callbacks, saves {InPlay(whole, FrameKind.RulesWork)}; the rest {InPlay(whole, FrameKind.Steady)}",
                 "-",
                 whole.InPlayBytes == 0);
         }
@@ -118,6 +118,10 @@ internal sealed class BusiestLevelPlay
         $"frames making a sequence, text, callback or save: {Number(a.PerFrame(FrameKind.RulesWork))} B over {Number(a.FramesOf(FrameKind.RulesWork))}; objects: {Number(a.PerFrame(FrameKind.Objects))} B over {Number(a.FramesOf(FrameKind.Objects))}",
         "-",
         a.SteadyFrames >= MeasuredFrames && a.SteadyBytes == 0);
+
+    /// <summary>The bytes of the in-play frames of one kind, and over how many frames.</summary>
+    private static string InPlay(FrameAllocations a, FrameKind kind) =>
+        $"{Number(a.InPlayBytesOf(kind))} B over {Number(a.InPlayFramesOf(kind))} frames";
 
     /// <summary>Starts the measured minute with nothing left over for the collector from what ran before.</summary>
     private static void Settle()
