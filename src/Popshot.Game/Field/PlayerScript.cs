@@ -2,7 +2,6 @@ using System.Numerics;
 using Popshot.Engine.Animation;
 using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
-using Popshot.Engine.Physics;
 using Popshot.Engine.Timing;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
@@ -73,7 +72,6 @@ public sealed class PlayerScript : Behaviour
     private PlayerMovementScript? _holdLeft;
     private PlayerMovementScript? _holdRight;
     private bool _walkedByKeys;
-    private float _halfWidth;
 
     public PlayerScript()
     {
@@ -94,8 +92,6 @@ public sealed class PlayerScript : Behaviour
         joystick = World.FindWithTag(Tags.Joystick)!.Require<Joystick>();
         _holdLeft = World.FindWithTag(Tags.MoveLeftButton)?.Get<PlayerMovementScript>();
         _holdRight = World.FindWithTag(Tags.MoveRightButton)?.Get<PlayerMovementScript>();
-        if (Owner.Get<BoxShape>() is { } box)
-            _halfWidth = box.Size.X * FacingScale / 2;
     }
 
     protected override void OnFirstFrame() => skeletonAnimation = Owner.Require<SkeletonAnimation>();
@@ -252,7 +248,7 @@ public sealed class PlayerScript : Behaviour
     private void KeepInsideWalls()
     {
         var p = Owner.Position;
-        float x = Math.Clamp(p.X, FieldGeometry.InnerLeft + _halfWidth, FieldGeometry.InnerRight - _halfWidth);
+        float x = Math.Clamp(p.X, FieldGeometry.InnerLeft + FieldGeometry.CharacterWallReach, FieldGeometry.InnerRight - FieldGeometry.CharacterWallReach);
         if (x != p.X)
             Owner.Position = p with { X = x };
     }
