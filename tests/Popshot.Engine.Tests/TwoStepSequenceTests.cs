@@ -142,5 +142,14 @@ public class TwoStepSequenceTests
 
         Assert.Equal(0, allocated);
         Assert.Equal(3 * 210, ran);
+
+        // Many ending in one frame, more than ever before, as a dynamite's do: that frame allocates nothing either.
+        for (int i = 0; i < 300; i++)
+            hooks.After(Wait.Frame, then);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3 * 210 + 300, ran);
     }
 }

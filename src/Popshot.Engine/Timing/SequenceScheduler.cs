@@ -7,8 +7,10 @@ internal sealed class SequenceScheduler(World world)
 {
     private readonly List<Sequence> _running = [];
 
-    // Two-step sequences that have ended and left every list, ready for the next two-step run.
+    // Two-step sequences that have ended and left every list, ready for the next two-step run. It has
+    // room for every one ever made, so the frame in which many end (a dynamite's) allocates nothing.
     private readonly Stack<Sequence> _idle = [];
+    private int _twoStepsMade;
 
     /// <summary>How many sequences have been started so far, those refused on a hidden object included.</summary>
     public long Started { get; private set; }
@@ -34,7 +36,11 @@ internal sealed class SequenceScheduler(World world)
         if (!CanRun(owner))
             return;
         if (!_idle.TryPop(out var sequence))
+        {
             sequence = Sequence.ForTwoSteps();
+            _idle.EnsureCapacity(++_twoStepsMade);
+        }
+
         sequence.Reusable!.Set(first, wait, then);
         sequence.Restart(owner);
         sequence.LastRunFrame = world.Time.Frame;
