@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Popshot.Desktop.Hosting;
 using Popshot.Desktop.Tests.Support;
 using Popshot.Desktop.Window;
 
@@ -39,6 +42,25 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("first frame presented", Log());
     }
 
+    [DisplayFact]
+    public void The_start_up_probe_says_when_the_first_frame_is_shown_and_logs_where_the_start_went()
+    {
+        var display = TestDisplay.Require();
+        var run = Popshot(["--frames", "2"], display.Name, probe: true);
+
+        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.Equal(["first-frame"], run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        string line = Log().Split('\n').Single(l => l.Contains(" start-up: ", StringComparison.Ordinal));
+        var moments = Regex.Matches(line, @"([a-z][a-z ]*[a-z]) (\d+\.\d)(?:, | ms after main)")
+            .ToDictionary(m => m.Groups[1].Value, m => double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
+
+        // The main thread's steps come in this order; the worker's lie somewhere between.
+        string[] main = ["command line read", "window opening", "window open", "game joined", "first game frame run", "first pictures read", "first frame drawn", "first frame shown"];
+        Assert.All(main, m => Assert.True(moments.ContainsKey(m), $"the line lacks \"{m}\": {line}"));
+        Assert.Equal(main.Select(m => moments[m]).Order(), main.Select(m => moments[m]));
+        Assert.InRange(moments["game prepared"], moments["command line read"], moments["game joined"]);
+    }
+
     [Fact]
     public void What_stops_a_start_is_said_plainly_with_its_own_exit_code()
     {
@@ -53,12 +75,12 @@ public sealed class ExecutableTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dataDir, recursive: true);
 
-    private PopshotProcess.Outcome Popshot(string[] args, string? display)
+    private PopshotProcess.Outcome Popshot(string[] args, string? display, bool probe = false)
     {
         NullAudioDevice.Use();
         return PopshotProcess.Run(
             [.. args, "--data-dir", _dataDir],
-            new Dictionary<string, string?> { ["DISPLAY"] = display });
+            new Dictionary<string, string?> { ["DISPLAY"] = display, [DesktopSession.StartupProbeVariable] = probe ? "1" : null });
     }
 
     private string Log() => File.ReadAllText(Path.Combine(_dataDir, "popshot.log"));

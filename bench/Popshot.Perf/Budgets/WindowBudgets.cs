@@ -17,6 +17,8 @@ internal static class WindowBudgets
 {
     private const double FrameBudgetMilliseconds = 1000.0 / 60;
     private const int Rounds = 3;
+    private const string Published = "as published";
+    private const string Later = "later starts";
 
     private static readonly Dictionary<string, string> AsTheyCome = [];
     private static readonly Dictionary<string, string> OneThread = new() { ["LP_NUM_THREADS"] = "1" };
@@ -52,6 +54,10 @@ internal static class WindowBudgets
     }
 
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+
+    /// <summary>The moments of a start the game's log tells, in the order a start passes them.</summary>
+    private static string Moments(Startup start) =>
+        string.Join(", ", Startup.Told.Where(start.Moments.ContainsKey).Select(m => $"{m} {Number(start.Moments[m])}"));
 
     public static IEnumerable<BudgetRow> Skipped()
     {
@@ -93,15 +99,25 @@ internal static class WindowBudgets
                 oneThread ? g <= FrameBudgetMilliseconds : g / b <= 1.2);
         }
 
-        var bareStart = StartupCost.Bare(programs);
-        var published = StartupCost.Game(programs, AsTheyCome);
-        var later = StartupCost.Game(programs, AsTheyCome, later: true);
+        // All the starts in the same rounds, so the bare window, the first and later starts and every
+        // setting of the compiler meet the machine alike.
+        var starts = new List<StartupCost.Start>
+        {
+            StartupCost.Bare(programs),
+            StartupCost.Game(programs, Published, AsTheyCome),
+            StartupCost.Game(programs, Later, AsTheyCome, later: true),
+        };
+        starts.AddRange(CompilerSettings.Select(c => StartupCost.Game(programs, c.Name, c.Settings)));
+        var costs = StartupCost.Measure(starts);
+        var bareStart = costs["bare"];
+        var published = costs[Published];
+        var later = costs[Later];
         foreach (var (id, which, start) in new[] { ("5a", "first start", published), ("5a", "later starts (the data folder as the first left it)", later) })
         {
             yield return new BudgetRow(
                 id, $"Start-up to first frame presented, {which}", "<= 1.3x bare Raylib-cs window",
-                $"{Number(start.Milliseconds)} ms (median of 5 cold starts, as published: ahead-of-time, tiered with profiles, pictures and sounds shipped); every picture ready (shipped, kept or painted) at {Number(start.AllPicturesMilliseconds)} ms",
-                $"bare Raylib-cs window {Number(bareStart.Milliseconds)} ms",
+                $"{Number(start.Milliseconds)} ms (median of 5 cold starts, as published: ahead-of-time, tiered with profiles, pictures and sounds shipped); every picture ready (shipped, kept or painted) at {Number(start.AllPicturesMilliseconds)} ms; by the game's log, ms after the process started: {Moments(start)}",
+                $"bare Raylib-cs window {Number(bareStart.Milliseconds)} ms, in the same rounds",
                 Ratio(start.Milliseconds / bareStart.Milliseconds),
                 start.Milliseconds / bareStart.Milliseconds <= 1.3);
         }
@@ -117,12 +133,12 @@ internal static class WindowBudgets
         }
 
         // A choice to make from the figures rather than a limit: what each setting does to start-up.
-        var others = CompilerSettings.Select(c => (c.Name, Cost: StartupCost.Game(programs, c.Settings))).ToList();
+        var others = CompilerSettings.Select(c => (c.Name, Cost: costs[c.Name])).ToList();
         var best = others.MinBy(o => o.Cost.Milliseconds);
         yield return new BudgetRow(
             "5c", "Start-up with other compiler settings", "keep what helps",
             string.Join("; ", others.Select(o => $"{o.Name} {Number(o.Cost.Milliseconds)} ms, {Number(o.Cost.PeakMiB)} MiB")),
-            $"as published {Number(published.Milliseconds)} ms",
+            $"as published {Number(published.Milliseconds)} ms, in the same rounds",
             Ratio(best.Cost.Milliseconds / published.Milliseconds),
             null);
     }

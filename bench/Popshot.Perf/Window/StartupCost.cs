@@ -4,11 +4,14 @@ using System.Text.RegularExpressions;
 namespace Popshot.Perf.Window;
 
 /// <summary>
-/// Start-up to the first frame on the screen and memory: medians of cold starts, after one start to fill
-/// the file cache. The game runs on after its first frame for ten seconds of its first screen, past the
-/// moment every picture is ready (shipped, kept or painted), so its peak covers the whole of start-up,
-/// not only the part before the first frame. A first start has a fresh data folder each time; later
-/// starts share one, so they find whatever the first one kept.
+/// Start-up to the first frame on the screen and memory: medians of cold starts of several programs
+/// measured together, in rounds. Each round starts every program once, each round in another order
+/// (the programs in turn go first, second, last), after one round that only fills the file cache, so
+/// neither a program's place in the order nor a busy moment of the machine falls on one side alone.
+/// The game runs on after its first frame for ten seconds of its first screen, past the moment every
+/// picture is ready (shipped, kept or painted), so its peak covers the whole of start-up, not only the
+/// part before the first frame. A first start has a fresh data folder each time; later starts share
+/// one, so they find whatever the first one kept.
 /// </summary>
 internal static partial class StartupCost
 {
@@ -17,30 +20,91 @@ internal static partial class StartupCost
     // Long enough for the last pictures to arrive: frames under Xvfb are not held to a refresh rate.
     private const string GameFrames = "600";
 
-    public static Startup Game(WindowPrograms programs, IReadOnlyDictionary<string, string> settings, bool later = false)
+    /// <summary>A program to start: the bare window, or the game with a fresh or shared data folder and settings of the runtime.</summary>
+    public sealed record Start(string Name, Func<StartRun> Run);
+
+    /// <summary>One start of a program: its run, and for the game its data folder, whose log says more.</summary>
+    public sealed record StartRun(RunningProgram Run, string? Data);
+
+    public static Start Bare(WindowPrograms programs) =>
+        new("bare", () => new StartRun(RunningProgram.Run(programs.Startup.BareRaylib, [], programs.Environment()), null));
+
+    public static Start Game(WindowPrograms programs, string name, IReadOnlyDictionary<string, string> settings, bool later = false)
     {
         string kept = programs.FreshData();
-        return Median(() =>
+        return new(name, () =>
         {
             string data = later ? kept : programs.FreshData();
-            var run = RunningProgram.Run(programs.Startup.Popshot, ["--frames", GameFrames, "--data-dir", data], programs.Environment(settings));
-            return (run, AllPicturesMilliseconds(data));
+            return new StartRun(RunningProgram.Run(programs.Startup.Popshot, ["--frames", GameFrames, "--data-dir", data], programs.Environment(settings)), data);
         });
     }
 
-    public static Startup Bare(WindowPrograms programs) =>
-        Median(() => (RunningProgram.Run(programs.Startup.BareRaylib, [], programs.Environment()), 0));
-
-    private static Startup Median(Func<(RunningProgram Run, double AllPictures)> run)
+    /// <summary>Medians of each program's starts, measured in rounds that start them all.</summary>
+    public static IReadOnlyDictionary<string, Startup> Measure(IReadOnlyList<Start> starts)
     {
-        run();
-        var runs = Enumerable.Range(0, Runs).Select(_ => run()).ToList();
-        double Middle(Func<(RunningProgram Run, double AllPictures), double> of) => runs.Select(of).Order().ElementAt(Runs / 2);
+        foreach (var start in starts)
+            start.Run();
+        var runs = starts.ToDictionary(s => s.Name, _ => new List<StartRun>());
+        for (int round = 0; round < Runs; round++)
+        {
+            for (int i = 0; i < starts.Count; i++)
+            {
+                var start = starts[(round + i) % starts.Count];
+                runs[start.Name].Add(start.Run());
+            }
+        }
+
+        return runs.ToDictionary(r => r.Key, r => Of(r.Value));
+    }
+
+    private static Startup Of(List<StartRun> runs)
+    {
+        double Middle(Func<StartRun, double> of) => Median(runs.Select(of));
+        var moments = new Dictionary<string, double>();
+        if (runs.All(r => r.Data is not null))
+        {
+            var timelines = runs.Select(r => Timeline(r.Data!, r.Run.FirstFrame.TotalMilliseconds)).ToList();
+            foreach (string moment in timelines[0].Keys.Where(k => timelines.All(t => t.ContainsKey(k))))
+                moments[moment] = Median(timelines.Select(t => t[moment]));
+        }
+
         return new Startup(
             Middle(r => r.Run.FirstFrame.TotalMilliseconds),
-            Middle(r => r.AllPictures),
+            runs.All(r => r.Data is not null) ? Middle(r => AllPicturesMilliseconds(r.Data!)) : 0,
             Middle(r => r.Run.PeakBytes / 1048576.0),
-            Middle(r => r.Run.LastBytes / 1048576.0));
+            Middle(r => r.Run.LastBytes / 1048576.0),
+            moments);
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+
+    /// <summary>
+    /// From the game's log: the moments of its start in milliseconds after the process started. The
+    /// game counts them from its Main; the time before Main is what the first frame took by this
+    /// runner's clock less what it took by the game's.
+    /// </summary>
+    private static Dictionary<string, double> Timeline(string data, double firstFrameMilliseconds)
+    {
+        foreach (var line in File.ReadLines(Path.Combine(data, "popshot.log")))
+        {
+            var match = TimelineLine().Match(line);
+            if (!match.Success)
+                continue;
+            var afterMain = Moment().Matches(match.Groups[1].Value)
+                .ToDictionary(m => m.Groups[1].Value, m => double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
+            if (!afterMain.TryGetValue(Startup.Shown, out double shown))
+                break;
+            double main = firstFrameMilliseconds - shown;
+            var moments = afterMain.ToDictionary(m => m.Key, m => main + m.Value);
+            moments[Startup.Main] = main;
+            return moments;
+        }
+
+        throw new InvalidOperationException($"the game's log in {data} never says where its start went");
     }
 
     /// <summary>From the game's log: when every picture was ready, in milliseconds after the process started.</summary>
@@ -58,4 +122,10 @@ internal static partial class StartupCost
 
     [GeneratedRegex(@"pictures ready: \d+ painted, (\d+) ms after the process started")]
     private static partial Regex Uploaded();
+
+    [GeneratedRegex(@"start-up: (.*) ms after main$")]
+    private static partial Regex TimelineLine();
+
+    [GeneratedRegex(@"([a-z][a-z ]*[a-z]) (\d+(?:\.\d+)?)(?:, |$)")]
+    private static partial Regex Moment();
 }

@@ -19,7 +19,10 @@ namespace Popshot.Desktop.Hosting;
 /// </summary>
 internal sealed class DesktopSession : IDisposable
 {
-    /// <summary>Set to any value to have "first-frame" printed on standard output once the first frame is shown.</summary>
+    /// <summary>
+    /// Set to any value to have "first-frame" printed on standard output once the first frame is shown,
+    /// and the moments of the start on its way there written to the log (<see cref="StartupTimeline"/>).
+    /// </summary>
     public const string StartupProbeVariable = "POPSHOT_STARTUP_PROBE";
 
     // vsync does not pace a minimised window.
@@ -77,6 +80,7 @@ internal sealed class DesktopSession : IDisposable
             window = GameWindow.Open(settings.Window ?? Remembered(store.Current, settings.Fullscreen), Path.Combine(settings.DataDirectory, "screenshots"), deviceLog);
             mode.Attach(window);
             game = preparing.GetAwaiter().GetResult();
+            StartupTimeline.Mark("game joined");
             WindowIcon.Set(game.Icon);
             renderer = new RaylibRenderer(new TextureStore(game.Baker, game.World.Log));
             renderer.Text.DefaultFont = game.Installed.DefaultFont;
@@ -134,6 +138,8 @@ internal sealed class DesktopSession : IDisposable
         if (Window.IsMinimised)
             Thread.Sleep(MinimisedFrameMilliseconds);
         int ran = _frames.Step(background);
+        if (Renderer.FramesPresented == 0)
+            StartupTimeline.Mark("first game frame run");
         Redraw();
         if (Renderer.FramesPresented == 1)
             ReportFirstFrame();
@@ -193,8 +199,10 @@ internal sealed class DesktopSession : IDisposable
     private void ReportFirstFrame()
     {
         World.Log.Info($"first frame presented {ProcessAge.Milliseconds} ms after the process started");
+        string timeline = StartupTimeline.Take();
         if (Environment.GetEnvironmentVariable(StartupProbeVariable) is not null)
         {
+            World.Log.Info($"{timeline}");
             Console.Out.WriteLine("first-frame");
             Console.Out.Flush();
         }

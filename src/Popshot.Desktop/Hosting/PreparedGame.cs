@@ -32,9 +32,11 @@ internal sealed record PreparedGame(World World, SteppedClock GameClock, Latched
             world.Log.AddSink(file);
             world.Log.Info($"data folder {settings.DataDirectory}, seed {settings.Seed}");
             var installed = GameInstaller.Install(module, world, settings.Game);
+            StartupTimeline.Mark("game installed");
             file.Commit();
             if (world.Scenes.Current != installed.StartScene)
                 world.Scenes.LoadNow(installed.StartScene);
+            StartupTimeline.Mark("start scene loaded");
             string? build = KeptBuild.Of(installed);
             var pictures = build is null ? null : PictureCache.Open(ShippedFolder(settings, "pictures"), KeptFolder(settings, "pictures"), build, world.Log);
             var baker = PictureBaker.Start(world.Pictures.All, world.Log, pictures);
@@ -42,7 +44,9 @@ internal sealed record PreparedGame(World World, SteppedClock GameClock, Latched
             // A silent output never plays a clip, so it never needs one rendered.
             if (audio.IsAvailable)
                 GameInstaller.PrerenderSounds(installed, build is null ? null : SoundCache.Open(ShippedFolder(settings, "sounds"), KeptFolder(settings, "sounds"), build, world.Log));
-            return new PreparedGame(world, gameClock, person, audio, installed, baker, WindowIcon.File(pictures));
+            var icon = WindowIcon.File(pictures);
+            StartupTimeline.Mark("game prepared");
+            return new PreparedGame(world, gameClock, person, audio, installed, baker, icon);
         }
         catch
         {

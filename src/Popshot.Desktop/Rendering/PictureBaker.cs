@@ -79,14 +79,15 @@ internal sealed class PictureBaker : IDisposable
     /// <summary>
     /// Paints at once, on all cores, those of these pictures the cache lacks, for a frame that needs
     /// them all. Those it holds are left to be read when each is uploaded, one at a time, so their
-    /// pixels are never all held at once: reading is quick, painting is not. Main thread only.
+    /// pixels are never all held at once: reading is quick, painting is not; unless
+    /// <paramref name="readToo"/>, when they are read at once as well. Main thread only.
     /// </summary>
-    public void BakeNow(IReadOnlyList<Picture> pictures)
+    public void BakeNow(IReadOnlyList<Picture> pictures, bool readToo = false)
     {
         _toPaint.Clear();
         foreach (var picture in pictures)
         {
-            if (_cache?.Contains(picture) != true)
+            if (readToo || _cache?.Contains(picture) != true)
                 _toPaint.Add(Slot(picture));
         }
 

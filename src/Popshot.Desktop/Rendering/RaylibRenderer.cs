@@ -1,4 +1,5 @@
 using System.Numerics;
+using Popshot.Desktop.Platform;
 using Popshot.Desktop.Window;
 using Popshot.Engine.Graphics;
 using Raylib_cs;
@@ -34,6 +35,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Textures.BeginFrame();
         var box = GameWindow.CurrentLetterbox;
         Textures.Prepare(list, Text.DefaultFont, box);
+        if (FramesPresented == 0)
+            StartupTimeline.Mark("first pictures read");
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Raylib.BeginScissorMode((int)box.Offset.X, (int)box.Offset.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
@@ -62,7 +65,11 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             ScreenCapture.SaveCurrentFrame(path);
         }
 
+        if (FramesPresented == 0)
+            StartupTimeline.Mark("first frame drawn");
         Raylib.EndDrawing();
+        if (FramesPresented == 0)
+            StartupTimeline.Mark("first frame shown");
         FramesPresented++;
     }
 

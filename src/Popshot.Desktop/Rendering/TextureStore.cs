@@ -59,7 +59,8 @@ internal sealed unsafe class TextureStore(PictureBaker baker, Log log) : IDispos
     /// <summary>
     /// Paints at once, on every core, the pictures of this frame that have no texture yet and are not in
     /// the cache, and notes which of them the frame draws well below their size somewhere, so each is
-    /// uploaded once, with its mipmaps if any command needs them.
+    /// uploaded once, with its mipmaps if any command needs them. The first frame, which the player
+    /// waits for with nothing on the screen yet, reads those in the cache at once too.
     /// </summary>
     public void Prepare(RenderList list, GlyphFont? defaultFont, Letterbox box)
     {
@@ -78,7 +79,7 @@ internal sealed unsafe class TextureStore(PictureBaker baker, Log log) : IDispos
         }
 
         if (_missing.Count > 0)
-            baker.BakeNow(_missing);
+            baker.BakeNow(_missing, readToo: _frame == 1);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Popshot.Desktop.Platform;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Platform;
 using Popshot.Game.Settings;
@@ -60,7 +61,9 @@ internal sealed class GameWindow : IDisposable
         Directory.SetCurrentDirectory(screenshotFolder);
         try
         {
+            StartupTimeline.Mark("window opening");
             Raylib.InitWindow(settings.Width, settings.Height, WindowSettings.Title);
+            StartupTimeline.Mark("window open");
         }
         finally
         {
