@@ -38,8 +38,7 @@ public sealed class PhysicsWorld
     private readonly List<(Shape A, Shape B)> _begun = [];
     private readonly SweepAndPrune _solids = new();
     private readonly SweepAndPrune _all = new();
-    private PairTable _touching = new();
-    private PairTable _touchingNext = new();
+    private readonly PairTable _touching = new();
     private bool _needsCompacting;
 
     internal PhysicsWorld(World world) => _world = world;
@@ -60,7 +59,6 @@ public sealed class PhysicsWorld
         _solids.Reserve(_shapes.Count);
         _all.Reserve(_shapes.Count);
         _touching.Reserve(pairs);
-        _touchingNext.Reserve(pairs);
         _begun.EnsureCapacity(pairs);
     }
 
@@ -178,7 +176,7 @@ public sealed class PhysicsWorld
     private void FindContacts()
     {
         _all.Gather(_shapes, static s => Live(s));
-        _touchingNext.Clear();
+        _touching.BeginStep();
         int n = _all.Count;
         for (int i = 0; i < n; i++)
         {
@@ -192,15 +190,11 @@ public sealed class PhysicsWorld
                     continue;
                 long key = Key(a, b);
                 long stamp = Stamp(a, b);
-                if (!_touchingNext.TryAdd(key, stamp))
-                    continue;
-                if (_touching.TryGet(key, out long before) && before == stamp)
+                if (!_touching.TryTouch(key, stamp, out bool began) || !began)
                     continue;
                 _begun.Add(a.Id < b.Id ? (a.Shape, b.Shape) : (b.Shape, a.Shape));
             }
         }
-
-        (_touching, _touchingNext) = (_touchingNext, _touching);
     }
 
     /// <summary>The narrow phase, on the bounds the broad phase gathered: a circle's are its centre and radius.</summary>
