@@ -126,14 +126,14 @@ public sealed class PhysicsWorld
             for (int j = i + 1; j < n && _solids.Reaches(i, j, 0); j++)
             {
                 ref var b = ref _solids[j];
-                if ((a.Body is null) == (b.Body is null) || !SweepAndPrune.OverlapY(a, b, 0))
+                if (a.HasBody == b.HasBody || !SweepAndPrune.OverlapY(a, b, 0))
                     continue;
 
                 // The broad phase saw the bounds before this step's pushes; the push itself reads them afresh.
-                if (a.Body is { } moverA)
-                    PushOut(moverA, a.Shape, b.Shape);
+                if (a.HasBody)
+                    PushOut(a.Shape.Body!, a.Shape, b.Shape);
                 else
-                    PushOut(b.Body!, b.Shape, a.Shape);
+                    PushOut(b.Shape.Body!, b.Shape, a.Shape);
             }
         }
     }
@@ -184,7 +184,7 @@ public sealed class PhysicsWorld
             for (int j = i + 1; j < n && _all.Reaches(i, j, Skin); j++)
             {
                 ref var b = ref _all[j];
-                if ((a.Body is null && b.Body is null) || a.Object == b.Object || !SweepAndPrune.OverlapY(a, b, Skin))
+                if (!(a.HasBody || b.HasBody) || a.Id == b.Id || !SweepAndPrune.OverlapY(a, b, Skin))
                     continue;
                 if (!Overlap(a, b))
                     continue;
