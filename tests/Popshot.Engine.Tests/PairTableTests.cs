@@ -5,7 +5,7 @@ namespace Popshot.Engine.Tests;
 public class PairTableTests
 {
     /// <summary>
-    /// A crowd that swells and thins over many steps, with pairs that last, end, come back, change stamp
+    /// A crowd that swells and thins over many steps, with pairs that last, end, come back, are shown again
     /// and are met twice in a step, checked call by call against two plain dictionaries (this step's pairs
     /// and the last step's): the table fills, drops its ended pairs and grows many times along the way,
     /// and must answer exactly as they do.
@@ -18,36 +18,36 @@ public class PairTableTests
         var random = new Random(3);
         var table = new PairTable();
         table.Reserve(reserved);
-        var last = new Dictionary<long, long>();
+        var last = new Dictionary<long, uint>();
         var lasting = new List<long>();
         int began = 0, kept = 0, repeated = 0;
 
         for (int step = 0; step < 3_000; step++)
         {
             table.BeginStep();
-            var now = new Dictionary<long, long>();
+            var now = new Dictionary<long, uint>();
             int crowd = 50 + (int)(1_500 * (1 + Math.Sin(step / 200.0)));
             lasting.Clear();
             lasting.AddRange(last.Keys);
             for (int i = 0; i < crowd; i++)
             {
                 long key;
-                long stamp;
+                uint shows;
                 if (lasting.Count > 0 && random.Next(10) < 8)
                 {
                     key = lasting[random.Next(lasting.Count)];
-                    stamp = random.Next(50) == 0 ? last[key] + 1 : last[key];
+                    shows = random.Next(50) == 0 ? last[key] + 1 : last[key];
                 }
                 else
                 {
                     long a = random.Next(1, 200);
                     key = (a << 32) | (uint)random.Next((int)a + 1, 400);
-                    stamp = random.Next(3);
+                    shows = (uint)random.Next(3);
                 }
 
-                bool first = now.TryAdd(key, stamp);
-                bool expectedBegan = !last.TryGetValue(key, out long before) || before != stamp;
-                Assert.Equal(first, table.TryTouch(key, stamp, out bool isNew));
+                bool first = now.TryAdd(key, shows);
+                bool expectedBegan = !last.TryGetValue(key, out uint before) || before != shows;
+                Assert.Equal(first, table.TryTouch(key, shows, out bool isNew));
                 if (!first)
                 {
                     repeated++;

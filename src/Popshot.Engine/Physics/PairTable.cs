@@ -2,12 +2,12 @@ namespace Popshot.Engine.Physics;
 
 /// <summary>
 /// The touching pairs, in an open-addressed table that lasts from step to step: each pair key with the
-/// stamp it was last found with and the step it was last found in. One lookup per pair found tells a new
-/// contact from a lasting one and from a pair met twice in one step, with key, stamp and step side by
-/// side, so a crowded step reaches into memory once per pair; two tables, this step's and the last,
-/// each with keys and stamps apart, cost four reads far apart per pair once a crowd outgrows the cache.
-/// Pairs no longer found stay until the table is half full, then all go in one pass. It allocates only
-/// when the crowd outgrows what was reserved.
+/// shows it was last found with and the step it was last found in, side by side in sixteen bytes. One
+/// lookup per pair found tells a new contact from a lasting one and from a pair met twice in one step,
+/// so a crowded step reaches into memory once per pair. Pairs no longer found stay until the table is
+/// half full; then those of steps before the last all go in one pass, into a table sized for what is
+/// left, so a crowd's lookups stay within a few times its pairs' memory however large the reserve. It
+/// allocates only when the crowd outgrows what was reserved.
 /// </summary>
 internal sealed class PairTable
 {
@@ -17,36 +17,36 @@ internal sealed class PairTable
     private Entry[] _spare = new Entry[MinimumSize];
     private int _mask = MinimumSize - 1;
     private int _count;
-    private long _step;
-    private int _touching;
-    private int _touchingBefore;
+
+    // Compared for equality only, so it may wrap.
+    private uint _step;
 
     /// <summary>Starts the next step: the pairs found so far become the last step's.</summary>
-    public void BeginStep()
-    {
-        _step++;
-        _touchingBefore = _touching;
-        _touching = 0;
-    }
+    public void BeginStep() => _step++;
 
     /// <summary>
-    /// Makes room for this many pairs touching at once, and as many just ended, before the table has to grow.
+    /// Makes room for this many pairs touching at once, and as many just ended, before the table has to
+    /// allocate.
     /// </summary>
     public void Reserve(int pairs)
     {
-        int size = _mask + 1;
+        int size = _entries.Length;
         while (size < pairs * 4)
             size *= 2;
-        if (size > _mask + 1)
-            Resize(size);
+        if (size == _entries.Length)
+            return;
+        _spare = new Entry[size];
+        Rehash(_mask + 1);
+        _spare = new Entry[size];
     }
 
     /// <summary>
-    /// Records that the pair touches in this step. False when it was already recorded in this step;
-    /// otherwise <paramref name="began"/> tells whether the contact is new: the pair did not touch in the
-    /// last step, or touched with another stamp. A key is never 0.
+    /// Records that the pair touches in this step, with <paramref name="shows"/>: a count that grows
+    /// whenever either object is shown again. False when it was already recorded in this step; otherwise
+    /// <paramref name="began"/> tells whether the contact is new: the pair did not touch in the last step,
+    /// or touched with other shows. A key is never 0.
     /// </summary>
-    public bool TryTouch(long key, long stamp, out bool began)
+    public bool TryTouch(long key, uint shows, out bool began)
     {
         int i = Slot(key, _mask);
         for (; _entries[i].Key != 0; i = (i + 1) & _mask)
@@ -60,10 +60,9 @@ internal sealed class PairTable
                 return false;
             }
 
-            began = e.Step != _step - 1 || e.Stamp != stamp;
+            began = e.Step != _step - 1 || e.Shows != shows;
             e.Step = _step;
-            e.Stamp = stamp;
-            _touching++;
+            e.Shows = shows;
             return true;
         }
 
@@ -73,9 +72,8 @@ internal sealed class PairTable
             i = FreeSlot(key);
         }
 
-        _entries[i] = new Entry { Key = key, Stamp = stamp, Step = _step };
+        _entries[i] = new Entry { Key = key, Shows = shows, Step = _step };
         _count++;
-        _touching++;
         began = true;
         return true;
     }
@@ -90,18 +88,21 @@ internal sealed class PairTable
         return i;
     }
 
-    /// <summary>Keeps only the pairs of this step and the last, growing the table while they would fill more than a quarter of it.</summary>
+    private bool IsCurrent(in Entry e) => e.Key != 0 && (e.Step == _step || e.Step == _step - 1);
+
+    /// <summary>Keeps only the pairs of this step and the last, in a table they fill at most a quarter of.</summary>
     private void DropEnded()
     {
-        int live = _touching + _touchingBefore + 1;
-        int size = _mask + 1;
+        int live = 1;
+        foreach (ref readonly var e in _entries.AsSpan(0, _mask + 1))
+        {
+            if (IsCurrent(e))
+                live++;
+        }
+
+        int size = MinimumSize;
         while (live * 4 > size)
             size *= 2;
-        Resize(size);
-    }
-
-    private void Resize(int size)
-    {
         if (_spare.Length < size)
             _spare = new Entry[size];
         Rehash(size);
@@ -109,7 +110,7 @@ internal sealed class PairTable
             _spare = new Entry[size];
     }
 
-    /// <summary>Moves the pairs of this step and the last into the spare table, of this size, which then takes over.</summary>
+    /// <summary>Moves the pairs of this step and the last into the spare table, used up to this size, which then takes over.</summary>
     private void Rehash(int size)
     {
         var from = _entries.AsSpan(0, _mask + 1);
@@ -119,7 +120,7 @@ internal sealed class PairTable
         int count = 0;
         foreach (ref readonly var e in from)
         {
-            if (e.Key == 0 || e.Step < _step - 1)
+            if (!IsCurrent(e))
                 continue;
             int i = Slot(e.Key, mask);
             while (to[i].Key != 0)
@@ -136,7 +137,7 @@ internal sealed class PairTable
     private struct Entry
     {
         public long Key;
-        public long Stamp;
-        public long Step;
+        public uint Shows;
+        public uint Step;
     }
 }

@@ -84,12 +84,12 @@ public sealed class PhysicsWorld
 
     private static bool Live(Component c) => c.Owner.IsAlive && c.Owner.IsShown;
 
-    // A pair of objects by their ids, and the pair's stamp: both objects' shown counts when it was found.
+    // A pair of objects by their ids, and the pair's shows: the sum of both objects' shown counts, which
+    // only ever grow, so the sum grows whenever either object has been shown again.
     private static long Key(in Proxy a, in Proxy b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
-    private static long Stamp(in Proxy a, in Proxy b) =>
-        a.Id < b.Id ? ((long)a.ShownEpoch << 32) | (uint)b.ShownEpoch : ((long)b.ShownEpoch << 32) | (uint)a.ShownEpoch;
+    private static uint Shows(in Proxy a, in Proxy b) => (uint)a.ShownEpoch + (uint)b.ShownEpoch;
 
     private void Integrate(float dt)
     {
@@ -189,8 +189,7 @@ public sealed class PhysicsWorld
                 if (!Overlap(a, b))
                     continue;
                 long key = Key(a, b);
-                long stamp = Stamp(a, b);
-                if (!_touching.TryTouch(key, stamp, out bool began) || !began)
+                if (!_touching.TryTouch(key, Shows(a, b), out bool began) || !began)
                     continue;
                 _begun.Add(a.Id < b.Id ? (a.Shape, b.Shape) : (b.Shape, a.Shape));
             }
