@@ -29,7 +29,7 @@ public sealed class RendererTests(GalleryWindow window)
         ref var panel = ref Quad(list, Framed(), 300, 400, 200, 100, Color32.White);
         (panel.Kind, panel.Slices, panel.Edges) = (DrawKind.NineSlice, new Insets(4, 8, 12, 6), new Insets(8, 16, 24, 12));
         ref var text = ref list.Add();
-        (text.Kind, text.Text, text.Font, text.FontSize, text.Align, text.X, text.Y, text.Tint) = (DrawKind.Text, "AA", BlockFont(), 20, TextAlign.Left, 600, 450, Color32.White);
+        (text.Kind, text.Text, text.Font, text.FontSize, text.Align, text.X, text.Y, text.Tint) = (DrawKind.Text, "AA".AsMemory(), BlockFont(), 20, TextAlign.Left, 600, 450, Color32.White);
 
         var shot = Draw(list);
 

@@ -70,7 +70,7 @@ public class SceneTests
         {
             host.Step();
             foreach (var command in host.Renderer.LastFrame)
-                drawn.Add(command.Text ?? "");
+                drawn.Add(command.Text.ToString());
         }
 
         Assert.Equal("Select", host.World.Scenes.Current);

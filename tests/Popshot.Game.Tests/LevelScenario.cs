@@ -83,10 +83,10 @@ internal sealed class LevelScenario : IDisposable
         return found.Count;
     }
 
-    /// <summary>Holds a ball still at a point, so an arrow meets it where the test wants.</summary>
     /// <summary>A point at height <paramref name="y"/> over the gun's mouth, where the character's harpoons rise.</summary>
     public Vector3 OverTheGun(float y) => new(Player.arrowpos.Position.X, y, 0);
 
+    /// <summary>Holds a ball still at a point, so an arrow meets it where the test wants.</summary>
     public GameObject Hover(GameObject ball, Vector3 at)
     {
         var script = ball.Require<BallScript>();

@@ -67,7 +67,7 @@ internal sealed class BusiestLevelPlay
             yield return new BudgetRow(
                 "3d", $"Allocation per frame of play, every in-play frame, Level{level}, built-in player", "0 B over every in-play frame",
                 $"{Number((double)whole.InPlayBytes / Math.Max(1, whole.InPlayFrames), "N1")} B/frame over {Number(whole.InPlayFrames)} in-play frames ({Number(whole.InPlayFramesAllocating)} allocating); {Number((double)whole.AllBytes / whole.Frames, "N1")} B/frame over all {Number(whole.Frames)} frames, loads, countdowns and panels included",
-                $"objects joining: {Number(whole.PerFrame(FrameKind.Objects))} B over {Number(whole.FramesOf(FrameKind.Objects))} frames; sequences, texts, callbacks: {Number(whole.PerFrame(FrameKind.RulesWork))} B over {Number(whole.FramesOf(FrameKind.RulesWork))}",
+                $"in play: objects joining {InPlay(whole, FrameKind.Objects)}; sequences, texts, callbacks, saves {InPlay(whole, FrameKind.RulesWork)}; the rest {InPlay(whole, FrameKind.Steady)}",
                 "-",
                 whole.InPlayBytes == 0);
         }
@@ -109,15 +109,19 @@ internal sealed class BusiestLevelPlay
 
     /// <summary>
     /// Steady frames are those in which the rules create nothing: no object joins the world, no timed
-    /// sequence starts (a C# iterator and its sequence, made by the rules), no label builds a text and no
-    /// outside service posts its answer.
+    /// sequence starts, no label builds a string for its text, no outside service posts its answer and
+    /// the save file is not written.
     /// </summary>
     private static BudgetRow SteadyRow(string id, string budget, FrameAllocations a) => new(
         id, budget, "0 B over >= 10,000 steady frames",
         $"{Number(a.BytesPerSteadyFrame, "N2")} B/frame over {Number(a.SteadyFrames)} steady frames ({Number(a.SteadyFramesAllocating)} allocating, largest {Number(a.LargestSteadyFrame)} B)",
-        $"frames making a sequence, text or callback: {Number(a.PerFrame(FrameKind.RulesWork))} B over {Number(a.FramesOf(FrameKind.RulesWork))}; objects: {Number(a.PerFrame(FrameKind.Objects))} B over {Number(a.FramesOf(FrameKind.Objects))}",
+        $"frames making a sequence, text, callback or save: {Number(a.PerFrame(FrameKind.RulesWork))} B over {Number(a.FramesOf(FrameKind.RulesWork))}; objects: {Number(a.PerFrame(FrameKind.Objects))} B over {Number(a.FramesOf(FrameKind.Objects))}",
         "-",
         a.SteadyFrames >= MeasuredFrames && a.SteadyBytes == 0);
+
+    /// <summary>The bytes of the in-play frames of one kind, and over how many frames.</summary>
+    private static string InPlay(FrameAllocations a, FrameKind kind) =>
+        $"{Number(a.InPlayBytesOf(kind))} B over {Number(a.InPlayFramesOf(kind))} frames";
 
     /// <summary>Starts the measured minute with nothing left over for the collector from what ran before.</summary>
     private static void Settle()

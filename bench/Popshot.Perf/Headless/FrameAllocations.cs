@@ -5,6 +5,8 @@ internal sealed class FrameAllocations
 {
     private readonly long[] _frames = new long[3];
     private readonly long[] _bytes = new long[3];
+    private readonly long[] _inPlayFrames = new long[3];
+    private readonly long[] _inPlayBytes = new long[3];
 
     public long Frames => _frames[0] + _frames[1] + _frames[2];
 
@@ -33,12 +35,20 @@ internal sealed class FrameAllocations
 
     public double PerFrame(FrameKind kind) => _frames[(int)kind] == 0 ? 0 : (double)_bytes[(int)kind] / _frames[(int)kind];
 
+    /// <summary>In-play frames of that kind.</summary>
+    public long InPlayFramesOf(FrameKind kind) => _inPlayFrames[(int)kind];
+
+    /// <summary>Bytes allocated in the in-play frames of that kind.</summary>
+    public long InPlayBytesOf(FrameKind kind) => _inPlayBytes[(int)kind];
+
     public void Add(long bytes, FrameKind kind, bool inPlay)
     {
         if (inPlay)
         {
             InPlayFrames++;
             InPlayBytes += bytes;
+            _inPlayFrames[(int)kind]++;
+            _inPlayBytes[(int)kind] += bytes;
             if (bytes > 0)
                 InPlayFramesAllocating++;
         }

@@ -7,8 +7,9 @@ internal enum FrameKind
     Steady,
 
     /// <summary>
-    /// No object joined, but the rules made other objects: a timed sequence (a C# iterator), a label's
-    /// text for a new number, or work posted to the main thread (an outside service's answer).
+    /// No object joined, but the rules made other objects or may have: a timed sequence, a label's text
+    /// read after a new number, work posted to the main thread (an outside service's answer), or the save
+    /// file written.
     /// </summary>
     RulesWork,
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Popshot.Game.Level;
+using Popshot.Game.State;
 
 namespace Popshot.Perf.Headless;
 
@@ -26,7 +27,7 @@ internal sealed class LevelPlay(GameSession session)
         // The panel of the attempt before stays up until the first frame has loaded the level again.
         do
         {
-            Frame(allocations);
+            Frame(allocations, loading: frames == 0);
             frames++;
         }
         while (frames < MaxFrames && (frames == 1 || !GameSession.IsOver));
@@ -40,17 +41,22 @@ internal sealed class LevelPlay(GameSession session)
     {
         LevelLauncher.Start(session.Host.World, level);
         for (int i = 0; i < frames; i++)
-            Frame(allocations);
+            Frame(allocations, loading: i == 0);
     }
 
-    private static long RulesWork(Engine.Core.World world) => world.SequencesStarted + world.Ui.TextsBuilt + world.MainThread.Posted;
+    private static long RulesWork(Engine.Core.World world) =>
+        world.SequencesStarted + world.Ui.TextsBuilt + world.MainThread.Posted + (GameController.instance?.SavesWritten ?? 0);
 
-    private void Frame(FrameAllocations allocations)
+    /// <param name="loading">
+    /// The frame loads the attempt's level: it is no frame of play, even when the level before was left in
+    /// play (a run of a set number of frames stops wherever it is).
+    /// </param>
+    private void Frame(FrameAllocations allocations, bool loading)
     {
         var host = session.Host;
         var world = host.World;
         session.BeforeFrame();
-        bool inPlay = GameSession.IsPlaying;
+        bool inPlay = !loading && GameSession.IsPlaying;
         long joined = world.ObjectsJoined;
         long made = RulesWork(world);
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -108,7 +108,7 @@ internal static class FrameRecording
         switch (c.Kind)
         {
             case DrawKind.Text:
-                Line(text, "Text", c.X, c.Y, c.Width, c.Height, 0, 0, 0, 0, 0, 0, c.FontSize, 0, c.Text ?? "");
+                Line(text, "Text", c.X, c.Y, c.Width, c.Height, 0, 0, 0, 0, 0, 0, c.FontSize, 0, c.Text.ToString());
                 break;
             // The bare loop draws a nine-slice as raylib's own, with one margin: the same nine quads.
             case DrawKind.NineSlice when c.Picture is not null:

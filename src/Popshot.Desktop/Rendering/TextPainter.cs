@@ -26,7 +26,7 @@ internal sealed class TextPainter : IDisposable
 
     public void Draw(in DrawCommand c, Letterbox box)
     {
-        if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0)
+        if (c.Text.IsEmpty || c.FontSize <= 0)
             return;
         var tint = Colours.Premultiplied(c.Tint);
         if ((c.Font ?? DefaultFont) is { } font && _textures.TryGet(font.Atlas, PictureScale.Of(c, box, font), out var atlas))
@@ -62,9 +62,9 @@ internal sealed class TextPainter : IDisposable
     private static void DrawGlyphs(in DrawCommand c, GlyphFont font, Texture2D atlas, Color tint)
     {
         float scale = c.FontSize / font.BaseSize;
-        float pen = Left(c, font.MeasureWidth(c.Text, c.FontSize));
+        float pen = Left(c, font.MeasureWidth(c.Text.Span, c.FontSize));
         float top = c.Y - c.FontSize / 2;
-        foreach (char ch in c.Text!)
+        foreach (char ch in c.Text.Span)
         {
             var g = font[ch];
             if (g.Width > 0 && g.Height > 0)
@@ -87,10 +87,10 @@ internal sealed class TextPainter : IDisposable
         int pixel = Math.Max(1, (int)MathF.Round(c.FontSize * box.Scale / BuiltInSize));
         float unit = pixel / box.Scale;
         float size = BuiltInSize * unit;
-        float width = MeasureBuiltIn(c.Text!, unit);
+        float width = MeasureBuiltIn(c.Text.Span, unit);
         var corner = box.ToWindow(new Vector2(Left(c, width), c.Y - size / 2));
         var at = box.ToReference(new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y)));
-        foreach (char ch in c.Text!)
+        foreach (char ch in c.Text.Span)
         {
             if (ch != ' ')
                 Raylib.DrawTextCodepoint(_builtIn, ch, at, size, tint);
@@ -98,7 +98,7 @@ internal sealed class TextPainter : IDisposable
         }
     }
 
-    private float MeasureBuiltIn(string text, float unit)
+    private float MeasureBuiltIn(ReadOnlySpan<char> text, float unit)
     {
         float width = 0;
         foreach (char ch in text)

@@ -30,8 +30,9 @@ public abstract class Behaviour : Component
 
     // Looked up once per behaviour type and name: an item asks for its delayed vanishing at every drop.
     private static readonly ConcurrentDictionary<(Type Type, string Name), MethodInfo> Operations = new();
+    // Room for a couple of sequences from the start, so the first one started in play finds it there.
     [KeptOnReuse]
-    private readonly List<Sequence> _sequences = [];
+    private readonly List<Sequence> _sequences = new(2);
 
     internal Moments Overrides => MomentsByType.GetOrAdd(GetType(), Moments.Of);
 
@@ -86,6 +87,18 @@ public abstract class Behaviour : Component
     /// frame. Nothing starts while the object is hidden or destroyed.
     /// </summary>
     public Sequence Run(IEnumerable<Wait> steps) => World.Sequences.Start(this, steps.GetEnumerator());
+
+    /// <summary>
+    /// Starts a timed sequence of two steps, the same as an iterator that runs <paramref name="first"/>,
+    /// yields <paramref name="wait"/> and then runs <paramref name="then"/>: the first step runs at once, and
+    /// nothing runs while the object is hidden or destroyed. No iterator is made and the sequence, which
+    /// the caller never sees, is used again once it has ended, so a run allocates nothing when the actions
+    /// are delegates the behaviour made once.
+    /// </summary>
+    public void Run(Action? first, Wait wait, Action then) => World.Sequences.Start(this, first, wait, then);
+
+    /// <summary>Runs <paramref name="then"/> once <paramref name="wait"/> has passed, as <see cref="Run(Action?, Wait, Action)"/> does.</summary>
+    public void After(Wait wait, Action then) => Run(null, wait, then);
 
     /// <summary>
     /// Calls this behaviour's parameterless operation of that name after a delay of game time. The call

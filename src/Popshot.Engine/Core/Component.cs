@@ -9,6 +9,8 @@ public abstract class Component
 
     public World World => Owner.World;
 
+    internal bool IsAttached => _owner is not null;
+
     internal void Attach(GameObject owner) => _owner = owner;
 
     /// <summary>Called once the owner is part of a world, before any creation moment runs.</summary>

@@ -28,7 +28,8 @@ public struct DrawCommand
     /// <summary>Where those bands land: their widths on the screen, in reference pixels.</summary>
     public Insets Edges { get; set; }
 
-    public string? Text { get; set; }
+    /// <summary>The line of text: a string's characters, or a label's own, which stay as they are until the frame is drawn.</summary>
+    public ReadOnlyMemory<char> Text { get; set; }
     public GlyphFont? Font { get; set; }
     public float FontSize { get; set; }
     public TextAlign Align { get; set; }

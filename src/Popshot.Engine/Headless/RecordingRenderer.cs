@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Popshot.Engine.Graphics;
 
 namespace Popshot.Engine.Headless;
@@ -15,5 +16,13 @@ public sealed class RecordingRenderer : IRenderer
     {
         Frames++;
         _last = list.Items.ToArray();
+
+        // A label's own characters change with its next number: the kept frame keeps the text it drew.
+        for (int i = 0; i < _last.Length; i++)
+        {
+            ref var c = ref _last[i];
+            if (c.Kind == DrawKind.Text && !MemoryMarshal.TryGetString(c.Text, out _, out _, out _))
+                c.Text = c.Text.ToString().AsMemory();
+        }
     }
 }

@@ -8,7 +8,7 @@ namespace Popshot.Engine.Timing;
 /// </summary>
 public sealed class Sequence
 {
-    private readonly IEnumerator<Wait> _steps;
+    private IEnumerator<Wait> _steps;
     private Wait _current;
     private double _waitStart;
     private bool _waiting;
@@ -20,12 +20,39 @@ public sealed class Sequence
         _steps = steps;
     }
 
-    public Core.Behaviour Owner { get; }
+    public Core.Behaviour Owner { get; private set; }
 
     public bool IsRunning { get; private set; } = true;
 
     /// <summary>The frame in which the sequence last ran, so a sequence started during a frame waits for the next.</summary>
     internal long LastRunFrame { get; set; }
+
+    /// <summary>
+    /// The steps of a two-step sequence started by <see cref="Core.Behaviour.Run(Action?, Wait, Action)"/>,
+    /// whose sequence nobody outside the engine ever sees, so both are used again once it has ended.
+    /// </summary>
+    internal TwoSteps? Reusable { get; private init; }
+
+    /// <summary>A sequence for two-step runs, idle until <see cref="Restart"/>.</summary>
+    internal static Sequence ForTwoSteps()
+    {
+        var steps = new TwoSteps();
+        return new Sequence(null!, steps) { Reusable = steps, IsRunning = false };
+    }
+
+    /// <summary>Starts an idle two-step sequence afresh for <paramref name="owner"/>.</summary>
+    internal void Restart(Core.Behaviour owner)
+    {
+        Owner = owner;
+        _steps = Reusable!;
+        _current = default;
+        _waitStart = 0;
+        _waiting = false;
+        IsRunning = true;
+    }
+
+    /// <summary>Lets an ended two-step sequence go of its owner, so an idle one keeps no scene alive.</summary>
+    internal void Release() => Owner = null!;
 
     public void Stop()
     {

@@ -35,7 +35,7 @@ public sealed class UiSystem
 
     public IReadOnlyList<Button> Buttons => _buttons;
 
-    /// <summary>How many texts the labels have built for numbers they show, so a measurement can tell the frames that made one.</summary>
+    /// <summary>How many texts the labels have built for numbers they show (a string when their text was read, or their own characters), so a measurement can tell the frames that made one.</summary>
     public long TextsBuilt { get; private set; }
 
     /// <summary>Whether a key press of this frame went to a button as its shortcut, so nothing else should act on it.</summary>

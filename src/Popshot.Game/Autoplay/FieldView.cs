@@ -107,8 +107,8 @@ internal sealed class FieldView
         }
         else
         {
-            HalfWidth = 0.45f;
-            Head = FieldGeometry.FloorTop + 1.75f;
+            HalfWidth = 0.36f;
+            Head = FieldGeometry.FloorTop + 1.65f;
         }
 
         TipStart = player.arrowpos.Position.Y + FieldGeometry.ArrowTipAbovePosition;

@@ -185,13 +185,13 @@ public sealed class HumanPlayer : IFieldPlayer
             _nextLook = now + doubt;
         }
 
-        float halfWidth = view.HalfWidth;
+        const float reach = FieldGeometry.CharacterWallReach;
         _pending[_pendingCount++] = new Decision
         {
             Made = true,
             SeenAt = now,
             ActsAt = now + reaction + doubt,
-            Target = Math.Clamp(plan.Target + Normal(_skill.AimSpread), FieldGeometry.InnerLeft + halfWidth, FieldGeometry.InnerRight - halfWidth),
+            Target = Math.Clamp(plan.Target + Normal(_skill.AimSpread), FieldGeometry.InnerLeft + reach, FieldGeometry.InnerRight - reach),
             Fires = plan.Fires,
             FireAt = now + doubt + plan.FireStep * BallForecast.Step + Normal(_skill.ShotTimingSpread),
         };

@@ -107,7 +107,7 @@ internal sealed class PlanScore
     /// <summary>Corners are where balls close in from one side with no way past: the player keeps off the walls.</summary>
     public static float Room(FieldView view, float target)
     {
-        float fromWall = MathF.Min(target - FieldGeometry.InnerLeft, FieldGeometry.InnerRight - target) - view.HalfWidth;
+        float fromWall = MathF.Min(target - FieldGeometry.InnerLeft, FieldGeometry.InnerRight - target) - FieldGeometry.CharacterWallReach;
         return fromWall < WallRoom ? -WallPenalty * (WallRoom - fromWall) : 0;
     }
 

@@ -98,8 +98,8 @@ internal sealed class SafetyGrid
     {
         Without = -1;
         _x0 = view.X;
-        _lo = FieldGeometry.InnerLeft + view.HalfWidth;
-        _hi = FieldGeometry.InnerRight - view.HalfWidth;
+        _lo = FieldGeometry.InnerLeft + FieldGeometry.CharacterWallReach;
+        _hi = FieldGeometry.InnerRight - FieldGeometry.CharacterWallReach;
         int reach = MaxColumns / 2;
         _first = -Math.Min((int)MathF.Ceiling((_x0 - _lo) / WalkStep), reach);
         _last = Math.Min((int)MathF.Ceiling((_hi - _x0) / WalkStep), reach);

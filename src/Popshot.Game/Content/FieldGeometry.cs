@@ -38,6 +38,12 @@ public static class FieldGeometry
         _ => 0.4f,
     };
 
+    /// <summary>
+    /// Half the character's width as drawn, cap brim and gun included: how near a wall its middle comes,
+    /// so nothing of it is drawn inside the wall.
+    /// </summary>
+    public const float CharacterWallReach = 0.45f;
+
     /// <summary>Where the character's feet are below its position: its spawn offset less half the floor.</summary>
     public static float FeetBelowOrigin(float spawnOffset) => spawnOffset - FloorThickness / 2;
 }

@@ -22,9 +22,18 @@ public sealed class ArrowScript : Behaviour
     /// <summary>How far below the bottom face of a vertical unbreakable brick a sticky arrow hangs.</summary>
     public const float VerticalBrickHang = 0.97f;
 
+    /// <summary>How long a sticky arrow hangs before it gives its slot back.</summary>
+    public const float HangSeconds = 2f;
+
     public float arrowSpeed = 7f;
     public bool canShootStickyArrow;
     public AudioClip? clip;
+
+    // Made once for the arrow's whole life, reuses included: a sticky arrow's hang allocates nothing.
+    [KeptOnReuse]
+    private readonly Action _release;
+
+    public ArrowScript() => _release = Release;
 
     private bool IsSticky => Owner.Tag is Tags.FirstStickyArrow or Tags.SecondStickyArrow;
 
@@ -58,16 +67,12 @@ public sealed class ArrowScript : Behaviour
         if (tag is Tags.BrokenBrickTop or Tags.BrokenBrickBottom or Tags.BrokenBrickLeft or Tags.BrokenBrickRight)
         {
             if (other.GetInParents<BrickScript>() is { } brick)
-                brick.Run(brick.BreakTheBrick());
+                brick.BreakTheBrick();
             Release();
         }
     }
 
-    public IEnumerable<Wait> ResetStickyArrow()
-    {
-        yield return Wait.Seconds(2f);
-        Release();
-    }
+    public void ResetStickyArrow() => After(Wait.Seconds(HangSeconds), _release);
 
     /// <summary>
     /// Spends every arrow that rose past the ceiling while the game stood still, as if it had just
@@ -113,7 +118,7 @@ public sealed class ArrowScript : Behaviour
         var p = Owner.Position;
         Owner.Position = p with { Y = surface.Position.Y - hang };
         World.Audio.PlayAt(clip, Owner.Tag == Tags.FirstStickyArrow ? Vector3.Zero : Owner.Position);
-        Run(ResetStickyArrow());
+        ResetStickyArrow();
     }
 
     /// <summary>Gives the slot named by the arrow's tag back to the character, and leaves play.</summary>

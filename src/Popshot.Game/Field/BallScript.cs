@@ -37,6 +37,8 @@ public sealed class BallScript : Behaviour
     public IReadOnlyList<Template> collectableItems = [];
 
     private PlayerScript.Explode? _onExplode;
+    private Action? _breakUp;
+    private Action? _breakUpGold;
     private float _radius;
 
     private bool IsSmallest => Owner.Tag == Tags.SmallestBall;
@@ -48,6 +50,8 @@ public sealed class BallScript : Behaviour
     protected override void OnCreated()
     {
         _onExplode = Explode;
+        _breakUp = () => BreakUp(false);
+        _breakUpGold = () => BreakUp(true);
         PlayerScript.explode += _onExplode;
         _radius = Owner.Get<CircleShape>() is { } shape ? shape.Radius * MathF.Abs(Owner.Scale.X) : 0;
         if (IsSmallest)
@@ -187,16 +191,15 @@ public sealed class BallScript : Behaviour
     public void Explode(bool touchedGoldBall)
     {
         if (Owner.IsAlive && Owner.IsShown)
-            Run(ExplodeBalls(touchedGoldBall));
+            ExplodeBalls(touchedGoldBall);
     }
 
-    public IEnumerable<Wait> ExplodeBalls(bool touchedGoldBall)
-    {
-        if (Owner.Tag == Tags.LargestBall)
-            yield return Wait.Frame;
-        else
-            yield return MyCoroutine.WaitforRealSeconds(0.5f);
+    /// <summary>The largest ball breaks up at the next frame, the others half a second of real time after their parent.</summary>
+    public void ExplodeBalls(bool touchedGoldBall) =>
+        After(Owner.Tag == Tags.LargestBall ? Wait.Frame : MyCoroutine.WaitforRealSeconds(0.5f), touchedGoldBall ? _breakUpGold! : _breakUp!);
 
+    private void BreakUp(bool touchedGoldBall)
+    {
         if (!IsSmallest)
         {
             var at = Owner.Position;
@@ -207,8 +210,8 @@ public sealed class BallScript : Behaviour
                 LaunchChildren(3.5f);
             else if (at.Y > ExplosionHighBand)
                 LaunchChildren(2f);
-            ball1Script!.Run(ball1Script.ExplodeBalls(touchedGoldBall));
-            ball2Script!.Run(ball2Script.ExplodeBalls(touchedGoldBall));
+            ball1Script!.ExplodeBalls(touchedGoldBall);
+            ball2Script!.ExplodeBalls(touchedGoldBall);
             Owner.Hide();
         }
         else if (touchedGoldBall)

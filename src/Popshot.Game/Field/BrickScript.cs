@@ -15,6 +15,15 @@ public sealed class BrickScript : Behaviour
     /// <summary>Cracks shown over the brick while it breaks.</summary>
     public GameObject? cracks;
 
+    private readonly Action _cracks;
+    private readonly Action _breaks;
+
+    public BrickScript()
+    {
+        _cracks = Crack;
+        _breaks = () => Owner.Hide();
+    }
+
     protected override void OnFrame()
     {
         if (target is not { IsAlive: true })
@@ -24,11 +33,11 @@ public sealed class BrickScript : Behaviour
     }
 
     /// <summary>The brick stays in play, cracked, for a moment after the hit: balls still bounce off it meanwhile.</summary>
-    public IEnumerable<Wait> BreakTheBrick()
+    public void BreakTheBrick() => Run(_cracks, Wait.Seconds(0.2f), _breaks);
+
+    private void Crack()
     {
         World.Audio.PlayAt(Pick.One(World.Random, bricksounds), Vector3.Zero);
         cracks?.Show();
-        yield return Wait.Seconds(0.2f);
-        Owner.Hide();
     }
 }

@@ -1,5 +1,6 @@
 using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
+using Popshot.Engine.Timing;
 using Popshot.Game.Common;
 using Popshot.Game.Level;
 using Popshot.Game.State;
@@ -14,12 +15,18 @@ public sealed class CollectablesScript : Behaviour
 {
     public IReadOnlyList<AudioClip> collectableSounds = [];
 
+    // Made once for the item's whole life, reuses included: a dropped item's countdown allocates nothing.
+    [KeptOnReuse]
+    private readonly Action _vanish;
+
+    public CollectablesScript() => _vanish = DeactivateGameobject;
+
     private bool IsSpecial => Owner.Tag == Tags.InGameCollectable;
 
     protected override void OnFirstFrame()
     {
         if (!IsSpecial)
-            CallLater(nameof(DeactivateGameobject), World.Random.Range(2, 6));
+            After(Wait.Seconds(World.Random.Range(2, 6)), _vanish);
     }
 
     protected override void OnSolidContact(GameObject other)

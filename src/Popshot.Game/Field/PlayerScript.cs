@@ -2,7 +2,6 @@ using System.Numerics;
 using Popshot.Engine.Animation;
 using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
-using Popshot.Engine.Physics;
 using Popshot.Engine.Timing;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
@@ -58,10 +57,29 @@ public sealed class PlayerScript : Behaviour
     public static Explode? explode;
     public Joystick joystick = null!;
 
+    /// <summary>How long the shot pose holds before the character walks again.</summary>
+    private const float ShotSeconds = 0.3f;
+
+    /// <summary>How long the character cannot be hurt once a ball has broken its shield.</summary>
+    private const float InvincibleSeconds = 3f;
+
+    // The steps of the shot and of the invincibility, made once: a shot or a broken shield allocates nothing.
+    private readonly Action _shotBegins;
+    private readonly Action _shotEnds;
+    private readonly Action _invincibilityBegins;
+    private readonly Action _invincibilityEnds;
+
     private PlayerMovementScript? _holdLeft;
     private PlayerMovementScript? _holdRight;
     private bool _walkedByKeys;
-    private float _halfWidth;
+
+    public PlayerScript()
+    {
+        _shotBegins = BeginShot;
+        _shotEnds = EndShot;
+        _invincibilityBegins = () => isInvincible = true;
+        _invincibilityEnds = () => isInvincible = false;
+    }
 
     protected override void OnCreated()
     {
@@ -74,8 +92,6 @@ public sealed class PlayerScript : Behaviour
         joystick = World.FindWithTag(Tags.Joystick)!.Require<Joystick>();
         _holdLeft = World.FindWithTag(Tags.MoveLeftButton)?.Get<PlayerMovementScript>();
         _holdRight = World.FindWithTag(Tags.MoveRightButton)?.Get<PlayerMovementScript>();
-        if (Owner.Get<BoxShape>() is { } box)
-            _halfWidth = box.Size.X * FacingScale / 2;
     }
 
     protected override void OnFirstFrame() => skeletonAnimation = Owner.Require<SkeletonAnimation>();
@@ -164,31 +180,17 @@ public sealed class PlayerScript : Behaviour
 
     public void DestroyShield()
     {
-        Run(SetPlayerInvisible());
+        SetPlayerInvisible();
         hasShield = false;
         shield.Hide();
         World.Audio.PlayAt(shieldBreakClip, Owner.Position);
     }
 
-    public IEnumerable<Wait> PlayerTheShootAnimation()
-    {
-        canWalk = false;
-        skeletonAnimation.TimeScale = 1;
-        shootBtn.Interactable = false;
-        skeletonAnimation.AnimationName = "shot";
-        World.Audio.PlayAt(shootClip, Owner.Position);
-        yield return Wait.Seconds(0.3f);
-        skeletonAnimation.AnimationName = "walk";
-        shootBtn.Interactable = true;
-        canWalk = true;
-    }
+    /// <summary>The shot pose and sound; the character stands and the shoot button waits until the pose is over.</summary>
+    public void PlayerTheShootAnimation() => Run(_shotBegins, Wait.Seconds(ShotSeconds), _shotEnds);
 
-    public IEnumerable<Wait> SetPlayerInvisible()
-    {
-        isInvincible = true;
-        yield return MyCoroutine.WaitforRealSeconds(3f);
-        isInvincible = false;
-    }
+    /// <summary>Three seconds of real time in which no ball can hurt the character.</summary>
+    public void SetPlayerInvisible() => Run(_invincibilityBegins, MyCoroutine.WaitforRealSeconds(InvincibleSeconds), _invincibilityEnds);
 
     public void PlayerWalkKeyboard()
     {
@@ -246,7 +248,7 @@ public sealed class PlayerScript : Behaviour
     private void KeepInsideWalls()
     {
         var p = Owner.Position;
-        float x = Math.Clamp(p.X, FieldGeometry.InnerLeft + _halfWidth, FieldGeometry.InnerRight - _halfWidth);
+        float x = Math.Clamp(p.X, FieldGeometry.InnerLeft + FieldGeometry.CharacterWallReach, FieldGeometry.InnerRight - FieldGeometry.CharacterWallReach);
         if (x != p.X)
             Owner.Position = p with { X = x };
     }
@@ -261,7 +263,23 @@ public sealed class PlayerScript : Behaviour
     {
         if (arrow is PlainArrow or StickyArrow)
             World.Instantiate(arrows[entry], arrowpos.Position);
-        Run(PlayerTheShootAnimation());
+        PlayerTheShootAnimation();
+    }
+
+    private void BeginShot()
+    {
+        canWalk = false;
+        skeletonAnimation.TimeScale = 1;
+        shootBtn.Interactable = false;
+        skeletonAnimation.AnimationName = "shot";
+        World.Audio.PlayAt(shootClip, Owner.Position);
+    }
+
+    private void EndShot()
+    {
+        skeletonAnimation.AnimationName = "walk";
+        shootBtn.Interactable = true;
+        canWalk = true;
     }
 
     /// <summary>The weapon table: the kind's flag alone, its arrow kind, and a second slot for double kinds.</summary>

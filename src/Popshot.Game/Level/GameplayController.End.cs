@@ -18,14 +18,47 @@ public sealed partial class GameplayController
     public const string ThankYou = "Thank you";
     public const string WatchTheFullVideo = "Watch the full video to get the gift.";
 
+    private const float WinSeconds = 4f;
+    private const float RestartSeconds = 1.25f;
+    private const float PromptSeconds = 0.7f;
+
+    // The steps of the attempt's endings, made once with the controller: an ending starts no iterator.
+    private readonly Action _winBegins;
+    private readonly Action _winEnds;
+    private readonly Action _interstitialShows;
+    private readonly Action _restartBegins;
+    private readonly Action _restartEnds;
+    private readonly Action _promptBegins;
+    private readonly Action _promptEnds;
+
+    // The coins of the won attempt, doubled or not, for the finished panel once the win has sunk in.
+    private int _earned;
+
+    public GameplayController()
+    {
+        _winBegins = BeginWin;
+        _winEnds = EndWin;
+        _interstitialShows = () => Adverts?.showInterstitial();
+        _restartBegins = BeginRestart;
+        _restartEnds = Restart;
+        _promptBegins = BeginPrompt;
+        _promptEnds = () => playerDiedPanel.Show();
+    }
+
     public void CountSmallBalls()
     {
         smallBallsCount--;
         if (smallBallsCount == 0)
-            Run(LevelCompleted());
+            LevelCompleted();
     }
 
-    public IEnumerable<Wait> LevelCompleted()
+    /// <summary>The win: rewards, banking and saving at once; the finished panel after 4 s of real time, in which the player can still move and shoot.</summary>
+    public void LevelCompleted() => Run(_winBegins, MyCoroutine.WaitforRealSeconds(WinSeconds), _winEnds);
+
+    /// <summary>The interstitial shows 4 s of real time after the win, if one has loaded.</summary>
+    public void ShowInterstitial() => After(MyCoroutine.WaitforRealSeconds(WinSeconds), _interstitialShows);
+
+    private void BeginWin()
     {
         Adverts?.RequestInterstitialAd();
         countdownLevel = false;
@@ -37,28 +70,22 @@ public sealed partial class GameplayController
         World.Instantiate(endOfLevelRewards[game.currentLevel], new Vector3(0, World.Camera.OrthographicHalfHeight, 0));
         if (game.doubleCoins)
             coins *= 2;
-        int earned = coins;
+        _earned = coins;
         Achievements?.UnlockLevelAchivements(next);
         BankCoins();
         game.Save();
         World.Instantiate(confetiFx).Destroy(4f);
         PlayOneOf(winsounds);
-        Run(ShowInterstitial());
+        ShowInterstitial();
+    }
 
-        // The player can still move and shoot while the win sinks in.
-        yield return MyCoroutine.WaitforRealSeconds(4f);
-
+    private void EndWin()
+    {
         levelInProgress = false;
         Time.Scale = 0;
         levelFinishedPanel.Show();
         showScoreAtTheEndOfLevelText.ShowNumber("", playerScore);
-        feedback?.ShowFinished(earned, playerScore, Game.highScore);
-    }
-
-    public IEnumerable<Wait> ShowInterstitial()
-    {
-        yield return MyCoroutine.WaitforRealSeconds(4f);
-        Adverts?.showInterstitial();
+        feedback?.ShowFinished(_earned, playerScore, Game.highScore);
     }
 
     public void PlayerDied()
@@ -74,12 +101,18 @@ public sealed partial class GameplayController
         BankCoins();
         game.Save();
         if (playerLives < 0)
-            Run(PromptTheUserToWatchAVideo());
+            PromptTheUserToWatchAVideo();
         else
-            Run(PlayerDiedRestartLevel());
+            PlayerDiedRestartLevel();
     }
 
-    public IEnumerable<Wait> PlayerDiedRestartLevel()
+    /// <summary>The lost attempt fades out, and the level starts again after 1.25 s of real time.</summary>
+    public void PlayerDiedRestartLevel() => Run(_restartBegins, MyCoroutine.WaitforRealSeconds(RestartSeconds), _restartEnds);
+
+    /// <summary>The last life is gone: play stops, and the offer of a video for more lives comes up after 0.7 s of real time.</summary>
+    public void PromptTheUserToWatchAVideo() => Run(_promptBegins, MyCoroutine.WaitforRealSeconds(PromptSeconds), _promptEnds);
+
+    private void BeginRestart()
     {
         PlayOneOf(losesounds);
         levelInProgress = false;
@@ -87,20 +120,21 @@ public sealed partial class GameplayController
         smallBallsCount = 0;
         Time.Scale = 0;
         Overlay?.FadeOut();
-        yield return MyCoroutine.WaitforRealSeconds(1.25f);
+    }
+
+    private void Restart()
+    {
         World.Scenes.Reload();
         Overlay?.PlayFadeInAnimation();
     }
 
-    public IEnumerable<Wait> PromptTheUserToWatchAVideo()
+    private void BeginPrompt()
     {
         PlayOneOf(losesounds);
         countdownLevel = false;
         levelInProgress = false;
         pauseBtn.Interactable = false;
         Time.Scale = 0;
-        yield return MyCoroutine.WaitforRealSeconds(0.7f);
-        playerDiedPanel.Show();
     }
 
     public void WatchVideoBtn()
@@ -132,9 +166,8 @@ public sealed partial class GameplayController
         game.currentScore = playerScore;
         Time.Scale = 0;
         Overlay?.FadeOut();
-        yield return MyCoroutine.WaitforRealSeconds(1.25f);
-        World.Scenes.Reload();
-        Overlay?.PlayFadeInAnimation();
+        yield return MyCoroutine.WaitforRealSeconds(RestartSeconds);
+        Restart();
     }
 
     public void DontWatchVideoInsteadQuit()

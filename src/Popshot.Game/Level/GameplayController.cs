@@ -111,6 +111,7 @@ public sealed partial class GameplayController : Behaviour
         }
 
         levelTimerText.ShowWhole(levelTime);
+        showScoreAtTheEndOfLevelText.MakeRoomForNumbers("");
         scoreText.ShowNumber(ScorePrefix, playerScore);
         liveText.ShowNumber(LivesPrefix, playerLives);
         Time.Scale = 0;
@@ -168,9 +169,9 @@ public sealed partial class GameplayController : Behaviour
         Game.currentLives = playerLives;
         Game.currentScore = playerScore;
         if (playerLives < 0)
-            Run(PromptTheUserToWatchAVideo());
+            PromptTheUserToWatchAVideo();
         else
-            Run(PlayerDiedRestartLevel());
+            PlayerDiedRestartLevel();
     }
 
     /// <summary>A tick as each of the last seconds comes up; time a pickup adds starts the ticks again when it runs low.</summary>

@@ -27,6 +27,13 @@ public sealed class LevelFeedback : Behaviour
 
     public GameObject NoVideoNotice { get; init; } = null!;
 
+    // The panel's numbers come up in the frame play ends: their characters are made with the level.
+    protected override void OnCreated()
+    {
+        EarnedText.MakeRoomForNumbers(EarnedPrefix);
+        BestText.MakeRoomForNumbers(BestPrefix);
+    }
+
     public void CharacterHit(GameObject character) => HitBurst.At(character);
 
     public void ShowTimeUp() => TimeUpBanner.Show();

@@ -32,6 +32,20 @@ public sealed class ReklamController : Behaviour
     private readonly LoadRetry _coinRewardRetry = new();
     private IAdvertisingSdk? _sdk;
 
+    // The interstitial is requested anew at every win, while play goes on: its handlers are made once.
+    private readonly EventHandler _interstitialLoaded;
+    private readonly EventHandler<AdErrorEventArgs> _interstitialFailedToLoad;
+    private readonly EventHandler _interstitialClosed;
+    private readonly EventHandler _interstitialLeftApplication;
+
+    public ReklamController()
+    {
+        _interstitialLoaded = InterstitialAdOnLoad;
+        _interstitialFailedToLoad = InterstitialAdFailedToLoad;
+        _interstitialClosed = InterstitialAdClosed;
+        _interstitialLeftApplication = InterstitialAdLeavingApplication;
+    }
+
     protected override void OnCreated() => MakeSingleton();
 
     protected override void OnFirstFrame()
@@ -60,10 +74,10 @@ public sealed class ReklamController : Behaviour
         myInterstitialAd?.Release();
         var ad = _sdk.CreateInterstitial(InterstitialAdUnitId);
         myInterstitialAd = ad;
-        ad.Loaded += InterstitialAdOnLoad;
-        ad.FailedToLoad += InterstitialAdFailedToLoad;
-        ad.Closed += InterstitialAdClosed;
-        ad.LeftApplication += InterstitialAdLeavingApplication;
+        ad.Loaded += _interstitialLoaded;
+        ad.FailedToLoad += _interstitialFailedToLoad;
+        ad.Closed += _interstitialClosed;
+        ad.LeftApplication += _interstitialLeftApplication;
         World.Log.Write(LogLevel.Debug, "İlk Reklam Yüklendi");
         ad.Load(AdRequest.Empty);
     }

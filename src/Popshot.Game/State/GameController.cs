@@ -103,6 +103,9 @@ public sealed class GameController : Behaviour
         Load();
     }
 
+    /// <summary>How many times the save file has been written (or tried), so a measurement can tell the frames that wrote it.</summary>
+    public long SavesWritten { get; private set; }
+
     /// <summary>Copies the stored fields into the save record and writes the save file.</summary>
     public void Save()
     {
@@ -118,6 +121,7 @@ public sealed class GameController : Behaviour
             World.Log.Warning($"save: {SaveFile.FilePath} that could not be opened has gone; saving there again");
         }
 
+        SavesWritten++;
         if (SaveFile.Write(_data, out var problem) == SaveWriteResult.Failed)
             CannotSave($"{SaveFile.FileName} cannot be written: {problem}.");
     }

@@ -81,15 +81,33 @@ public static class GameDataCodec
     /// <summary>The file's bytes for <paramref name="data"/>, exactly as the save format lays it out.</summary>
     public static byte[] Encode(GameData data)
     {
+        var bytes = new byte[EncodedLength(data)];
+        Encode(data, bytes);
+        return bytes;
+    }
+
+    /// <summary>How many bytes the file for <paramref name="data"/> takes.</summary>
+    public static int EncodedLength(GameData data)
+    {
         ArgumentNullException.ThrowIfNull(data);
         Span<bool[]?> arrays = [data.getPlayers(), data.getLevels(), data.getWeapons(), data.getAchievements(), data.getCollectedItems()];
-
         int size = Prefix.Length + BoolCount + 4 * IntCount + 1; // prefix, scalars, MessageEnd
         foreach (var array in arrays)
             size += array is null ? 1 : 5 + 10 + array.Length;
+        return size;
+    }
 
-        var bytes = new byte[size];
-        Prefix.CopyTo(bytes, 0);
+    /// <summary>
+    /// Writes the file's bytes for <paramref name="data"/> into <paramref name="bytes"/>, which must be
+    /// exactly <see cref="EncodedLength"/> long: a writer that saves often keeps one buffer for it.
+    /// </summary>
+    public static void Encode(GameData data, Span<byte> bytes)
+    {
+        int size = EncodedLength(data);
+        if (bytes.Length != size)
+            throw new ArgumentException($"The save needs {size} bytes, not {bytes.Length}.", nameof(bytes));
+        Span<bool[]?> arrays = [data.getPlayers(), data.getLevels(), data.getWeapons(), data.getAchievements(), data.getCollectedItems()];
+        Prefix.CopyTo(bytes);
         int at = Prefix.Length;
 
         bytes[at++] = Bool(data.getIsGameStartedFirstTime());
@@ -133,7 +151,6 @@ public static class GameDataCodec
         bytes[at++] = RecordMessageEnd;
         if (at != size)
             throw new InvalidOperationException($"Save encoder wrote {at} bytes of {size}.");
-        return bytes;
     }
 
     private static byte[] BuildPrefix()
@@ -164,9 +181,9 @@ public static class GameDataCodec
 
     private static byte Bool(bool value) => value ? (byte)1 : (byte)0;
 
-    private static int PutInt32(byte[] bytes, int at, int value)
+    private static int PutInt32(Span<byte> bytes, int at, int value)
     {
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(at, 4), value);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.Slice(at, 4), value);
         return at + 4;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Popshot.Engine.Platform;
 
 namespace Popshot.Game.State;
@@ -29,6 +30,9 @@ public sealed class SaveFile
 
     private const string TempPrefix = FileName + ".";
     private const string TempSuffix = ".tmp";
+
+    /// <summary>A record up to this size is encoded on the stack; the save format's is some 500 bytes.</summary>
+    private const int MaxStackRecord = 2048;
 
     private readonly Action<string>? _log;
 
@@ -67,16 +71,20 @@ public sealed class SaveFile
         string? temp = null;
         try
         {
-            byte[] bytes = GameDataCodec.Encode(data);
+            // The record is a few hundred bytes: encoded on the stack, written through a bare handle, so a
+            // save allocates little more than the temporary file's name and handle, which are new each time.
+            int length = GameDataCodec.EncodedLength(data);
+            Span<byte> bytes = length <= MaxStackRecord ? stackalloc byte[length] : new byte[length];
+            GameDataCodec.Encode(data, bytes);
             string target = Target();
-            temp = Path.GetDirectoryName(target) + "/" + TempPrefix + Guid.NewGuid().ToString("N") + TempSuffix;
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
+            temp = TempBeside(target);
+            using (var handle = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                RandomAccess.Write(handle, bytes, fileOffset: 0);
+                RandomAccess.FlushToDisk(handle);
             }
             AfterTempWritten?.Invoke(temp);
-            WithRetry(() => File.Move(temp, target, overwrite: true));
+            MoveWithRetry(temp, target);
             return SaveWriteResult.Written;
         }
         catch (Exception e)
@@ -158,7 +166,7 @@ public sealed class SaveFile
             }
             else
             {
-                WithRetry(() => File.Move(FilePath, aside, overwrite: true));
+                MoveWithRetry(FilePath, aside);
             }
 
             Log($"save: {what} was moved to {aside}");
@@ -181,7 +189,7 @@ public sealed class SaveFile
         string? probe = null;
         try
         {
-            probe = Path.GetDirectoryName(Target()) + "/" + TempPrefix + Guid.NewGuid().ToString("N") + TempSuffix;
+            probe = TempBeside(Target());
             using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
             }
@@ -244,10 +252,21 @@ public sealed class SaveFile
     /// The file a save replaces: the save file itself, or the file its link leads to, so that a save kept
     /// elsewhere through a link stays there and the link stays a link.
     /// </summary>
-    private string Target() =>
-        new FileInfo(FilePath).LinkTarget is not null && File.ResolveLinkTarget(FilePath, returnFinalTarget: true) is { } target
-            ? target.FullName
-            : FilePath;
+    private string Target()
+    {
+        try
+        {
+            return File.ResolveLinkTarget(FilePath, returnFinalTarget: true)?.FullName ?? FilePath;
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return FilePath; // no save yet: the first one goes to the save file's own place
+        }
+    }
+
+    /// <summary>A fresh temporary file's name in the folder of <paramref name="target"/>, built as one string.</summary>
+    private static string TempBeside(string target) =>
+        string.Create(CultureInfo.InvariantCulture, stackalloc char[256], $"{Path.GetDirectoryName(target.AsSpan())}/{TempPrefix}{Guid.NewGuid():N}{TempSuffix}");
 
     private string? TargetFolderOrNull()
     {
@@ -279,14 +298,14 @@ public sealed class SaveFile
     /// Runs a move, retrying briefly on Windows while another program (a virus scanner, an
     /// indexer, a backup tool) holds one of the files. Elsewhere it runs once.
     /// </summary>
-    private static void WithRetry(Action move)
+    private static void MoveWithRetry(string from, string to)
     {
         const int attempts = 8;
         for (int attempt = 1; ; attempt++)
         {
             try
             {
-                move();
+                File.Move(from, to, overwrite: true);
                 return;
             }
             catch (Exception e) when (attempt < attempts && OperatingSystem.IsWindows() && IsTransientOnWindows(e))

@@ -11,13 +11,14 @@ namespace Popshot.Game.Ui;
 /// </summary>
 public sealed class ModalPanel : Behaviour
 {
-    private InputHold? _hold;
+    // One hold for every opening: a panel shown again and again allocates nothing for it.
+    private readonly InputHold _hold = new();
     private Button? _focusBefore;
 
     /// <summary>The panel's control that takes the focus when it opens.</summary>
     public Button? FirstFocus { get; set; }
 
-    public bool IsOpen => _hold is not null;
+    public bool IsOpen => _hold.IsHolding;
 
     protected override void OnShown() => Open();
 
@@ -28,10 +29,10 @@ public sealed class ModalPanel : Behaviour
     /// <summary>Holds the screen beneath; a panel added to the world already shown calls it itself.</summary>
     public void Open()
     {
-        if (_hold is not null)
+        if (_hold.IsHolding)
             return;
         _focusBefore = World.Ui.Focused;
-        _hold = InputHold.Begin(World, Owner);
+        _hold.Hold(World, Owner);
         // The panel's own controls are shown after the panel itself: the focus holds any control, and
         // counts it once it can be pressed.
         World.Ui.Focus(FirstFocus);
@@ -39,10 +40,9 @@ public sealed class ModalPanel : Behaviour
 
     private void Close()
     {
-        if (_hold is not { } hold)
+        if (!_hold.IsHolding)
             return;
-        _hold = null;
-        hold.End();
+        _hold.End();
         World.Ui.Focus(_focusBefore is { CanPress: true } ? _focusBefore : null);
     }
 }

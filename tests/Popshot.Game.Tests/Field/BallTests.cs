@@ -164,6 +164,26 @@ public class BallTests
         Assert.False(game.Player.isInvincible);
     }
 
+    /// <summary>
+    /// The smallest ball held beside the character, measured from the middle of its feet: the air beside
+    /// the legs and above the head is safe, the body itself is not.
+    /// </summary>
+    [Theory]
+    [InlineData(0.6f, 0.3f, true)]
+    [InlineData(0.4f, 0.3f, false)]
+    [InlineData(0.3f, 1.2f, false)]
+    [InlineData(0f, 1.55f, false)]
+    [InlineData(0f, 1.9f, true)]
+    public void A_ball_kills_the_character_only_on_touching_its_body(float beside, float aboveFeet, bool survives)
+    {
+        using var game = new LevelScenario(Designs.OneBallAside()).Play();
+        var player = game.Player.Owner;
+        game.Hover(game.Ball(Tags.SmallestBall), new Vector3(player.Position.X + beside, FieldGeometry.FloorTop + aboveFeet, 0));
+        game.Host.Step(5);
+
+        Assert.Equal(survives, player.IsAlive);
+    }
+
     [Fact]
     public void Two_balls_reaching_the_character_at_once_cost_one_life()
     {

@@ -104,8 +104,33 @@ public sealed class OfflineAdvertisingTests : IDisposable
 
         Assert.Equal(0, _gamePresses);
         Assert.Equal(["closed"], _events);
-        Assert.Null(_host.World.FindByName("HouseInterstitial"));
+        Assert.False(_host.World.FindByName("HouseInterstitial")!.IsShown);
         Assert.True(_host.Press("GameButton"));
+    }
+
+    [Fact]
+    public void ALaterInterstitial_ShowsTheKeptCardAgain_AfterASceneChange_BuildingNothing()
+    {
+        var first = Loaded(_ads.CreateInterstitial("unit"));
+        first.Show();
+        Close("close button");
+        _host.Step();
+        _host.Load("Other");
+        _host.Load("Game");
+        var second = Loaded(_ads.CreateInterstitial("unit"));
+        long joined = _host.World.ObjectsJoined;
+
+        second.Show();
+        _host.Step();
+        Assert.True(_host.World.FindByName("HouseInterstitial")!.IsShown);
+        Assert.Equal(joined, _host.World.ObjectsJoined);
+        _host.Click("GameButton");
+        _host.Click("HouseInterstitial/card");
+        _host.Step();
+
+        Assert.Equal(0, _gamePresses);
+        Assert.Equal(["left the game", "closed"], _events);
+        Assert.False(_host.World.FindByName("HouseInterstitial")!.IsShown);
     }
 
     [Fact]

@@ -121,6 +121,13 @@ public class SaveFormatTests
         Assert.True(GameDataCodec.TryDecode(bytes, out var read));
         AssertSame(data, read);
         Assert.Equal(Convert.ToHexString(bytes), Convert.ToHexString(GameDataCodec.Encode(read)));
+
+        // The writer's own buffer takes the same bytes, and only a buffer of the record's length.
+        Assert.Equal(bytes.Length, GameDataCodec.EncodedLength(data));
+        var into = new byte[bytes.Length];
+        GameDataCodec.Encode(data, into);
+        Assert.Equal(bytes, into);
+        Assert.Throws<ArgumentException>(() => GameDataCodec.Encode(data, new byte[bytes.Length + 1]));
     }
 
     [Fact]

@@ -30,7 +30,10 @@ internal sealed class ModalOverlay
     /// <summary>The card in the middle of the window; what the screen shows goes in here, placed from its centre.</summary>
     public GameObject Card => _dialog.Card;
 
-    public bool IsOpen => _dialog.Root.IsAlive;
+    public bool IsOpen => _dialog.Root.IsAlive && _dialog.Root.IsShownSelf;
+
+    /// <summary>Whether the screen is still in the world, open or hidden, and so can be opened again.</summary>
+    public bool Exists => _dialog.Root.IsAlive;
 
     /// <summary>Opens a screen whose card is drawn in the provider's colour, or as <paramref name="cardPicture"/>.</summary>
     public static ModalOverlay Open(World world, UiLook look, string name, Vector2 cardSize, Picture? cardPicture = null) =>
@@ -38,6 +41,11 @@ internal sealed class ModalOverlay
 
     /// <summary>The close control on the card's top right corner, pressed also by Escape and the gamepad's B.</summary>
     public void AddCloseButton(Action onClose) => _dialog.CloseButton(_dialog.Root.Name + "Close", onClose, CloseSize);
+
+    /// <summary>Hides the screen, kept to be opened again with <see cref="Reopen"/>.</summary>
+    public void Hide() => _dialog.Hide();
+
+    public void Reopen() => _dialog.Show();
 
     public void Close()
     {

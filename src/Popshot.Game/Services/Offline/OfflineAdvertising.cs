@@ -19,6 +19,7 @@ public sealed class OfflineAdvertising : IAdvertisingSdk
         Scheduler = scheduler;
         Settings = settings;
         Look = look;
+        InterstitialCard = new InterstitialCard(world, look);
     }
 
     public OfflineAdSettings Settings { get; }
@@ -28,6 +29,9 @@ public sealed class OfflineAdvertising : IAdvertisingSdk
     internal ProviderScheduler Scheduler { get; }
 
     internal UiLook Look { get; }
+
+    /// <summary>The one card every house interstitial shows on, kept between showings.</summary>
+    internal InterstitialCard InterstitialCard { get; }
 
     internal bool IsInitialised => _appId is not null;
 

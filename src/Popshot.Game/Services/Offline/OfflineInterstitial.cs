@@ -3,8 +3,6 @@ namespace Popshot.Game.Services.Offline;
 /// <summary>A house interstitial: once loaded it can be shown once, as a card that the player closes.</summary>
 internal sealed class OfflineInterstitial(OfflineAdvertising service, string adUnitId) : OfflineAdvert(service, adUnitId), IInterstitialAd
 {
-    private ModalOverlay? _card;
-
     public event EventHandler? Closed;
 
     public event EventHandler? LeftApplication;
@@ -17,21 +15,22 @@ internal sealed class OfflineInterstitial(OfflineAdvertising service, string adU
             return;
         }
 
-        _card = InterstitialCard.Open(Service.World, Service.Look, Close, LearnMore);
+        Service.InterstitialCard.Open(this);
     }
 
-    protected override void OnReleased() => _card?.Close();
-
-    private void Close()
+    /// <summary>The player closed the card.</summary>
+    public void CloseByPlayer()
     {
-        _card?.Close();
+        Service.InterstitialCard.Close(this);
         Raise(Closed);
     }
 
     // There is nowhere to go from a house advert, but the game hears what a real one would tell it.
-    private void LearnMore()
+    public void LearnMore()
     {
         Raise(LeftApplication);
-        Close();
+        CloseByPlayer();
     }
+
+    protected override void OnReleased() => Service.InterstitialCard.Close(this);
 }
