@@ -38,8 +38,7 @@ public sealed class PhysicsWorld
     private readonly List<(Shape A, Shape B)> _begun = [];
     private readonly SweepAndPrune _solids = new();
     private readonly SweepAndPrune _all = new();
-    private PairTable _touching = new();
-    private PairTable _touchingNext = new();
+    private readonly PairTable _touching = new();
     private bool _needsCompacting;
 
     internal PhysicsWorld(World world) => _world = world;
@@ -60,7 +59,6 @@ public sealed class PhysicsWorld
         _solids.Reserve(_shapes.Count);
         _all.Reserve(_shapes.Count);
         _touching.Reserve(pairs);
-        _touchingNext.Reserve(pairs);
         _begun.EnsureCapacity(pairs);
     }
 
@@ -86,12 +84,12 @@ public sealed class PhysicsWorld
 
     private static bool Live(Component c) => c.Owner.IsAlive && c.Owner.IsShown;
 
-    // A pair of objects by their ids, and the pair's stamp: both objects' shown counts when it was found.
+    // A pair of objects by their ids, and the pair's shows: the sum of both objects' shown counts, which
+    // only ever grow, so the sum grows whenever either object has been shown again.
     private static long Key(in Proxy a, in Proxy b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
-    private static long Stamp(in Proxy a, in Proxy b) =>
-        a.Id < b.Id ? ((long)a.ShownEpoch << 32) | (uint)b.ShownEpoch : ((long)b.ShownEpoch << 32) | (uint)a.ShownEpoch;
+    private static uint Shows(in Proxy a, in Proxy b) => (uint)a.ShownEpoch + (uint)b.ShownEpoch;
 
     private void Integrate(float dt)
     {
@@ -128,14 +126,14 @@ public sealed class PhysicsWorld
             for (int j = i + 1; j < n && _solids.Reaches(i, j, 0); j++)
             {
                 ref var b = ref _solids[j];
-                if ((a.Body is null) == (b.Body is null) || !SweepAndPrune.OverlapY(a, b, 0))
+                if (a.HasBody == b.HasBody || !SweepAndPrune.OverlapY(a, b, 0))
                     continue;
 
                 // The broad phase saw the bounds before this step's pushes; the push itself reads them afresh.
-                if (a.Body is { } moverA)
-                    PushOut(moverA, a.Shape, b.Shape);
+                if (a.HasBody)
+                    PushOut(a.Shape.Body!, a.Shape, b.Shape);
                 else
-                    PushOut(b.Body!, b.Shape, a.Shape);
+                    PushOut(b.Shape.Body!, b.Shape, a.Shape);
             }
         }
     }
@@ -178,7 +176,7 @@ public sealed class PhysicsWorld
     private void FindContacts()
     {
         _all.Gather(_shapes, static s => Live(s));
-        _touchingNext.Clear();
+        _touching.BeginStep();
         int n = _all.Count;
         for (int i = 0; i < n; i++)
         {
@@ -186,21 +184,16 @@ public sealed class PhysicsWorld
             for (int j = i + 1; j < n && _all.Reaches(i, j, Skin); j++)
             {
                 ref var b = ref _all[j];
-                if ((a.Body is null && b.Body is null) || a.Object == b.Object || !SweepAndPrune.OverlapY(a, b, Skin))
+                if (!(a.HasBody || b.HasBody) || a.Id == b.Id || !SweepAndPrune.OverlapY(a, b, Skin))
                     continue;
                 if (!Overlap(a, b))
                     continue;
                 long key = Key(a, b);
-                long stamp = Stamp(a, b);
-                if (!_touchingNext.TryAdd(key, stamp))
-                    continue;
-                if (_touching.TryGet(key, out long before) && before == stamp)
+                if (!_touching.TryTouch(key, Shows(a, b), out bool began) || !began)
                     continue;
                 _begun.Add(a.Id < b.Id ? (a.Shape, b.Shape) : (b.Shape, a.Shape));
             }
         }
-
-        (_touching, _touchingNext) = (_touchingNext, _touching);
     }
 
     /// <summary>The narrow phase, on the bounds the broad phase gathered: a circle's are its centre and radius.</summary>

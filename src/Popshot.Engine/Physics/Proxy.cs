@@ -1,22 +1,25 @@
 using System.Numerics;
-using Popshot.Engine.Core;
 
 namespace Popshot.Engine.Physics;
 
-/// <summary>One shape's bounds as the broad phase sees them for one step.</summary>
+/// <summary>
+/// One shape's bounds as the broad phase sees them for one step. Kept small, with one reference only:
+/// a crowded step copies every proxy into left-edge order and walks them all.
+/// </summary>
 internal struct Proxy
 {
     public Shape Shape;
-    public GameObject Object;
-
-    /// <summary>The shape's body, or null for a static shape.</summary>
-    public Body? Body;
 
     /// <summary>The centre and half extents; a circle's half extent is its radius.</summary>
     public Vector2 Centre;
     public Vector2 Half;
+
+    /// <summary>The object's id: two proxies with the same id are shapes of one object.</summary>
     public int Id;
     public int ShownEpoch;
+
+    /// <summary>False for a static shape.</summary>
+    public bool HasBody;
     public bool IsCircle;
 
     public readonly float MinX => Centre.X - Half.X;

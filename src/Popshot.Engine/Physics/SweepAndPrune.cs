@@ -79,8 +79,7 @@ internal sealed class SweepAndPrune
         _gathered[at] = new Proxy
         {
             Shape = shape,
-            Object = owner,
-            Body = shape.Body,
+            HasBody = shape.Body is not null,
             Centre = c,
             Half = h,
             Id = owner.Id,
