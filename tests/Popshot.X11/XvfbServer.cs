@@ -34,6 +34,7 @@ public sealed class XvfbServer : IDisposable
     {
         if (Find() is not { } xvfb)
             throw new InvalidOperationException("Xvfb is not installed (apt-get install xvfb)");
+        DisplayTurn.Take();
 
         // Xvfb picks a free display number itself and writes it out once it accepts connections.
         var server = Process.Start(new ProcessStartInfo(xvfb)
