@@ -107,8 +107,8 @@ internal sealed class FieldView
         }
         else
         {
-            HalfWidth = 0.36f;
-            Head = FieldGeometry.FloorTop + 1.65f;
+            HalfWidth = FieldGeometry.CharacterBodyWidth / 2;
+            Head = FieldGeometry.FloorTop + FieldGeometry.CharacterBodyHeight;
         }
 
         TipStart = player.arrowpos.Position.Y + FieldGeometry.ArrowTipAbovePosition;

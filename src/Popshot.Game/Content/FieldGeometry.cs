@@ -39,6 +39,14 @@ public static class FieldGeometry
     };
 
     /// <summary>
+    /// The character's body as drawn, where a ball kills: the torso's width and up to the top of the
+    /// head, not the air beside the legs, the cap's brim or the gun held out in front.
+    /// </summary>
+    public const float CharacterBodyWidth = 0.72f;
+
+    public const float CharacterBodyHeight = 1.65f;
+
+    /// <summary>
     /// Half the character's width as drawn, cap brim and gun included: how near a wall its middle comes,
     /// so nothing of it is drawn inside the wall.
     /// </summary>

@@ -15,10 +15,8 @@ internal static class CharacterTemplates
     /// <summary>Walking step per physics step: about five and a half world units a second.</summary>
     private const float WalkStep = 0.11f;
 
-    // A ball kills only on touching the body as drawn: the torso's width and up to the top of the
-    // head, not the air beside the legs, the cap's brim or the gun held out in front.
-    private const float BodyWidth = 0.72f;
-    private const float BodyHeight = 1.65f;
+    private const float BodyWidth = FieldGeometry.CharacterBodyWidth;
+    private const float BodyHeight = FieldGeometry.CharacterBodyHeight;
     private static readonly Vector2 ShieldSize = new(1.625f, 2.25f);
 
     private static readonly Color32[] Stands =
