@@ -38,6 +38,18 @@ public sealed class RefusedStartTests
     }
 
     [Fact]
+    public void A_display_that_refuses_the_window_ends_the_start_with_no_display_rather_than_a_crash()
+    {
+        using var data = new DataFolder();
+        using var display = RefusingDisplay.Start();
+
+        using var refused = PopshotRun.Complete(["--frames", "5", "--data-dir", data.Path], display: display.Name);
+
+        Assert.True(refused.ExitCode == 2, $"exit {refused.ExitCode}: {refused.Error}");
+        Assert.Contains($"the window could not be opened on the display {display.Name}: X11: Failed to open display {display.Name}", refused.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_data_folder_that_is_a_file_is_refused_naming_the_option()
     {
         using var data = new DataFolder();

@@ -36,10 +36,12 @@ public sealed class XvfbServer : IDisposable
             throw new InvalidOperationException("Xvfb is not installed (apt-get install xvfb)");
         DisplayTurn.Take();
 
-        // Xvfb picks a free display number itself and writes it out once it accepts connections.
+        // Xvfb picks a free display number itself and writes it out once it accepts connections. By
+        // default an X server resets when its last client leaves and refuses whoever connects while
+        // it does: the next game or test window, started as the last one closed, would find no display.
         var server = Process.Start(new ProcessStartInfo(xvfb)
         {
-            ArgumentList = { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" },
+            ArgumentList = { "-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,

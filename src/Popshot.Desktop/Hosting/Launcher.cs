@@ -16,7 +16,7 @@ internal static class Launcher
 {
     public const int Done = 0;
     public const int BadValue = 1;
-    public const int NoDisplay = 2;
+    public const int NoDisplay = DisplayUnavailableException.ExitCode;
     public const int GameFailed = 3;
 
     public static int Run(StartOptions options, IGameModule module, TextWriter error, TextWriter? output = null)

@@ -34,15 +34,21 @@ internal static unsafe class RaylibLogBridge
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnMessage(int level, sbyte* text, sbyte* args)
     {
-        if (_target is not { } log)
+        var log = _target;
+        bool watching = RaylibPlatformStart.Watching;
+        if (log is null && !watching)
             return;
 
         // An exception that reached raylib's C code would end the process on the spot.
         try
         {
             var ours = LevelOf(level);
-            if (log.IsEnabled(ours))
-                log.Write(ours, "raylib: " + Logging.GetLogMessage((nint)text, (nint)args));
+            if (!watching && !log!.IsEnabled(ours))
+                return;
+            string message = Logging.GetLogMessage((nint)text, (nint)args);
+            if (log is not null && log.IsEnabled(ours))
+                log.Write(ours, "raylib: " + message);
+            RaylibPlatformStart.Notice(message);
         }
         catch (Exception e)
         {

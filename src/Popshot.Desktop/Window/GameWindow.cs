@@ -62,7 +62,7 @@ internal sealed class GameWindow : IDisposable
         try
         {
             StartupTimeline.Mark("window opening");
-            Raylib.InitWindow(settings.Width, settings.Height, WindowSettings.Title);
+            RaylibPlatformStart.Run(() => Raylib.InitWindow(settings.Width, settings.Height, WindowSettings.Title), Environment.GetEnvironmentVariable("DISPLAY") ?? "", DisplayUnavailableException.ExitCode);
             StartupTimeline.Mark("window open");
         }
         finally
