@@ -162,16 +162,25 @@ internal sealed class DesktopSession : IDisposable
     {
         int frame = 0;
         bool captured = false;
-        while (!Window.CloseRequested && !World.QuitRequested && !stop.Requested && (frames is not { } n || frame < n))
+        try
         {
-            if (screenshot is not null && frame + 1 == frames)
+            while (!Window.CloseRequested && !World.QuitRequested && !stop.Requested && (frames is not { } n || frame < n))
             {
-                Renderer.CaptureNextFrame(screenshot);
-                captured = true;
-            }
+                if (screenshot is not null && frame + 1 == frames)
+                {
+                    Renderer.CaptureNextFrame(screenshot);
+                    captured = true;
+                }
 
-            Step();
-            frame++;
+                Step();
+                frame++;
+            }
+        }
+        finally
+        {
+            // Faults in the game's own code are logged and play goes on, so whatever stopped the loop, the
+            // game's state is whole: what it holds goes to its files before the window goes.
+            World.EndRun();
         }
 
         if (screenshot is not null && !captured)

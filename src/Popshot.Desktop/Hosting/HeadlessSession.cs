@@ -58,6 +58,8 @@ internal static class HeadlessSession
             frame++;
         }
 
+        // Only a run that stopped cleanly ends as a run: a fault stops a broken build where it stands.
+        host.World.EndRun();
         host.World.Log.Info($"stopped after {frame} frames");
     }
 }

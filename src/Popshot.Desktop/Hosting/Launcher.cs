@@ -67,7 +67,8 @@ internal static class Launcher
                 session.Run(options.Frames, options.Screenshot, stop);
             }
 
-            // The end line of a recording carries the save the session left, so the recorder closes first.
+            // The end line of a recording carries the save the session left, so the recorder closes only now
+            // that the session has ended its run and saved what it held.
             recorder?.Dispose();
             if (replay is not null)
                 (output ?? Console.Out).WriteLine($"popshot: {ReplayReport.Of(recording!, replay, savePath, dataDirectory)}");
