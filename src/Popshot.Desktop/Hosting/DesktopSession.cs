@@ -88,10 +88,11 @@ internal sealed class DesktopSession : IDisposable
                 game.World.Scenes.LoadNow(game.Installed.StartScene);
             return new DesktopSession(file, deviceLog, game, store, clock, window, renderer);
         }
-        catch
+        catch (Exception e)
         {
             // A failure here may leave the worker still opening the audio device: wait, then close it.
             (game ?? Settled(preparing))?.Dispose();
+            GameFailure.Log(file, e);
             renderer?.Dispose();
             window?.Dispose();
             RaylibLogBridge.Detach(deviceLog);
@@ -159,6 +160,19 @@ internal sealed class DesktopSession : IDisposable
     /// the last frame drawn goes to <paramref name="screenshot"/> when one is asked for.
     /// </summary>
     public void Run(int? frames, string? screenshot, StopSignal stop)
+    {
+        try
+        {
+            Play(frames, screenshot, stop);
+        }
+        catch (Exception e)
+        {
+            GameFailure.Log(_file, e);
+            throw;
+        }
+    }
+
+    private void Play(int? frames, string? screenshot, StopSignal stop)
     {
         int frame = 0;
         bool captured = false;

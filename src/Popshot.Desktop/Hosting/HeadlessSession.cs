@@ -19,10 +19,9 @@ internal static class HeadlessSession
         {
             Play(settings, module, frames, stop, file);
         }
-        catch (Exception e) when (e is not UnknownSceneException)
+        catch (Exception e)
         {
-            file.Commit();
-            file.Write(LogLevel.Error, $"the game failed: {e}");
+            GameFailure.Log(file, e);
             throw;
         }
     }
