@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Popshot.Game.Autoplay;
 
 namespace Popshot.Bench;
@@ -18,77 +17,34 @@ public static class LevelReportCommand
 {
     public const string Name = "level-report";
 
-    private const string WorkerFlag = "--worker";
+    /// <summary>Exit code of a bad option or value, as the game's own command line answers one.</summary>
+    public const int BadValue = 1;
 
     public static int Run(string[] args)
     {
-        IReadOnlyList<int> levels = [.. Enumerable.Range(0, 40)];
-        IReadOnlyList<int> seeds = LevelReport.Seeds;
-        IReadOnlyList<int> humanSeeds = [.. Enumerable.Range(1, 20)];
-        IReadOnlyList<PlayerModel> models = PlayerModel.All;
-        int jobs = Math.Max(1, Environment.ProcessorCount - 1);
-        string folder = ".";
-        string? levelFolder = null;
-        bool worker = false;
-        for (int i = 1; i < args.Length; i++)
+        if (!LevelReportOptions.TryParse(args[1..], out var options, out string? problem))
         {
-            string value = i + 1 < args.Length ? args[i + 1] : "";
-            switch (args[i])
-            {
-                case "--levels":
-                    levels = ParseList(value);
-                    i++;
-                    break;
-                case "--seeds":
-                    seeds = ParseList(value);
-                    i++;
-                    break;
-                case "--human-seeds":
-                    humanSeeds = ParseList(value);
-                    i++;
-                    break;
-                case "--models":
-                    models = ParseModels(value);
-                    i++;
-                    break;
-                case "--jobs":
-                    jobs = int.Parse(value, CultureInfo.InvariantCulture);
-                    i++;
-                    break;
-                case "--out":
-                    folder = value;
-                    i++;
-                    break;
-                case "--level-dir":
-                    levelFolder = Path.GetFullPath(value);
-                    i++;
-                    break;
-                case WorkerFlag:
-                    worker = true;
-                    break;
-                default:
-                    Console.Error.WriteLine($"level-report: unknown option {args[i]}");
-                    return 2;
-            }
+            Console.Error.WriteLine($"level-report: {problem}");
+            return BadValue;
         }
 
-        if (worker)
-            return Work(levels, seeds, models[0], levelFolder);
+        if (options.Worker)
+            return Work(options.Levels, options.Seeds, options.Models[0], options.LevelFolder);
 
         var clock = Stopwatch.StartNew();
         var plays = new List<LevelReportWorkers.Share>();
-        foreach (var model in models)
+        foreach (var model in options.Models)
         {
-            foreach (int level in levels)
-                plays.Add(new LevelReportWorkers.Share(level, model, model == PlayerModel.BuiltIn ? seeds : humanSeeds));
+            foreach (int level in options.Levels)
+                plays.Add(new LevelReportWorkers.Share(level, model, model == PlayerModel.BuiltIn ? options.Seeds : options.HumanSeeds));
         }
 
-        var rows = LevelReportWorkers.Run(plays, jobs, levelFolder, row => Console.Error.WriteLine(LevelReport.Line(row)));
+        var rows = LevelReportWorkers.Run(plays, options.Jobs, options.LevelFolder, row => Console.Error.WriteLine(LevelReport.Line(row)));
         string table = LevelReport.Table(rows);
         Console.Write(table);
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "level-report.txt"), table);
-        string plot = Path.Combine(folder, "level-report.png");
+        Directory.CreateDirectory(options.OutFolder);
+        File.WriteAllText(Path.Combine(options.OutFolder, "level-report.txt"), table);
+        string plot = Path.Combine(options.OutFolder, "level-report.png");
         DifficultyPlot.Write(rows, plot);
         Console.WriteLine($"plot written to {Path.GetFullPath(plot)}");
         Console.WriteLine($"took {clock.Elapsed.TotalSeconds:F0} s");
@@ -106,25 +62,6 @@ public static class LevelReportCommand
         return 0;
     }
 
-    private static List<int> ParseList(string text)
-    {
-        var values = new List<int>();
-        foreach (var part in text.Split(','))
-        {
-            var ends = part.Split('-');
-            int from = int.Parse(ends[0], CultureInfo.InvariantCulture);
-            int to = ends.Length > 1 ? int.Parse(ends[1], CultureInfo.InvariantCulture) : from;
-            for (int v = from; v <= to; v++)
-                values.Add(v);
-        }
-
-        return values;
-    }
-
-    private static List<PlayerModel> ParseModels(string text) =>
-        [.. text.Split(',').Select(name => PlayerModel.Named(name) ?? throw new ArgumentException($"no player model \"{name}\" (built-in, newcomer, regular, good)"))];
-
     internal static string WorkerArguments(int level, PlayerModel model, IReadOnlyList<int> seeds, string? levelFolder) =>
-        $"{Name} {WorkerFlag} --levels {level} --models {model.Name} --seeds {string.Join(',', seeds)}"
-        + (levelFolder is null ? "" : $" --level-dir \"{levelFolder}\"");
+        $"{Name} {LevelReportOptions.WorkerArguments(level, model, seeds, levelFolder)}";
 }

@@ -41,6 +41,20 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(Frames, ReplayFile.Read(file).Frames);
     }
 
+    /// <summary>The save a session leaves includes what it saved as it ended, and its replay saves the same.</summary>
+    [Fact]
+    public void A_session_that_leaves_by_the_map_control_replays_to_the_same_save_with_the_coins_it_banked()
+    {
+        string recorded = Folder("recorded"), replayed = Folder("replayed"), file = Path.Combine(_folder.FullName, "map.jsonl");
+
+        Assert.Equal(0, Run(new StartOptions { Headless = true, Scene = SceneNames.Level(0), Seed = 5, Frames = 600, DataDirectory = recorded, Record = file }, out _, new MapLeavingGame(250)));
+        Assert.Equal(250, Saved(recorded).getCoins());
+
+        Assert.Equal(0, Run(new StartOptions { Headless = true, Replay = file, DataDirectory = replayed }, out string said, new MapLeavingGame(250)));
+        Assert.Equal(File.ReadAllBytes(Path.Combine(recorded, SaveFile.FileName)), File.ReadAllBytes(Path.Combine(replayed, SaveFile.FileName)));
+        Assert.Contains("left the save the recording left", said);
+    }
+
     [Fact]
     public void A_replay_cut_short_plays_what_it_holds_and_says_it_cannot_compare_the_save()
     {
@@ -81,12 +95,12 @@ public sealed class ReplayTests : IDisposable
         _folder.Delete(recursive: true);
     }
 
-    private static int Run(StartOptions options, out string said)
+    private static int Run(StartOptions options, out string said, IGameModule? game = null)
     {
         ClassWideState.Reset();
         var output = new StringWriter();
         var error = new StringWriter();
-        int code = Launcher.Run(options, new PopshotGameModule(), error, output);
+        int code = Launcher.Run(options, game ?? new PopshotGameModule(), error, output);
         said = output.ToString();
         Assert.True(code == 0, error.ToString());
         return code;

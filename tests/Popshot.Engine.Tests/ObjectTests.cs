@@ -128,6 +128,29 @@ public class ObjectTests
     }
 
     [Fact]
+    public void The_end_of_the_run_reaches_every_live_behaviour_once_shown_or_hidden()
+    {
+        var journal = new List<string>();
+        using var host = Fixture.Scene(w =>
+        {
+            w.Add(new GameObject("shown")).Add(new Recorder(journal, "shown"));
+            var hidden = new GameObject("hidden");
+            hidden.Add(new Recorder(journal, "hidden"));
+            w.Add(new GameObject("parent")).AddChild(hidden);
+            hidden.Parent!.Hide();
+            w.Add(new GameObject("gone")).Add(new Recorder(journal, "gone"));
+        });
+        host.Find("gone").Destroy();
+        host.Step();
+        journal.Clear();
+
+        host.World.EndRun();
+        host.World.EndRun();
+
+        Assert.Equal(["shown:ending", "hidden:ending"], journal);
+    }
+
+    [Fact]
     public void Destroy_after_a_delay_counts_game_time()
     {
         using var host = Fixture.Scene(w => w.Add(new GameObject("a")));

@@ -25,6 +25,8 @@ internal class Recorder(List<string> journal, string name) : Behaviour
 
     protected internal override void OnDestroyed() => Note("destroyed");
 
+    protected internal override void OnRunEnding() => Note("ending");
+
     protected internal override void OnTriggerContact(GameObject other) => Note("trigger " + other.Name);
 
     protected internal override void OnSolidContact(GameObject other) => Note("solid " + other.Name);

@@ -88,10 +88,11 @@ internal sealed class DesktopSession : IDisposable
                 game.World.Scenes.LoadNow(game.Installed.StartScene);
             return new DesktopSession(file, deviceLog, game, store, clock, window, renderer);
         }
-        catch
+        catch (Exception e)
         {
             // A failure here may leave the worker still opening the audio device: wait, then close it.
             (game ?? Settled(preparing))?.Dispose();
+            GameFailure.Log(file, e);
             renderer?.Dispose();
             window?.Dispose();
             RaylibLogBridge.Detach(deviceLog);
@@ -160,18 +161,40 @@ internal sealed class DesktopSession : IDisposable
     /// </summary>
     public void Run(int? frames, string? screenshot, StopSignal stop)
     {
+        try
+        {
+            Play(frames, screenshot, stop);
+        }
+        catch (Exception e)
+        {
+            GameFailure.Log(_file, e);
+            throw;
+        }
+    }
+
+    private void Play(int? frames, string? screenshot, StopSignal stop)
+    {
         int frame = 0;
         bool captured = false;
-        while (!Window.CloseRequested && !World.QuitRequested && !stop.Requested && (frames is not { } n || frame < n))
+        try
         {
-            if (screenshot is not null && frame + 1 == frames)
+            while (!Window.CloseRequested && !World.QuitRequested && !stop.Requested && (frames is not { } n || frame < n))
             {
-                Renderer.CaptureNextFrame(screenshot);
-                captured = true;
-            }
+                if (screenshot is not null && frame + 1 == frames)
+                {
+                    Renderer.CaptureNextFrame(screenshot);
+                    captured = true;
+                }
 
-            Step();
-            frame++;
+                Step();
+                frame++;
+            }
+        }
+        finally
+        {
+            // Faults in the game's own code are logged and play goes on, so whatever stopped the loop, the
+            // game's state is whole: what it holds goes to its files before the window goes.
+            World.EndRun();
         }
 
         if (screenshot is not null && !captured)

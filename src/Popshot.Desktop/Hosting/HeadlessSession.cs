@@ -19,10 +19,9 @@ internal static class HeadlessSession
         {
             Play(settings, module, frames, stop, file);
         }
-        catch (Exception e) when (e is not UnknownSceneException)
+        catch (Exception e)
         {
-            file.Commit();
-            file.Write(LogLevel.Error, $"the game failed: {e}");
+            GameFailure.Log(file, e);
             throw;
         }
     }
@@ -58,6 +57,8 @@ internal static class HeadlessSession
             frame++;
         }
 
+        // Only a run that stopped cleanly ends as a run: a fault stops a broken build where it stands.
+        host.World.EndRun();
         host.World.Log.Info($"stopped after {frame} frames");
     }
 }

@@ -8,9 +8,10 @@ using Popshot.Game.State;
 namespace Popshot.Desktop.Hosting;
 
 /// <summary>
-/// Starts the game as the command line asked, and turns what can go wrong at start into a message and
-/// an exit code: 0 done, 1 a bad value (an unknown scene, an unusable data folder), 2 no display,
-/// 3 the game failed.
+/// Starts the game as the command line asked, and turns what can go wrong into a message and an exit
+/// code: 0 done, 1 a bad value (an unknown scene, an unusable data folder, replay, record or screenshot
+/// file), 2 no display, 3 the game failed (any other exception, a file the game itself could not read or
+/// write included; the session has written it to the log when there is one).
 /// </summary>
 internal static class Launcher
 {
@@ -67,13 +68,14 @@ internal static class Launcher
                 session.Run(options.Frames, options.Screenshot, stop);
             }
 
-            // The end line of a recording carries the save the session left, so the recorder closes first.
+            // The end line of a recording carries the save the session left, so the recorder closes only now
+            // that the session has ended its run and saved what it held.
             recorder?.Dispose();
             if (replay is not null)
                 (output ?? Console.Out).WriteLine($"popshot: {ReplayReport.Of(recording!, replay, savePath, dataDirectory)}");
             return Done;
         }
-        catch (Exception e) when (e is UnknownSceneException or DataDirectoryException or ReplayFileException or IOException or UnauthorizedAccessException)
+        catch (BadValueException e)
         {
             error.WriteLine($"popshot: {e.Message}");
             return BadValue;

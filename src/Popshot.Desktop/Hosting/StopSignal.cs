@@ -26,7 +26,11 @@ internal sealed class StopSignal : IDisposable
         return signal;
     }
 
-    public static StopSignal Never() => new();
+    /// <summary>A signal that only <see cref="Request"/> sets.</summary>
+    public static StopSignal Manual() => new();
+
+    /// <summary>Asks the frame loop to stop, as Ctrl+C or SIGTERM does.</summary>
+    public void Request() => _requested = true;
 
     public void Dispose()
     {
@@ -39,12 +43,12 @@ internal sealed class StopSignal : IDisposable
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)
     {
         e.Cancel = true;
-        _requested = true;
+        Request();
     }
 
     private void OnSignal(PosixSignalContext context)
     {
         context.Cancel = true;
-        _requested = true;
+        Request();
     }
 }

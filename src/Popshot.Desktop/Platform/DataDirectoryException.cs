@@ -1,3 +1,5 @@
+using Popshot.Desktop.Hosting;
+
 namespace Popshot.Desktop.Platform;
 
-internal sealed class DataDirectoryException(string message) : Exception(message);
+internal sealed class DataDirectoryException(string message) : BadValueException(message);

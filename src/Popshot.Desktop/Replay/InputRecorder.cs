@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Popshot.Desktop.Hosting;
 using Popshot.Engine.Input;
 
 namespace Popshot.Desktop.Replay;
@@ -26,9 +27,19 @@ internal sealed class InputRecorder : IInputSource, IDisposable
     }
 
     /// <summary>Starts the file at <paramref name="path"/> with the session's start; <paramref name="savePath"/> is the save it will leave.</summary>
+    /// <exception cref="BadValueException">The file cannot be made there: the path is the user's.</exception>
     public static InputRecorder Start(string path, ReplayHeader header, IInputSource source, string savePath)
     {
-        var file = new StreamWriter(path, append: false) { AutoFlush = true, NewLine = "\n" };
+        StreamWriter file;
+        try
+        {
+            file = new StreamWriter(path, append: false) { AutoFlush = true, NewLine = "\n" };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new BadValueException($"--record {path} cannot be made: {e.Message}", e);
+        }
+
         file.WriteLine(ReplayFile.HeaderLine(header));
         return new InputRecorder(source, file, savePath);
     }

@@ -1,3 +1,4 @@
+using Popshot.Desktop.Hosting;
 using Raylib_cs;
 
 namespace Popshot.Desktop.Window;
@@ -5,11 +6,19 @@ namespace Popshot.Desktop.Window;
 /// <summary>Saves what has been drawn so far this frame as a PNG, before it is presented.</summary>
 internal static class ScreenCapture
 {
+    /// <exception cref="BadValueException">The picture cannot be written there: the path is the user's.</exception>
     public static void SaveCurrentFrame(string path)
     {
         string? folder = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
+        try
+        {
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new BadValueException($"--screenshot {path}: its folder cannot be made: {e.Message}", e);
+        }
 
         // Queued quads reach the frame buffer only when the batch is flushed.
         Rlgl.DrawRenderBatchActive();
@@ -17,7 +26,7 @@ internal static class ScreenCapture
         try
         {
             if (!Raylib.ExportImage(image, path))
-                throw new IOException($"could not write the screenshot to {path}");
+                throw new BadValueException($"--screenshot {path}: the picture could not be written there");
         }
         finally
         {

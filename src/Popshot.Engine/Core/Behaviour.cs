@@ -20,6 +20,7 @@ namespace Popshot.Engine.Core;
 /// <item>end-of-frame destruction (<see cref="OnDestroyed"/>);</item>
 /// <item>the sound device moves on; then the host draws the frame.</item>
 /// </list>
+/// <see cref="OnRunEnding"/> runs once, after the last frame, when the host ends the run.
 /// <see cref="OnCreated"/> runs when the object is created, at once, before the creating code goes on, whether
 /// the object starts shown or hidden; <see cref="OnShown"/> and <see cref="OnHidden"/> run when the object's
 /// visibility in the scene changes. A hidden object has no frame, physics, contact or sequence moments.
@@ -69,6 +70,14 @@ public abstract class Behaviour : Component
     }
 
     protected internal virtual void OnDestroyed()
+    {
+    }
+
+    /// <summary>
+    /// The run is ending (<see cref="World.EndRun"/>), shown or hidden: the last moment to keep what must
+    /// outlive the process.
+    /// </summary>
+    protected internal virtual void OnRunEnding()
     {
     }
 

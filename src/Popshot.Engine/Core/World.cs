@@ -28,6 +28,7 @@ public sealed class World : IDisposable
     private readonly CopyPool _pool = new();
     private readonly HashSet<List<GameObject>> _tagListsToCompact = [];
     private int _nextId = 1;
+    private bool _ended;
     private bool _disposed;
 
     public World(Devices devices)
@@ -74,6 +75,31 @@ public sealed class World : IDisposable
             return;
         QuitRequested = true;
         Log.Info($"quit asked for by the game");
+    }
+
+    /// <summary>
+    /// Ends the run, once, after its last frame, whatever ended it (the game asked to quit, the window was
+    /// closed, the system asked the process to stop, the frames asked for have run): every live behaviour,
+    /// shown or hidden, hears <see cref="Behaviour.OnRunEnding"/> while the devices still work.
+    /// </summary>
+    public void EndRun()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_ended)
+            return;
+        _ended = true;
+
+        // Index loops: an ending moment may add objects or components.
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            var components = o.Components;
+            for (int j = 0; j < components.Count && o.IsAlive; j++)
+            {
+                if (components[j] is Behaviour b)
+                    Guard(b, static x => x.OnRunEnding());
+            }
+        }
     }
 
     internal SequenceScheduler Sequences { get; }

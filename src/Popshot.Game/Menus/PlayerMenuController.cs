@@ -100,7 +100,7 @@ public sealed class PlayerMenuController : Behaviour
         var game = Game;
         if (buyplayersound.Length > 0)
             World.Audio.PlayAt(Pick.One(World.Random, buyplayersound), Vector3.Zero);
-        players[index] = true;
+        StoredValues.Set(ref game.players, index, firstIsSet: true);
         game.coins -= PlayerPrice;
         game.openedPlayers++;
         game.Save();
@@ -135,10 +135,13 @@ public sealed class PlayerMenuController : Behaviour
         World.Scenes.Load(SceneNames.MainMenu);
     }
 
-    /// <summary>Character 0 is always owned, so its button never offers a purchase.</summary>
+    /// <summary>
+    /// Character 0 is always owned, so its button never offers a purchase. A save may list fewer
+    /// characters than the screen has; those it lacks are not owned.
+    /// </summary>
     private void PlayerButton(int index)
     {
-        if (index != 0 && !players[index])
+        if (index != 0 && !StoredValues.IsSet(players, index))
             OfferPurchase(index);
         else if (index == selectedPlayer)
             CycleWeapon();

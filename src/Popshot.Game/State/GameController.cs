@@ -126,6 +126,21 @@ public sealed class GameController : Behaviour
             CannotSave($"{SaveFile.FileName} cannot be written: {problem}.");
     }
 
+    /// <summary>
+    /// The game is closing, however it was closed: progress no save has written yet (the map control
+    /// banks the attempt's coins without one) goes to the file now. A file that already holds the live
+    /// state is left untouched, so a session that changed nothing since its last save writes nothing.
+    /// </summary>
+    protected override void OnRunEnding()
+    {
+        if (_data is null)
+            return;
+        PutStoredFields(_data);
+        if (!_saveFileLockedOut && FileHolds(_data))
+            return;
+        Save();
+    }
+
     /// <summary>Reads the save file; on success the record read becomes the save record.</summary>
     public void Load()
     {
@@ -135,6 +150,10 @@ public sealed class GameController : Behaviour
     }
 
     private SaveFile SaveFile => _saveFile ??= new SaveFile(World.System.DataDirectory, World.Log.Warning);
+
+    private bool FileHolds(GameData record) =>
+        SaveFile.Read(out var stored) == SaveReadResult.Read
+        && GameDataCodec.Encode(stored!).AsSpan().SequenceEqual(GameDataCodec.Encode(record));
 
     private void CannotSave(string why)
     {

@@ -188,6 +188,25 @@ public class LevelEndTests
         Assert.Equal(SceneNames.LevelMenu, game.World.Scenes.Current);
     }
 
+    /// <summary>The map control banks the attempt's coins without a save: the file has them only once the game ends.</summary>
+    [Theory]
+    [InlineData(40, 0, 40)]
+    [InlineData(40, 500, 500)]
+    public void Coins_the_map_control_banks_reach_the_file_when_the_game_ends(int score, int highScore, int highScoreAfter)
+    {
+        using var game = new LevelScenario(Designs.OneBallAside(), g => g.highScore = highScore).Play();
+        game.Level.playerScore = score;
+        game.Level.coins = 15;
+        game.Host.Press("PauseButton");
+        Assert.True(game.Host.Press("PauseMapButton"));
+        game.Host.Step();
+        Assert.Equal(0, game.Saved().getCoins());
+
+        game.World.EndRun();
+
+        Assert.Equal((15, highScoreAfter), (game.Saved().getCoins(), game.Saved().getHighScore()));
+    }
+
     [Fact]
     public void A_smallest_ball_popping_after_a_death_cleared_the_count_never_wins()
     {

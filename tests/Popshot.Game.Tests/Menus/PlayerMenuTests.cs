@@ -87,6 +87,26 @@ public sealed class PlayerMenuTests
         }
     }
 
+    /// <summary>A save edited by hand or damaged on disk may list fewer characters than the screen has: those it lacks are for sale.</summary>
+    [Theory]
+    [InlineData("", "AlienPlayerButton", "11")]
+    [InlineData("1", "RamboPlayerButton", "100001")]
+    [InlineData("101", "PumpkinPlayerButton", "1011")]
+    public void A_save_with_too_short_a_players_list_still_sells_every_character(string players, string button, string owned)
+    {
+        using var screen = new PlayerMenuScreen(game => (game.coins, game.players) = (PlayerMenuController.PlayerPrice, [.. players.Select(b => b == '1')]));
+        int index = Array.IndexOf(Characters, button);
+
+        screen.Host.Click(button);
+        Assert.True(screen.IsOpen("BuyPlayerPanel"));
+        screen.Host.Click("BuyYesButton");
+
+        Assert.Equal(owned, Bits(screen.Game.players));
+        Assert.Equal(owned, Bits(screen.Saved().getPlayers()!));
+        Assert.Equal(0, screen.Game.coins);
+        Assert.False(screen.Controller.priceTags[index - 1].Owner.IsShown);
+    }
+
     [Fact]
     public void The_coin_shop_opened_from_the_dialog_closes_by_its_button_and_the_dialog_stays_shut()
     {

@@ -294,6 +294,43 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal(["mine.dat"], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
     }
 
+    /// <summary>The end of the run writes the save only when the live state differs from what the file holds.</summary>
+    [Theory]
+    [InlineData(1234, false)]
+    [InlineData(1300, true)]
+    public void The_end_of_the_run_saves_only_what_the_file_lacks(int coins, bool written)
+    {
+        var stored = NrbfTestFiles.FirstStartRecord();
+        stored.setCoins(1234);
+        File.WriteAllBytes(_dir.File("GameData.dat"), GameDataCodec.Encode(stored));
+        using var host = Host();
+        var game = Start(host);
+        game.coins = coins;
+
+        host.World.EndRun();
+
+        Assert.Equal(written ? 1 : 0, game.SavesWritten);
+        Assert.True(GameDataCodec.TryDecode(File.ReadAllBytes(_dir.File("GameData.dat")), out var file));
+        Assert.Equal(coins, file.getCoins());
+    }
+
+    [Fact]
+    public void A_save_that_fails_at_the_end_of_the_run_keeps_the_last_save_and_stops_nothing()
+    {
+        byte[] last = GameDataCodec.Encode(NrbfTestFiles.FirstStartRecord());
+        File.WriteAllBytes(_dir.File("GameData.dat"), last);
+        using var host = Host();
+        var game = Start(host);
+        Assert.True(_dir.MakeReadOnly(), "the test needs a directory that refuses new files");
+        game.coins = 900;
+
+        host.World.EndRun();
+
+        Assert.Equal(1, game.SavesWritten);
+        Assert.Equal(last, File.ReadAllBytes(_dir.File("GameData.dat")));
+        Assert.Contains("GameData.dat cannot be written", game.SaveProblem, StringComparison.Ordinal);
+    }
+
     private HeadlessHost Host() => new(dataDirectory: _dir.Path);
 
     private static GameController Start(HeadlessHost host)
