@@ -45,8 +45,25 @@ public sealed class RefusedStartTests
 
         using var refused = PopshotRun.Complete(["--frames", "5", "--data-dir", data.Path], display: display.Name);
 
+        AssertRefused(refused, $"the window could not be opened on the display {display.Name} (it needs OpenGL 3.3): X11: Failed to open display {display.Name}");
+    }
+
+    [DisplayFact]
+    public void A_display_without_OpenGL_3_3_ends_the_start_with_no_display_rather_than_a_crash()
+    {
+        using var data = new DataFolder();
+
+        // Mesa's software renderer then offers no context newer than OpenGL 3.1.
+        using var refused = PopshotRun.Start(["--frames", "5", "--data-dir", data.Path], GameDisplay.Name, environment: new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "3.1" });
+        refused.WaitForExit(TimeSpan.FromMinutes(2));
+
+        AssertRefused(refused, $"the window could not be opened on the display {GameDisplay.Name} (it needs OpenGL 3.3): GLX: Failed to create context");
+    }
+
+    private static void AssertRefused(PopshotRun refused, string message)
+    {
         Assert.True(refused.ExitCode == 2, $"exit {refused.ExitCode}: {refused.Error}");
-        Assert.Contains($"the window could not be opened on the display {display.Name}: X11: Failed to open display {display.Name}", refused.Error, StringComparison.Ordinal);
+        Assert.Contains(message, refused.Error, StringComparison.Ordinal);
     }
 
     [Fact]

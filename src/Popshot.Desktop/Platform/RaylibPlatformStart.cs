@@ -1,18 +1,16 @@
 namespace Popshot.Desktop.Platform;
 
 /// <summary>
-/// raylib opens its window in one call that carries on after its platform layer has failed to start
-/// (the display refused the connection, as an X server does while it resets after its last client
-/// left; no OpenGL 3.3 context could be made) and then loads its first texture through OpenGL entry
-/// points that were never loaded: a jump to address zero, or into the driver of a window closed
-/// earlier. raylib reports the failure in its log first, on the thread that opens the window, so
-/// that is where the start is refused: the process ends there, with the exit code it is given.
+/// raylib opens its window in one call that carries on after its platform layer has failed to start:
+/// when the display refused the connection (as an X server does while it resets after its last client
+/// left), it loads its first texture through OpenGL entry points that were never loaded, a jump to
+/// address zero (or into the driver of a window closed earlier); when no OpenGL 3.3 context could be
+/// made, it asks where the window that was never made stands. Either ends the process on the spot.
+/// GLFW reports the failure first, through raylib's log, on the thread that opens the window, so that
+/// is where the start is refused: the process ends there, with the exit code it is given.
 /// </summary>
 internal static class RaylibPlatformStart
 {
-    private const string ErrorPrefix = "GLFW: Error: ";
-    private const string DescriptionMark = "Description: ";
-
     private static volatile Watch? _watch;
 
     public static bool Watching => _watch is not null;
@@ -36,10 +34,11 @@ internal static class RaylibPlatformStart
     {
         if (_watch is not { } watch || watch.Thread != Environment.CurrentManagedThreadId)
             return;
-        if (message.StartsWith(ErrorPrefix, StringComparison.Ordinal))
+        if (GlfwError.Parse(message) is { } error)
         {
-            int at = message.IndexOf(DescriptionMark, StringComparison.Ordinal);
-            watch.Reason = at < 0 ? message[ErrorPrefix.Length..] : message[(at + DescriptionMark.Length)..];
+            watch.Reason = error.Description;
+            if (error.EndsOpening)
+                Refuse(watch);
         }
         else if (IsPlatformFailure(message))
         {
@@ -48,12 +47,12 @@ internal static class RaylibPlatformStart
     }
 
     /// <summary>raylib's words for a platform layer that did not start, after which it goes on regardless.</summary>
-    public static bool IsPlatformFailure(string message) =>
+    private static bool IsPlatformFailure(string message) =>
         message is "GLFW: Failed to initialize GLFW" or "GLFW: Failed to initialize Window";
 
     /// <summary>The message a refused window ends the game with.</summary>
-    public static string RefusalMessage(string display, string? reason) =>
-        $"the window could not be opened on the display {display}: {reason ?? "the display refused it"}; run with --headless, or under xvfb-run";
+    private static string RefusalMessage(string display, string? reason) =>
+        $"the window could not be opened on the display {display} (it needs OpenGL 3.3): {reason ?? "the display refused it"}; run with --headless, or under xvfb-run";
 
     private static void Refuse(Watch watch)
     {
