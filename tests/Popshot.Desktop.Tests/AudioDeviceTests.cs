@@ -27,9 +27,10 @@ public sealed class AudioDeviceTests : IDisposable
         var audio = Open(new RealClock());
         Assert.True(audio.IsAvailable, "the null device did not open: " + string.Join("; ", _sink.Lines));
 
-        // The first play loads the clip; once that one has ended, three are started together.
+        // The first play loads the clip; once that one has ended, three are started together. The
+        // device plays no slower than real time, so the first has ended within its own length.
         audio.PlayOneShot(Tone, default, 0.5f);
-        Assert.True(SpinWait.SpinUntil(() => audio.OneShotsPlaying(Tone) == 0, 5000));
+        Assert.True(SpinWait.SpinUntil(() => audio.OneShotsPlaying(Tone) == 0, TimeSpan.FromSeconds(Tone.LengthSeconds)), "the first play never ended");
         for (int i = 0; i < 3; i++)
             audio.PlayOneShot(Tone, default, 0.5f);
 
@@ -39,28 +40,31 @@ public sealed class AudioDeviceTests : IDisposable
     [Fact]
     public void The_music_streams_from_where_it_was_sought_and_its_position_reads_back()
     {
-        var audio = Open(new RealClock());
+        var clock = new RealClock();
+        var audio = Open(clock);
+        _ = Music.Samples;
         int voice = audio.Start(Music, 1f, looping: true, startSeconds: 0);
         var stream = Assert.IsType<StreamVoice>(audio.Find(voice));
-        Assert.True(SpinWait.SpinUntil(() =>
-        {
-            audio.Update(0);
-            return !stream.Waiting;
-        }, 5000), "the music never finished rendering");
+        Assert.False(stream.Waiting);
 
         audio.Seek(voice, 30);
+        double sought = clock.Now;
         Assert.InRange(audio.Position(voice), 30f, 30.05f);
 
-        var played = System.Diagnostics.Stopwatch.StartNew();
-        while (played.Elapsed < TimeSpan.FromMilliseconds(300))
+        // Each chunk holds about a tenth of a second and is wanted as the position comes near it: the
+        // device has taken five well before the looping clip could come round again.
+        Assert.True(SpinWait.SpinUntil(() =>
         {
             audio.Update(0.016f);
-            Thread.Sleep(16);
-        }
+            return stream.ChunksQueued > 4;
+        }, TimeSpan.FromSeconds(Music.LengthSeconds)), $"the device took only {stream.ChunksQueued} chunks");
 
+        // The position follows the clock from where it was sought; only a stall longer than the two
+        // chunks the device holds could hold it back, to where the chunks ran out.
+        double played = clock.Now - sought;
+        double twoChunks = 2.0 * StreamVoice.ChunkFrames / Music.SampleRate;
         Assert.True(audio.IsPlaying(voice));
-        Assert.InRange(audio.Position(voice), 30.25f, 30.6f);
-        Assert.True(stream.ChunksQueued > 4, $"the device took only {stream.ChunksQueued} chunks");
+        Assert.InRange(audio.Position(voice), 30 + played - twoChunks, 30 + played + 0.05);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Popshot.Desktop.Platform;
+using Popshot.Desktop.Tests.Support;
 using Popshot.Engine.Platform;
 
 namespace Popshot.Desktop.Tests;
@@ -46,40 +47,52 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.Contains(lines, l => l.Contains(" ERROR message 1", StringComparison.Ordinal));
     }
 
-    [Theory]
-    [InlineData("a log that is a directory")]
+    [Fact]
+    public void A_log_that_is_a_directory_goes_to_standard_error_after_one_line_saying_why()
+    {
+        string log = Path.Combine(_dir, FileLogSink.FileName);
+        Directory.CreateDirectory(log);
+
+        FallsBackToStandardError(log);
+    }
+
+    [ImmutableTheory]
     [InlineData("an immutable log")]
     [InlineData("a folder that takes nothing")]
     public void A_log_that_cannot_be_written_goes_to_standard_error_after_one_line_saying_why(string cause)
     {
         string log = Path.Combine(_dir, FileLogSink.FileName);
-        if (cause == "a log that is a directory")
-        {
-            Directory.CreateDirectory(log);
-        }
-        else if (cause == "an immutable log")
+        if (cause == "an immutable log")
         {
             File.WriteAllText(log, "the last run\n");
-            Assert.True(Immutable(log, true), "chattr +i failed");
+            Assert.True(Immutable.Set(log, true), "chattr +i failed");
         }
         else
         {
-            Assert.True(Immutable(_dir, true), "chattr +i failed");
+            Assert.True(Immutable.Set(_dir, true), "chattr +i failed");
         }
 
-        var error = new StringWriter();
         try
         {
-            using var sink = new FileLogSink(_dir, fallback: error);
-            sink.Write(LogLevel.Info, "first line");
-            sink.Write(LogLevel.Warning, "second line");
-
-            Assert.True(sink.FellBack);
+            FallsBackToStandardError(log);
         }
         finally
         {
-            Immutable(log, false);
-            Immutable(_dir, false);
+            Immutable.Set(log, false);
+            Immutable.Set(_dir, false);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private void FallsBackToStandardError(string log)
+    {
+        var error = new StringWriter();
+        using (var sink = new FileLogSink(_dir, fallback: error))
+        {
+            sink.Write(LogLevel.Info, "first line");
+            sink.Write(LogLevel.Warning, "second line");
+            Assert.True(sink.FellBack);
         }
 
         var said = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -87,18 +100,6 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.StartsWith("popshot: the log file " + log + " cannot be written", said[0], StringComparison.Ordinal);
         Assert.EndsWith("info  first line", said[1], StringComparison.Ordinal);
         Assert.EndsWith("WARN  second line", said[2], StringComparison.Ordinal);
-    }
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
-    /// <summary>The immutable attribute: nothing may change the file or the folder, root included.</summary>
-    private static bool Immutable(string path, bool on)
-    {
-        if (!Path.Exists(path))
-            return false;
-        using var chattr = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("chattr", [on ? "+i" : "-i", path]) { RedirectStandardError = true })!;
-        chattr.WaitForExit();
-        return chattr.ExitCode == 0;
     }
 
     private void Write(string line)

@@ -10,16 +10,18 @@ namespace Popshot.Desktop.Tests;
 /// </summary>
 public sealed class GalleryWindow() : SharedWindow("popshot-window-")
 {
-    private static readonly WindowSettings Settings = new(1000, 700);
+    internal override WindowSettings Window { get; } = new(1000, 700);
 
-    /// <summary>The window's size on this display, once it is open.</summary>
-    public (int Width, int Height) Size { get; private set; }
-
-    internal override DesktopSession Open(TestDisplay display)
+    /// <summary>The window's size on this display.</summary>
+    public (int Width, int Height) Size
     {
-        Size = GameWindow.FittedSize(Settings, display.Width, display.Height);
-        return DesktopSession.Open(
-            new SessionSettings(DataDirectory, 7, new GameStartOptions(null, false, false)) { Window = Settings, OpenAudio = false },
-            new TestGame());
+        get
+        {
+            var display = TestDisplay.Require();
+            return GameWindow.FittedSize(Window, display.Width, display.Height);
+        }
     }
+
+    internal override DesktopSession Open(GameWindow window) =>
+        DesktopSession.OpenIn(window, new SessionSettings(DataDirectory, 7, new GameStartOptions(null, false, false)) { OpenAudio = false }, new TestGame());
 }

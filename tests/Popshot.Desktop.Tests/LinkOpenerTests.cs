@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using Popshot.Desktop.Platform;
+using Popshot.Desktop.Tests.Support;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
 
@@ -17,10 +18,12 @@ public sealed class LinkOpenerTests : IDisposable
     {
         string url = "https://example.org/a b?x=1&y=$(touch " + Path.Combine(_dir, "ran") + ");'q'";
         var opener = new LinkOpener(RecordingOpener());
+        using var watch = new FolderWatch(_dir);
 
         Assert.True(opener.Open(url, _log));
 
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(_dir, "args")) && File.ReadAllText(Path.Combine(_dir, "args")).EndsWith('\n'), 5000));
+        // The opener writes its file aside and renames it into place whole.
+        Assert.True(watch.Until(() => File.Exists(Path.Combine(_dir, "args"))), "the opener never ran");
         Assert.Equal(["1", url], File.ReadAllLines(Path.Combine(_dir, "args")));
         Assert.False(File.Exists(Path.Combine(_dir, "ran")));
     }

@@ -21,9 +21,7 @@ public sealed class PictureBakerTests : IDisposable
             for (int i = pictures.Count - 1; i >= 0; i -= 3)
                 Take(baker, pictures[i]);
 
-            var wait = new SpinWait();
-            while (!baker.Finished)
-                wait.SpinOnce();
+            baker.WaitUntilFinished();
 
             // Then every picture, twice, as after a screen's textures were given back.
             foreach (var picture in pictures.Concat(pictures))
@@ -57,9 +55,7 @@ public sealed class PictureBakerTests : IDisposable
         log.AddSink(sink);
         using (var baker = PictureBaker.Start(pictures, log, PictureCache.Open(null, _cache, "build", log)))
         {
-            var wait = new SpinWait();
-            while (!baker.Finished)
-                wait.SpinOnce();
+            baker.WaitUntilFinished();
 
             Assert.False(baker.TryTakeNow(broken, out _));
             Assert.False(baker.TryTakeNow(broken, out _));

@@ -119,7 +119,7 @@ public sealed class PictureCacheTests : IDisposable
     }
 
     [Fact]
-    public void Another_build_reads_none_of_the_pictures_and_removes_the_older_folder()
+    public async Task Another_build_reads_none_of_the_pictures_and_removes_the_older_folder()
     {
         using (var baked = BakedPicture.Of(Gradient("ui/panel")))
             Open("build-a").Store(baked);
@@ -128,7 +128,8 @@ public sealed class PictureCacheTests : IDisposable
         var next = Open("build-b", shipped);
 
         Assert.Null(next.TryLoad(Gradient("ui/panel")));
-        Assert.True(SpinWait.SpinUntil(() => !Directory.Exists(Path.Combine(_root, "build-a")), 5000));
+        await next.CleanedUp;
+        Assert.False(Directory.Exists(Path.Combine(_root, "build-a")));
     }
 
     [Fact]

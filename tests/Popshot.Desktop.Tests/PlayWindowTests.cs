@@ -10,12 +10,11 @@ namespace Popshot.Desktop.Tests;
 public sealed class PlayWindowTests(PlayWindow window)
 {
     [DisplayFact]
-    public void A_player_clicks_Play_a_character_and_its_weapon_on_to_the_levels_and_into_the_first_level()
+    public void A_player_clicks_Play_a_character_and_its_weapon_on_to_the_levels_and_into_the_first_level() => window.Run(session =>
     {
-        var session = window.Session;
         using var pointer = new WindowPointer(session);
         var scenes = session.World.Scenes;
-        Assert.True(pointer.StepUntil(() => scenes.Current == SceneNames.MainMenu, 600), $"the game opened on {scenes.Current}");
+        Assert.True(pointer.StepUntil(() => scenes.Current == SceneNames.MainMenu), $"the game opened on {scenes.Current}");
 
         // Coins bought these earlier: the pirate pumpkin and the sticky harpoon.
         var game = GameController.instance!;
@@ -28,9 +27,9 @@ public sealed class PlayWindowTests(PlayWindow window)
         pointer.Click("NextButton", () => scenes.Current == SceneNames.LevelMenu);
         pointer.Click("Level0", () => scenes.Current == SceneNames.Level(0));
 
-        Assert.True(pointer.StepUntil(() => Singleton.IsLive(PlayerScript.instance), 600), "the level has no character");
+        Assert.True(pointer.StepUntil(() => Singleton.IsLive(PlayerScript.instance)), "the level has no character");
         var player = PlayerScript.instance!;
         Assert.Equal("Pirate(Clone)", player.Owner.Name);
         Assert.True(player.singleStickyArrow, "the character does not carry the sticky harpoon");
-    }
+    });
 }

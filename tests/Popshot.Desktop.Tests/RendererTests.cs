@@ -17,7 +17,7 @@ public sealed class RendererTests(GalleryWindow window)
     private static readonly Color32 Grey = new(100, 100, 100);
 
     [DisplayFact]
-    public void Each_kind_of_command_is_drawn_where_the_engine_says_with_its_colour_and_alpha()
+    public void Each_kind_of_command_is_drawn_where_the_engine_says_with_its_colour_and_alpha() => window.Run(_ =>
     {
         var list = new RenderList { Background = Grey };
         Quad(list, null, 100, 100, 80, 80, Red);
@@ -64,10 +64,10 @@ public sealed class RendererTests(GalleryWindow window)
             .Select(p => $"{p.What}: expected {p.Expected}, saw {p.Seen}")
             .ToList();
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
-    }
+    });
 
     [DisplayFact]
-    public void An_opaque_picture_over_the_whole_screen_hides_the_background_and_what_follows_blends_over_it()
+    public void An_opaque_picture_over_the_whole_screen_hides_the_background_and_what_follows_blends_over_it() => window.Run(_ =>
     {
         var backdrop = Paint("probe/backdrop", 64, 36, (x, _) => x < 32 ? Blue : Green);
         var list = new RenderList { Background = Grey };
@@ -82,10 +82,10 @@ public sealed class RendererTests(GalleryWindow window)
         Assert.True(Near(Pixel(shot, 20, 600), Blue), $"left half: {Pixel(shot, 20, 600)}");
         Assert.True(Near(Pixel(shot, 1260, 20), Green), $"right half: {Pixel(shot, 1260, 20)}");
         Assert.True(Near(Pixel(shot, 140, 140), new Color32(130, 30, 130)), $"half-transparent red over blue: {Pixel(shot, 140, 140)}");
-    }
+    });
 
     [DisplayFact]
-    public void A_picture_that_cannot_be_baked_is_drawn_as_its_plain_rectangle()
+    public void A_picture_that_cannot_be_baked_is_drawn_as_its_plain_rectangle() => window.Run(_ =>
     {
         var broken = new Picture("probe/broken", 8, 8, () => throw new InvalidOperationException("no paint"));
         var list = new RenderList { Background = Grey };
@@ -96,10 +96,10 @@ public sealed class RendererTests(GalleryWindow window)
 
         Assert.True(Near(Pixel(shot, 140, 140), Red), $"{Pixel(shot, 140, 140)}");
         Assert.Equal(1, broken.TimesBaked);
-    }
+    });
 
     [DisplayFact]
-    public void A_picture_drawn_at_its_size_gets_no_mipmaps_one_drawn_well_below_gets_them_and_one_left_undrawn_gives_its_texture_back()
+    public void A_picture_drawn_at_its_size_gets_no_mipmaps_one_drawn_well_below_gets_them_and_one_left_undrawn_gives_its_texture_back() => window.Run(_ =>
     {
         string cache = Directory.CreateTempSubdirectory("popshot-textures-").FullName;
         var log = new Log();
@@ -133,7 +133,7 @@ public sealed class RendererTests(GalleryWindow window)
         Assert.True(Near(Pixel(shot, 330, 130), Blue), $"{Pixel(shot, 330, 130)}");
         Assert.Equal(1, small.TimesBaked);
         Directory.Delete(cache, recursive: true);
-    }
+    });
 
     private static ref DrawCommand Quad(RenderList list, Picture? picture, float x, float y, float w, float h, Color32 tint)
     {

@@ -1,5 +1,6 @@
 using Popshot.Desktop.Hosting;
 using Popshot.Desktop.Tests.Support;
+using Popshot.Engine.Input;
 using Popshot.Game.Common;
 using Popshot.Game.Field;
 using Popshot.Game.Level;
@@ -18,13 +19,12 @@ public sealed class ShopWindowTests(PlayWindow window) : IDisposable
     private readonly string _shots = Directory.CreateTempSubdirectory("popshot-shop-shots-").FullName;
 
     [DisplayFact]
-    public void A_player_buys_the_double_sticky_harpoons_with_the_mouse_chooses_them_and_fires_them_in_the_first_level()
+    public void A_player_buys_the_double_sticky_harpoons_with_the_mouse_chooses_them_and_fires_them_in_the_first_level() => window.Run(session =>
     {
-        var session = window.Session;
         using var pointer = new WindowPointer(session);
         var scenes = session.World.Scenes;
         scenes.Load(SceneNames.MainMenu);
-        Assert.True(pointer.StepUntil(() => scenes.Current == SceneNames.MainMenu, 600), $"the game opened on {scenes.Current}");
+        Assert.True(pointer.StepUntil(() => scenes.Current == SceneNames.MainMenu), $"the game opened on {scenes.Current}");
 
         // The coins of the levels won so far.
         var game = GameController.instance!;
@@ -61,17 +61,17 @@ public sealed class ShopWindowTests(PlayWindow window) : IDisposable
         pointer.Click("NextButton", () => scenes.Current == SceneNames.LevelMenu);
         pointer.Click("Level0", () => scenes.Current == SceneNames.Level(0));
 
-        Assert.True(pointer.StepUntil(() => Singleton.IsLive(GameplayController.instance) && GameplayController.instance!.levelInProgress, 900), "the level never began");
+        Assert.True(pointer.StepUntil(() => Singleton.IsLive(GameplayController.instance) && GameplayController.instance!.levelInProgress), "the level never began");
         Assert.True(PlayerScript.instance!.doubleStickyArrows, "the character does not carry the double sticky harpoons");
         using var keyboard = XInput.Open(TestDisplay.Require().Name);
         keyboard.Key(XKeys.Space, down: true);
-        pointer.StepUntil(() => false, 3);
+        Assert.True(pointer.StepUntil(() => session.World.Input.IsHeld(InputKey.Space)), "the game never saw Space held");
         keyboard.Key(XKeys.Space, down: false);
         Assert.True(pointer.StepUntil(() => session.World.FindWithTag("FirstStickyArrow") is { IsShown: true }), "no sticky harpoon was fired");
 
         scenes.Load(SceneNames.MainMenu);
         pointer.StepUntil(() => scenes.Current == SceneNames.MainMenu);
-    }
+    });
 
     public void Dispose() => Directory.Delete(_shots, recursive: true);
 
@@ -84,7 +84,7 @@ public sealed class ShopWindowTests(PlayWindow window) : IDisposable
         string path = Path.Combine(_shots, $"shop-{name}.png");
         pointer.StepUntil(() => false, 30);
         session.Renderer.CaptureNextFrame(path);
-        pointer.StepUntil(() => File.Exists(path), 10);
+        Assert.True(pointer.StepUntil(() => File.Exists(path)), $"the {name} picture was never saved");
         Assert.True(Screenshot.Load(path).DistinctColours(0, 719) > 200, $"the {name} picture shows nothing");
         if (Environment.GetEnvironmentVariable("POPSHOT_TEST_SCREENSHOTS") is { Length: > 0 } keep)
             File.Copy(path, Path.Combine(keep, Path.GetFileName(path)), overwrite: true);

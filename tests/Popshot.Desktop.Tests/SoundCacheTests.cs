@@ -68,7 +68,7 @@ public sealed class SoundCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_kept_clip_left_to_be_read_on_use_is_read_then_and_a_damaged_one_is_rendered_and_kept_anew()
+    public async Task A_kept_clip_left_to_be_read_on_use_is_read_then_and_a_damaged_one_is_rendered_and_kept_anew()
     {
         Open().Store(Clip("music", 0.5f, 22050, 2));
         Open().Store(Clip("march", 0.5f, 22050, 2));
@@ -92,7 +92,8 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Equal(Clip("march", 0.5f, 22050, 2).Samples, damaged.Samples);
         Assert.Equal(1, renders);
         Assert.Contains(_sink.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("\"march\"") && l.Line.Contains("damaged"));
-        Assert.True(SpinWait.SpinUntil(() => Open().TryProvide(Clip("march", 0.5f, 22050, 2)), 5000));
+        await cache.KeptAnew;
+        Assert.True(Open().TryProvide(Clip("march", 0.5f, 22050, 2)));
     }
 
     public void Dispose()

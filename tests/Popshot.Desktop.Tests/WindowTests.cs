@@ -2,6 +2,7 @@ using Popshot.Desktop.Tests.Support;
 using Popshot.Desktop.Window;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
+using Popshot.Engine.Platform;
 using Popshot.Engine.Ui;
 using Popshot.X11;
 using Raylib_cs;
@@ -12,9 +13,8 @@ namespace Popshot.Desktop.Tests;
 public sealed class WindowTests(GalleryWindow window)
 {
     [DisplayFact]
-    public void The_gallery_is_drawn_at_the_reference_resolution_letterboxed_into_the_window()
+    public void The_gallery_is_drawn_at_the_reference_resolution_letterboxed_into_the_window() => window.Run(session =>
     {
-        var session = window.Session;
         session.Step();
         string path = Path.Combine(window.DataDirectory, "letterbox.png");
 
@@ -35,12 +35,11 @@ public sealed class WindowTests(GalleryWindow window)
         Assert.NotEqual((0, 0, 0), shot.At(0, top + 1));
         Assert.NotEqual((0, 0, 0), shot.At(width - 1, bottom - 2));
         Assert.True(shot.DistinctColours(top, bottom - 1) > 200, "the field shows no shaded pictures");
-    }
+    });
 
     [DisplayFact]
-    public void A_mouse_click_where_a_button_is_drawn_presses_it()
+    public void A_mouse_click_where_a_button_is_drawn_presses_it() => window.Run(session =>
     {
-        var session = window.Session;
         var page = session.World.FindByName("PageLabel")!.Require<Label>();
         session.Step();
         string before = page.Text;
@@ -50,12 +49,11 @@ public sealed class WindowTests(GalleryWindow window)
 
         Assert.Equal("Page 1 of 2", before);
         Assert.Equal("Page 2 of 2", page.Text);
-    }
+    });
 
     [DisplayFact]
-    public void Escape_reaches_the_game_and_does_not_close_the_window()
+    public void Escape_reaches_the_game_and_does_not_close_the_window() => window.Run(session =>
     {
-        var session = window.Session;
         using var keyboard = XInput.Open(TestDisplay.Require().Name);
 
         // raylib raises its close request for one frame only: it is looked at after every frame.
@@ -68,36 +66,35 @@ public sealed class WindowTests(GalleryWindow window)
 
         Assert.True(seen, "the game never saw Escape");
         Assert.False(closeRequested, "Escape asked the window to close");
-    }
+    });
 
     [DisplayFact]
-    public void F11_fills_the_screen_with_the_letterboxed_game_and_goes_back_to_the_window()
+    public void F11_fills_the_screen_with_the_letterboxed_game_and_goes_back_to_the_window() => window.Run(session =>
     {
-        var session = window.Session;
         using var keyboard = XInput.Open(TestDisplay.Require().Name);
 
         var screen = TestDisplay.Require();
         var (width, height) = window.Size;
 
-        Tap(keyboard, XKeys.F11);
+        TapF11(keyboard);
         bool filled = StepUntil(() => Raylib.GetScreenWidth() == screen.Width && Raylib.GetScreenHeight() == screen.Height);
         var box = GameWindow.CurrentLetterbox;
-        Tap(keyboard, XKeys.F11);
+        TapF11(keyboard);
         bool back = StepUntil(() => Raylib.GetScreenWidth() == width && Raylib.GetScreenHeight() == height);
 
         Assert.True(filled, $"the window did not fill the {screen.Width}x{screen.Height} screen: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
         Assert.Equal(Letterbox.Fit(screen.Width, screen.Height), box);
         Assert.True(back, $"the window did not come back: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
         Assert.False(session.Window.IsFullscreen);
-    }
+    });
 
     [DisplayFact]
-    public void The_windows_size_place_and_full_screen_are_restored_at_the_next_start()
+    public void The_windows_size_place_and_full_screen_are_restored_at_the_next_start() => window.Run(session =>
     {
-        var session = window.Session;
         var display = TestDisplay.Require();
         using var keyboard = XInput.Open(display.Name);
         var (width, height) = window.Size;
+        var placed = Raylib.GetWindowPosition();
         string next = Directory.CreateTempSubdirectory("popshot-next-start-").FullName;
         try
         {
@@ -105,7 +102,7 @@ public sealed class WindowTests(GalleryWindow window)
             Raylib.SetWindowSize(900, 560);
             Raylib.SetWindowPosition(150, 90);
             Assert.True(StepUntil(() => Raylib.GetScreenWidth() == 900 && Raylib.GetWindowPosition() == new System.Numerics.Vector2(150, 90)), "the window was not resized");
-            Tap(keyboard, XKeys.F11);
+            TapF11(keyboard);
             Assert.True(StepUntil(() => session.Window.IsFullscreen));
             session.RememberWindow();
             File.Copy(Path.Combine(window.DataDirectory, "settings.json"), Path.Combine(next, "settings.json"));
@@ -124,33 +121,32 @@ public sealed class WindowTests(GalleryWindow window)
         finally
         {
             if (session.Window.IsFullscreen)
-                Tap(keyboard, XKeys.F11);
+                TapF11(keyboard);
             StepUntil(() => !session.Window.IsFullscreen);
             Raylib.SetWindowSize(width, height);
-            StepUntil(() => Raylib.GetScreenWidth() == width);
+            Raylib.SetWindowPosition((int)placed.X, (int)placed.Y);
+            StepUntil(() => Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height && Raylib.GetWindowPosition() == placed);
             Directory.Delete(next, recursive: true);
         }
-    }
+    });
 
-    private void Tap(XInput keyboard, ulong key)
+    [DisplayFact]
+    public void A_second_window_in_the_same_process_is_refused() => window.Run(_ =>
     {
-        keyboard.Key(key, down: true);
-        StepUntil(() => false, frames: 3);
-        keyboard.Key(key, down: false);
-        StepUntil(() => false, frames: 3);
-    }
+        var refused = Assert.Throws<InvalidOperationException>(() => GameWindow.Open(new WindowSettings(), Path.Combine(window.DataDirectory, "screenshots"), new Log()));
 
-    /// <summary>Runs display frames until the condition holds, for at most <paramref name="frames"/> game frames.</summary>
-    private bool StepUntil(Func<bool> condition, int frames = 120)
+        Assert.Contains("opened already", refused.Message, StringComparison.Ordinal);
+        Assert.True(Raylib.IsWindowReady());
+    });
+
+    /// <summary>Presses F11 until the window has seen it down, and releases it until the window has seen it up.</summary>
+    private void TapF11(XInput keyboard)
     {
-        // The display may refresh faster than the game's 60 frames a second: many of its frames run none.
-        for (int ran = 0, shown = 0; ran < frames && shown < 20 * frames; shown++)
-        {
-            ran += window.Session.Step();
-            if (condition())
-                return true;
-        }
-
-        return false;
+        keyboard.Key(XKeys.F11, down: true);
+        Assert.True(StepUntil(() => Raylib.IsKeyDown(KeyboardKey.F11)), "the window never saw F11 pressed");
+        keyboard.Key(XKeys.F11, down: false);
+        Assert.True(StepUntil(() => !Raylib.IsKeyDown(KeyboardKey.F11)), "the window never saw F11 released");
     }
+
+    private bool StepUntil(Func<bool> condition, int frames = GameFrames.Limit) => window.StepUntil(condition, frames);
 }

@@ -28,6 +28,20 @@ public class PlatformTests
     }
 
     [Fact]
+    public async Task Lines_read_from_memory_stay_as_they_were_read_while_another_thread_logs()
+    {
+        var sink = new MemoryLogSink();
+        sink.Write(LogLevel.Info, "first");
+        using var reading = sink.Lines.GetEnumerator();
+        Assert.True(reading.MoveNext());
+
+        await Task.Run(() => sink.Write(LogLevel.Warning, "from a worker"));
+
+        Assert.False(reading.MoveNext());
+        Assert.Equal([(LogLevel.Info, "first"), (LogLevel.Warning, "from a worker")], sink.Lines);
+    }
+
+    [Fact]
     public void Work_posted_from_another_thread_runs_on_the_frame_thread_at_the_next_frame()
     {
         using var host = Fixture.Scene(_ => { });

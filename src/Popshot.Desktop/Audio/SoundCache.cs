@@ -14,11 +14,23 @@ namespace Popshot.Desktop.Audio;
 /// </summary>
 internal sealed class SoundCache(KeptFiles? shipped, KeptFiles? kept)
 {
+    private readonly List<Task> _keepingAnew = [];
+
     public static SoundCache? Open(string? shippedRoot, string root, string build, Log log)
     {
         var fromBuild = shippedRoot is null ? null : KeptFiles.OpenShipped(shippedRoot, build, "sound", log);
         var fromRuns = KeptFiles.Open(root, build, "sound", log);
         return fromBuild is null && fromRuns is null ? null : new SoundCache(fromBuild, fromRuns);
+    }
+
+    /// <summary>Done once every sound rendered again because its file was damaged is kept anew.</summary>
+    public Task KeptAnew
+    {
+        get
+        {
+            lock (_keepingAnew)
+                return Task.WhenAll(_keepingAnew);
+        }
     }
 
     /// <summary>Gives the clip its shipped or kept samples; false when there are none fit to use.</summary>
@@ -39,7 +51,9 @@ internal sealed class SoundCache(KeptFiles? shipped, KeptFiles? kept)
                 return samples;
 
             // The clip renders as this returns; keeping it waits for that.
-            _ = Task.Run(() => Store(clip));
+            var keeping = Task.Run(() => Store(clip));
+            lock (_keepingAnew)
+                _keepingAnew.Add(keeping);
             return null;
         });
         return true;

@@ -34,10 +34,12 @@ internal sealed class DesktopSession : IDisposable
     private readonly RenderList _list = new();
     private readonly FrameLoop _frames;
     private readonly SettingsStore _settings;
+    private readonly bool _ownsWindow;
     private bool _disposed;
 
-    private DesktopSession(FileLogSink file, Log deviceLog, PreparedGame game, SettingsStore settings, IClock realClock, GameWindow window, RaylibRenderer renderer)
+    private DesktopSession(FileLogSink file, Log deviceLog, PreparedGame game, SettingsStore settings, IClock realClock, GameWindow window, bool ownsWindow, RaylibRenderer renderer)
     {
+        _ownsWindow = ownsWindow;
         _file = file;
         _deviceLog = deviceLog;
         _game = game;
@@ -57,7 +59,16 @@ internal sealed class DesktopSession : IDisposable
 
     public string StartScene => _game.Installed.StartScene;
 
-    public static DesktopSession Open(SessionSettings settings, IGameModule module)
+    /// <summary>Opens the game in its own window, which closes with the session.</summary>
+    public static DesktopSession Open(SessionSettings settings, IGameModule module) => Start(settings, module, held: null);
+
+    /// <summary>
+    /// Opens the game in a window that is open already, as it is (<see cref="SessionSettings.Window"/> is
+    /// not looked at), and leaves the window open when the session ends.
+    /// </summary>
+    public static DesktopSession OpenIn(GameWindow window, SessionSettings settings, IGameModule module) => Start(settings, module, window);
+
+    private static DesktopSession Start(SessionSettings settings, IGameModule module, GameWindow? held)
     {
         GameWindow.CheckDisplay();
         StartupMemory.KeepLargeBlocksApart();
@@ -72,12 +83,12 @@ internal sealed class DesktopSession : IDisposable
         var clock = new RealClock();
         var mode = new RaylibWindowMode();
         var preparing = Task.Run(() => PreparedGame.Prepare(settings, module, clock, deviceLog, file, mode));
-        GameWindow? window = null;
+        GameWindow? window = held;
         RaylibRenderer? renderer = null;
         PreparedGame? game = null;
         try
         {
-            window = GameWindow.Open(settings.Window ?? Remembered(store.Current, settings.Fullscreen), Path.Combine(settings.DataDirectory, "screenshots"), deviceLog);
+            window ??= GameWindow.Open(settings.Window ?? Remembered(store.Current, settings.Fullscreen), Path.Combine(settings.DataDirectory, "screenshots"), deviceLog);
             mode.Attach(window);
             game = preparing.GetAwaiter().GetResult();
             StartupTimeline.Mark("game joined");
@@ -86,7 +97,7 @@ internal sealed class DesktopSession : IDisposable
             renderer.Text.DefaultFont = game.Installed.DefaultFont;
             if (game.World.Scenes.Current != game.Installed.StartScene)
                 game.World.Scenes.LoadNow(game.Installed.StartScene);
-            return new DesktopSession(file, deviceLog, game, store, clock, window, renderer);
+            return new DesktopSession(file, deviceLog, game, store, clock, window, held is null, renderer);
         }
         catch (Exception e)
         {
@@ -94,7 +105,8 @@ internal sealed class DesktopSession : IDisposable
             (game ?? Settled(preparing))?.Dispose();
             GameFailure.Log(file, e);
             renderer?.Dispose();
-            window?.Dispose();
+            if (held is null)
+                window?.Dispose();
             RaylibLogBridge.Detach(deviceLog);
             file.Dispose();
             throw;
@@ -214,7 +226,8 @@ internal sealed class DesktopSession : IDisposable
         RememberWindow();
         _game.Dispose();
         Renderer.Dispose();
-        Window.Dispose();
+        if (_ownsWindow)
+            Window.Dispose();
         RaylibLogBridge.Detach(_deviceLog);
         _file.Dispose();
     }

@@ -31,8 +31,9 @@ internal sealed class KeptFiles
     private readonly Log _log;
     private int _storesOff;
 
-    private KeptFiles(string folder, string what, Log log, bool shipped = false)
+    private KeptFiles(string folder, string what, Log log, bool shipped = false, Task? cleaning = null)
     {
+        CleanedUp = cleaning ?? Task.CompletedTask;
         _folder = folder;
         _what = shipped ? $"shipped {what}s" : $"kept {what}s";
         _log = log;
@@ -58,8 +59,7 @@ internal sealed class KeptFiles
             return null;
         }
 
-        Task.Run(() => RemoveOtherBuilds(root, build, what, log));
-        return new KeptFiles(folder, what, log);
+        return new KeptFiles(folder, what, log, cleaning: Task.Run(() => RemoveOtherBuilds(root, build, what, log)));
     }
 
     /// <summary>
@@ -71,6 +71,9 @@ internal sealed class KeptFiles
         string folder = Path.Combine(root, build);
         return Directory.Exists(folder) ? new KeptFiles(folder, what, log, shipped: true) : null;
     }
+
+    /// <summary>Done once the older builds' folders, and the half-written files of runs that were killed, are removed (or could not be).</summary>
+    public Task CleanedUp { get; }
 
     /// <summary>A name for a build made of these parts (assembly versions), safe as a folder name.</summary>
     public static string BuildName(IEnumerable<Guid> parts)

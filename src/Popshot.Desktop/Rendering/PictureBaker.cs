@@ -42,6 +42,9 @@ internal sealed class PictureBaker : IDisposable
     /// <summary>True once the workers have made sure the cache holds every picture it can.</summary>
     public bool Finished => Volatile.Read(ref _workersLeft) == 0;
 
+    /// <summary>Waits until <see cref="Finished"/>.</summary>
+    public void WaitUntilFinished() => _stopped.Wait();
+
     /// <summary>True when a picture's pixels can be read back rather than painted again: there is a cache.</summary>
     public bool CanReadBack => _cache is not null;
 

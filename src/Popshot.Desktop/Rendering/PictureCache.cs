@@ -24,6 +24,9 @@ internal sealed class PictureCache(KeptFiles? shipped, KeptFiles? kept)
         return fromBuild is null && fromRuns is null ? null : new PictureCache(fromBuild, fromRuns);
     }
 
+    /// <summary>Done once the older builds' pictures are removed from the data folder.</summary>
+    public Task CleanedUp => kept?.CleanedUp ?? Task.CompletedTask;
+
     /// <summary>The picture as it was shipped or kept, or null when it is in neither or not fit to use.</summary>
     public BakedPicture? TryLoad(Picture picture) =>
         (shipped is null ? null : TryLoad(shipped, picture)) ?? (kept is null ? null : TryLoad(kept, picture));

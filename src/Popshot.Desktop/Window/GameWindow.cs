@@ -17,6 +17,12 @@ internal sealed class GameWindow : IDisposable
 {
     private const int MinWidth = WindowPlacement.MinWidth;
     private const int MinHeight = WindowPlacement.MinHeight;
+
+    // raylib carries on opening a window after its platform layer failed to start (the display refused
+    // the connection, say), and then draws through the GL entry points it loaded for the window before,
+    // whose library closing that window unloaded: a jump into unmapped memory. So a process opens its
+    // window once, and closes it once.
+    private static int _opened;
     private bool _open;
     private WindowPlacement _windowed;
 
@@ -52,8 +58,11 @@ internal sealed class GameWindow : IDisposable
             throw new DisplayUnavailableException($"no display to open a window on (DISPLAY is {name}, which does not answer); run with --headless, or under xvfb-run");
     }
 
+    /// <summary>Opens the window; the second call in a process throws.</summary>
     public static GameWindow Open(WindowSettings settings, string screenshotFolder, Log log)
     {
+        if (Interlocked.Exchange(ref _opened, 1) != 0)
+            throw new InvalidOperationException("the game's window was opened already in this process: raylib opens one window a process");
         CheckDisplay();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
         Directory.CreateDirectory(screenshotFolder);

@@ -7,7 +7,15 @@ public sealed class MemoryLogSink : ILogSink
 {
     private readonly List<(LogLevel Level, string Line)> _lines = [];
 
-    public IReadOnlyList<(LogLevel Level, string Line)> Lines => _lines;
+    /// <summary>The lines so far, as they were when asked for: lines may still come from other threads.</summary>
+    public IReadOnlyList<(LogLevel Level, string Line)> Lines
+    {
+        get
+        {
+            lock (_lines)
+                return [.. _lines];
+        }
+    }
 
     public void Write(LogLevel level, string line)
     {

@@ -9,8 +9,11 @@ namespace Popshot.Desktop.Tests.Support;
 /// </summary>
 public sealed class PlayWindow() : SharedWindow("popshot-play-")
 {
-    internal override DesktopSession Open(TestDisplay display) =>
-        DesktopSession.Open(
-            new SessionSettings(DataDirectory, 11, new GameStartOptions(null, false, false, Offline: true)) { Window = new WindowSettings(1280, 720), OpenAudio = false },
+    internal override WindowSettings Window { get; } = new(1280, 720);
+
+    internal override DesktopSession Open(GameWindow window) =>
+        DesktopSession.OpenIn(
+            window,
+            new SessionSettings(DataDirectory, 11, new GameStartOptions(null, false, false, Offline: true)) { OpenAudio = false },
             new PopshotGameModule());
 }

@@ -26,17 +26,8 @@ internal sealed class WindowPointer(DesktopSession session) : IDisposable
         Assert.True(StepUntil(done), $"the click on {control} did not do what it should");
     }
 
-    public bool StepUntil(Func<bool> condition, int frames = 120)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            session.Step();
-            if (condition())
-                return true;
-        }
-
-        return false;
-    }
+    /// <summary>Draws frames until the condition holds, for at most <paramref name="frames"/> game frames.</summary>
+    public bool StepUntil(Func<bool> condition, int frames = GameFrames.Limit) => GameFrames.StepUntil(session, condition, frames);
 
     public void Dispose() => _mouse.Dispose();
 }
