@@ -18,10 +18,10 @@ internal sealed class GameWindow : IDisposable
     private const int MinWidth = WindowPlacement.MinWidth;
     private const int MinHeight = WindowPlacement.MinHeight;
 
-    // raylib carries on opening a window after its platform layer failed to start (the display refused
-    // the connection, say), and then draws through the GL entry points it loaded for the window before,
-    // whose library closing that window unloaded: a jump into unmapped memory. So a process opens its
-    // window once, and closes it once.
+    // Closing raylib's window unloads the OpenGL library, but raylib keeps the entry points it loaded
+    // from it: a second window in the process would rest on every one of them being loaded anew (a
+    // failed second open jumped into unmapped memory). So a process opens its window once, and closes
+    // it once.
     private static int _opened;
     private bool _open;
     private WindowPlacement _windowed;
