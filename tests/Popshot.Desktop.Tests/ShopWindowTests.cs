@@ -85,7 +85,8 @@ public sealed class ShopWindowTests(PlayWindow window) : IDisposable
         pointer.StepUntil(() => false, 30);
         session.Renderer.CaptureNextFrame(path);
         Assert.True(pointer.StepUntil(() => File.Exists(path)), $"the {name} picture was never saved");
-        Assert.True(Screenshot.Load(path).DistinctColours(0, 719) > 200, $"the {name} picture shows nothing");
+        var shot = Screenshot.Load(path);
+        Assert.True(shot.DistinctColours(0, shot.Height) > 200, $"the {name} picture shows nothing");
         if (Environment.GetEnvironmentVariable("POPSHOT_TEST_SCREENSHOTS") is { Length: > 0 } keep)
             File.Copy(path, Path.Combine(keep, Path.GetFileName(path)), overwrite: true);
     }

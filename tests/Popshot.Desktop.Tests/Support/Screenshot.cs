@@ -18,6 +18,9 @@ internal sealed class Screenshot
 
     public (byte R, byte G, byte B) At(int x, int y)
     {
+        // Skia reads outside the picture without a check, which ends the whole test process.
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+            throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) is outside the {Width}x{Height} frame");
         var c = _bitmap.GetPixel(x, y);
         return (c.Red, c.Green, c.Blue);
     }
