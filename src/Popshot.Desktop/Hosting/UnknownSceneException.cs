@@ -1,3 +1,5 @@
+using Popshot.Desktop.Platform;
+
 namespace Popshot.Desktop.Hosting;
 
 /// <summary>The start scene is not one the game registered.</summary>

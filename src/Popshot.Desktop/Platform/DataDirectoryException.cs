@@ -1,5 +1,3 @@
-using Popshot.Desktop.Hosting;
-
 namespace Popshot.Desktop.Platform;
 
 internal sealed class DataDirectoryException(string message) : BadValueException(message);

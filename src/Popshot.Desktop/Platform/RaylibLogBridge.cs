@@ -34,20 +34,15 @@ internal static unsafe class RaylibLogBridge
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnMessage(int level, sbyte* text, sbyte* args)
     {
-        var log = _target;
-        bool watching = RaylibPlatformStart.Watching;
-        if (log is null && !watching)
-            return;
-
         // An exception that reached raylib's C code would end the process on the spot.
         try
         {
             var ours = LevelOf(level);
-            if (!watching && !log!.IsEnabled(ours))
+            var log = _target is { } target && target.IsEnabled(ours) ? target : null;
+            if (log is null && !RaylibPlatformStart.Watching)
                 return;
             string message = Logging.GetLogMessage((nint)text, (nint)args);
-            if (log is not null && log.IsEnabled(ours))
-                log.Write(ours, "raylib: " + message);
+            log?.Write(ours, "raylib: " + message);
             RaylibPlatformStart.Notice(message);
         }
         catch (Exception e)

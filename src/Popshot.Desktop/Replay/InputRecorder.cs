@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using Popshot.Desktop.Hosting;
+using Popshot.Desktop.Platform;
 using Popshot.Engine.Input;
 
 namespace Popshot.Desktop.Replay;

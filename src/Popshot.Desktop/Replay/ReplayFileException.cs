@@ -1,4 +1,4 @@
-using Popshot.Desktop.Hosting;
+using Popshot.Desktop.Platform;
 
 namespace Popshot.Desktop.Replay;
 

@@ -1,4 +1,4 @@
-using Popshot.Desktop.Hosting;
+using Popshot.Desktop.Platform;
 using Raylib_cs;
 
 namespace Popshot.Desktop.Window;

@@ -111,10 +111,12 @@ public sealed record LevelReportOptions
         foreach (var part in text.Split(','))
         {
             var ends = part.Split('-', 2);
+            int to = 0;
             if (!int.TryParse(ends[0], NumberStyles.None, CultureInfo.InvariantCulture, out int from)
-                || (ends.Length > 1 && !int.TryParse(ends[1], NumberStyles.None, CultureInfo.InvariantCulture, out _)))
+                || (ends.Length > 1 && !int.TryParse(ends[1], NumberStyles.None, CultureInfo.InvariantCulture, out to)))
                 return $"{option} needs whole numbers and ranges such as 1-5,8, not \"{text}\"";
-            int to = ends.Length > 1 ? int.Parse(ends[1], CultureInfo.InvariantCulture) : from;
+            if (ends.Length == 1)
+                to = from;
             if (to < from)
                 return $"{option}: the range {part} runs backwards";
             for (long v = from; v <= to; v++)

@@ -1,4 +1,4 @@
-namespace Popshot.Desktop.Hosting;
+namespace Popshot.Desktop.Platform;
 
 /// <summary>
 /// Something the user gave the game to start with (the data folder, a replay or record file, a scene, a
