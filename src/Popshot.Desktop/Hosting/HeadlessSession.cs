@@ -35,6 +35,8 @@ internal static class HeadlessSession
                 world.Log.AddSink(file);
                 world.Log.MinimumLevel = LogLevel.Info;
                 world.Log.Info($"headless, data folder {settings.DataDirectory}, seed {settings.Seed}");
+                if (settings.FolderNotHeld is { } notHeld)
+                    world.Log.Warning($"data folder: {notHeld}");
                 settings.WorldReady?.Invoke(world);
                 var options = settings.Game with { Settings = SettingsStore.Open(settings.DataDirectory, world.Log) };
                 installed = GameInstaller.Install(module, world, options);

@@ -11,7 +11,8 @@ namespace Popshot.Desktop.Hosting;
 /// Starts the game as the command line asked, and turns what can go wrong into a message and an exit
 /// code: 0 done, 1 a bad value (an unknown scene, an unusable data folder, replay, record or screenshot
 /// file), 2 no display, 3 the game failed (any other exception, a file the game itself could not read or
-/// write included; the session has written it to the log when there is one).
+/// write included; the session has written it to the log when there is one), 4 another copy of the game
+/// is running with the data folder (this one touches nothing there).
 /// </summary>
 internal static class Launcher
 {
@@ -19,6 +20,7 @@ internal static class Launcher
     public const int BadValue = 1;
     public const int NoDisplay = DisplayUnavailableException.ExitCode;
     public const int GameFailed = 3;
+    public const int AlreadyRunning = AlreadyRunningException.ExitCode;
 
     public static int Run(StartOptions options, IGameModule module, TextWriter error, TextWriter? output = null)
     {
@@ -36,6 +38,9 @@ internal static class Launcher
             // A replay never plays in someone's own data folder unless given one, so it cannot touch their progress.
             string dataDirectory = DataDirectory.Resolve(options.DataDirectory
                 ?? (recording is null ? null : Directory.CreateTempSubdirectory("popshot-replay-").FullName));
+
+            // Held before anything in the folder is read or written, until the session has ended.
+            using var folderLock = DataFolderLock.Take(dataDirectory);
             string savePath = Path.Combine(dataDirectory, SaveFile.FileName);
             string settingsPath = Path.Combine(dataDirectory, SettingsStore.FileName);
             int seed = recording?.Header.Seed ?? options.Seed ?? Random.Shared.Next();
@@ -51,6 +56,7 @@ internal static class Launcher
                 : new ReplayHeader(seed, options.Scene, options.Offline, DataFileSnapshot.Read(savePath), DataFileSnapshot.Read(settingsPath));
             var settings = new SessionSettings(dataDirectory, seed, game)
             {
+                FolderNotHeld = folderLock.NotHeld,
                 Fullscreen = options.Fullscreen,
                 Input = replay is not null ? _ => replay
                     : options.Record is { } recordFile ? source => recorder = InputRecorder.Start(recordFile, header!, source, savePath)
@@ -80,6 +86,13 @@ internal static class Launcher
             error.WriteLine($"popshot: {e.Message}");
             return BadValue;
         }
+        catch (AlreadyRunningException e)
+        {
+            error.WriteLine($"popshot: {e.Message}");
+            if (!options.Headless)
+                ShowAlreadyRunning(e.Folder, options, error);
+            return AlreadyRunning;
+        }
         catch (DisplayUnavailableException e)
         {
             error.WriteLine($"popshot: {e.Message}");
@@ -93,6 +106,20 @@ internal static class Launcher
         finally
         {
             recorder?.Dispose();
+        }
+    }
+
+    /// <summary>A copy started from the desktop has no terminal to say it in, so it says it in a small window too.</summary>
+    private static void ShowAlreadyRunning(string folder, StartOptions options, TextWriter error)
+    {
+        try
+        {
+            using var stop = StopSignal.FromConsole();
+            AlreadyRunningWindow.Show(folder, options.Frames, options.Screenshot, stop);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            error.WriteLine($"popshot: the window saying so could not be shown: {e.Message}");
         }
     }
 }

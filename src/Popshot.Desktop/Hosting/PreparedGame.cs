@@ -31,6 +31,8 @@ internal sealed record PreparedGame(World World, SteppedClock GameClock, Latched
             settings.WorldReady?.Invoke(world);
             world.Log.AddSink(file);
             world.Log.Info($"data folder {settings.DataDirectory}, seed {settings.Seed}");
+            if (settings.FolderNotHeld is { } notHeld)
+                world.Log.Warning($"data folder: {notHeld}");
             var installed = GameInstaller.Install(module, world, settings.Game);
             StartupTimeline.Mark("game installed");
             file.Commit();

@@ -22,6 +22,9 @@ internal sealed record SessionSettings(string DataDirectory, int Seed, GameStart
     /// <summary>Stands between the game's input and the world (a recorder), or replaces it (a replay).</summary>
     public Func<IInputSource, IInputSource>? Input { get; init; }
 
+    /// <summary>Why the data folder is not held for this copy alone, said once in the log; null while it is.</summary>
+    public string? FolderNotHeld { get; init; }
+
     /// <summary>Told of the world once it exists, before its first frame.</summary>
     public Action<World>? WorldReady { get; init; }
 }

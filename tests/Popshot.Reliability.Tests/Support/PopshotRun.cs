@@ -104,6 +104,11 @@ internal sealed class PopshotRun : IDisposable
     /// <summary>A polite stop, as a process manager or log-out sends.</summary>
     public void Terminate() => Signals.Terminate(_process.Id);
 
+    /// <summary>Stops the game where it stands (SIGSTOP), so that it writes nothing until <see cref="Resume"/>.</summary>
+    public void Pause() => Signals.Pause(_process.Id);
+
+    public void Resume() => Signals.Resume(_process.Id);
+
     /// <summary>An outright kill (SIGKILL): the game gets no moment to finish anything.</summary>
     public void Kill()
     {

@@ -25,7 +25,8 @@ public static class AppIconArt
         return png.ToArray();
     }
 
-    private static void Draw(SKCanvas canvas)
+    /// <summary>The icon on a 100-unit square.</summary>
+    internal static void Draw(SKCanvas canvas)
     {
         using var tile = Shapes.RoundRect(new SKRect(3, 3, 97, 97), 20);
         canvas.Fill(tile, Gradient.Vertical(3, 97, Shade.Hex(0x3A8EF0), Shade.Hex(0x8FD0FF), Shade.Hex(0xFFD88A)));
