@@ -7,6 +7,18 @@ internal static class DataDirectory
 {
     public const string FolderName = "Popshot";
 
+    /// <summary>
+    /// The longest name the game writes below the data folder: a kept picture's temporary file (build and
+    /// picture hashes, then a write's own number). The save's, the log's and the settings' are shorter.
+    /// </summary>
+    public const string LongestName = "cache/pictures/0123456789abcdef/0123456789abcdef.kept.0123456789abcdef0123456789abcdef.tmp";
+
+    /// <summary>The longest data folder path, in bytes, whose files all fit in the system's limit on a path.</summary>
+    public static int LongestPath => PathLimit is { } limit ? limit - 1 - "/".Length - LongestName.Length : int.MaxValue;
+
+    // PATH_MAX, the closing zero byte included; Windows takes longer paths.
+    private static int? PathLimit => OperatingSystem.IsLinux() ? 4096 : OperatingSystem.IsMacOS() ? 1024 : null;
+
     /// <summary>The folder to use, created if needed; <paramref name="given"/> wins over the per-user folder.</summary>
     public static string Resolve(string? given)
     {
@@ -34,18 +46,6 @@ internal static class DataDirectory
 
         return path;
     }
-
-    /// <summary>
-    /// The longest name the game writes below the data folder: a kept picture's temporary file (build and
-    /// picture hashes, then a write's own number). The save's, the log's and the settings' are shorter.
-    /// </summary>
-    public const string LongestName = "cache/pictures/0123456789abcdef/0123456789abcdef.kept.0123456789abcdef0123456789abcdef.tmp";
-
-    /// <summary>The longest data folder path, in bytes, whose files all fit in the system's limit on a path.</summary>
-    public static int LongestPath => PathLimit is { } limit ? limit - 1 - "/".Length - LongestName.Length : int.MaxValue;
-
-    // PATH_MAX, the closing zero byte included; Windows takes longer paths.
-    private static int? PathLimit => OperatingSystem.IsLinux() ? 4096 : OperatingSystem.IsMacOS() ? 1024 : null;
 
     private static string PerUser()
     {

@@ -22,10 +22,10 @@ public sealed class SaveFile
     /// <summary>The save file's name in the data directory.</summary>
     public const string FileName = "GameData.dat";
 
-    /// <summary>Suffix of the places an unreadable save is moved to by <see cref="MoveAside(out string?)"/>.</summary>
+    /// <summary>Suffix of the places an unreadable save is moved to by <see cref="MoveAside"/>.</summary>
     public const string UnreadableSuffix = ".unreadable";
 
-    /// <summary>Suffix of the places a save that asks for a fresh start is kept.</summary>
+    /// <summary>Suffix of the places a save that asks for a fresh start is moved to by <see cref="MoveAside"/>.</summary>
     public const string ResetSuffix = ".reset";
 
     /// <summary>How many copies of each suffix are kept aside.</summary>
@@ -54,7 +54,7 @@ public sealed class SaveFile
     /// <summary>The data directory followed by the literal "/GameData.dat".</summary>
     public string FilePath { get; }
 
-    /// <summary>Where <see cref="MoveAside(out string?)"/> puts the first unreadable save: "GameData.dat.unreadable".</summary>
+    /// <summary>Where <see cref="MoveAside"/> puts the first unreadable save: "GameData.dat.unreadable".</summary>
     public string UnreadablePath => AsidePath(UnreadableSuffix, 0);
 
     /// <summary>Test seam: runs after the temporary file is complete and flushed, before it replaces the save file.</summary>
@@ -145,14 +145,8 @@ public sealed class SaveFile
     }
 
     /// <summary>
-    /// Moves an unreadable save file aside, to the first free name of <see cref="UnreadableSuffix"/>'s
-    /// (see <see cref="MoveAside(string, string, out string?)"/>), so that resetting to the first-start
-    /// defaults does not destroy it.
-    /// </summary>
-    public SaveMoveResult MoveAside(out string? problem) => MoveAside(UnreadableSuffix, "the unreadable save", out problem);
-
-    /// <summary>
-    /// Moves the save file aside, to its name followed by <paramref name="suffix"/> ("GameData.dat.unreadable"),
+    /// Moves the save file aside, so that resetting to the first-start defaults does not destroy it: to
+    /// its name followed by <paramref name="suffix"/> ("GameData.dat.unreadable"),
     /// or when that is taken by "GameData.dat.unreadable.1" and so on, <see cref="AsideCopies"/> deep. A copy
     /// set aside earlier is never replaced, a folder in the way is passed over, and only with every name
     /// taken does the newest copy take the last one. <paramref name="what"/> names the file in the log;

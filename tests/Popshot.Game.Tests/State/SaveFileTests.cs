@@ -67,12 +67,12 @@ public sealed class SaveFileTests : IDisposable
         // Closed: an exclusive open succeeds (FileShare.None takes an exclusive lock on Unix too).
         using (new FileStream(_save.FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None)) { }
 
-        Assert.True(_save.MoveAside(out _) == SaveMoveResult.Moved, name);
+        Assert.True(_save.MoveAside(SaveFile.UnreadableSuffix, "the unreadable save", out _) == SaveMoveResult.Moved, name);
         Assert.Equal(["GameData.dat.unreadable", "GameData.dat.unreadable.1"], _dir.Names());
         Assert.Equal("an older unreadable save", File.ReadAllText(_save.UnreadablePath));
         Assert.Equal(contents, File.ReadAllBytes(_dir.File("GameData.dat.unreadable.1")));
         Assert.Equal(SaveReadResult.Missing, _save.Read(out _));
-        Assert.Equal(SaveMoveResult.Missing, _save.MoveAside(out _)); // nothing left to move
+        Assert.Equal(SaveMoveResult.Missing, _save.MoveAside(SaveFile.UnreadableSuffix, "the unreadable save", out _)); // nothing left to move
     }
 
     /// <summary>
@@ -120,7 +120,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains(_log, line => line.Contains("failed", StringComparison.Ordinal));
         Assert.Equal(SaveReadResult.Read, _save.Read(out var data));
         Assert.Equal(10, data!.getCoins());
-        Assert.Equal(SaveMoveResult.Failed, _save.MoveAside(out var problem));
+        Assert.Equal(SaveMoveResult.Failed, _save.MoveAside(SaveFile.UnreadableSuffix, "the unreadable save", out var problem));
         Assert.NotNull(problem);
         Assert.Equal(0, _save.RemoveLeftovers());
     }
