@@ -26,6 +26,17 @@ public static class FileProblem
         // .NET words a system error as "Reason : 'path'"; the player needs the reason.
         string message = e.Message;
         int path = message.IndexOf(" : '", StringComparison.Ordinal);
-        return (path > 0 ? message[..path] : message).TrimEnd('.').ToLowerInvariant();
+        return InSentence((path > 0 ? message[..path] : message).TrimEnd('.'));
+    }
+
+    /// <summary>
+    /// The reason as the middle of a sentence: its first letter lower case, unless it begins a word in
+    /// capitals ("IO"); the rest, a path it names included, as it was.
+    /// </summary>
+    private static string InSentence(string reason)
+    {
+        if (reason.Length == 0 || !char.IsUpper(reason[0]) || (reason.Length > 1 && char.IsUpper(reason[1])))
+            return reason;
+        return string.Concat(char.ToLowerInvariant(reason[0]).ToString(), reason.AsSpan(1));
     }
 }

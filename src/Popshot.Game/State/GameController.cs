@@ -38,8 +38,8 @@ public sealed class GameController : Behaviour
     private SaveReadResult _lastRead;
     private string? _lastReadProblem;
 
-    // The save file was there at start but could not be opened: it may hold all of the player's
-    // progress, so this run never writes over it, only in its place once it has gone.
+    // The save file was there at start but could not be opened, read, or moved aside: it may hold all of
+    // the player's progress, so this run never writes over it, only in its place once it has gone.
     private bool _saveFileLockedOut;
 
     /// <summary>
@@ -71,14 +71,13 @@ public sealed class GameController : Behaviour
         }
 
         if (_lastRead == SaveReadResult.Unreadable)
-            SaveFile.MoveAside();
+            KeepAside(SaveFile.UnreadableSuffix, "the unreadable save");
 
         // The flag is never stored true by the game: a file that says so may still hold real progress.
         if (_data is not null)
-            SaveFile.MoveAside(SaveFile.ResetSuffix, "a save asking for a fresh start");
-        _saveFileLockedOut = _lastRead == SaveReadResult.Failed;
-        if (_saveFileLockedOut)
-            CannotSave($"{SaveFile.FileName} cannot be opened: {_lastReadProblem}. It is left as it is.");
+            KeepAside(SaveFile.ResetSuffix, "a save asking for a fresh start");
+        if (_lastRead == SaveReadResult.Failed)
+            LockOut($"{SaveFile.FileName} cannot be opened: {_lastReadProblem}. It is left as it is.");
 
         currentLevel = 0;
         isGameStartedFirstTime = false;
@@ -154,6 +153,19 @@ public sealed class GameController : Behaviour
     private bool FileHolds(GameData record) =>
         SaveFile.Read(out var stored) == SaveReadResult.Read
         && GameDataCodec.Encode(stored!).AsSpan().SequenceEqual(GameDataCodec.Encode(record));
+
+    /// <summary>Moves the save aside before the first-start values take its place; a save that stays where it is is locked out.</summary>
+    private void KeepAside(string suffix, string what)
+    {
+        if (SaveFile.MoveAside(suffix, what, out var problem) == SaveMoveResult.Failed)
+            LockOut($"{SaveFile.FileName} cannot be set aside: {problem}. It is left as it is.");
+    }
+
+    private void LockOut(string why)
+    {
+        _saveFileLockedOut = true;
+        CannotSave(why);
+    }
 
     private void CannotSave(string why)
     {

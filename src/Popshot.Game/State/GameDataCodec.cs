@@ -16,10 +16,10 @@ namespace Popshot.Game.State;
 /// other arrays keep their fixed ids). The first-start record gives the 571-byte first-start file.</para>
 /// <para><b>Decode</b> is built on <see cref="NrbfDecoder"/> (a reader made for untrusted input) and
 /// reads members by name, so other library names, member orders, record kinds for the same values,
-/// extra members and other array lengths are accepted. It never throws and never allocates without
-/// bound: input over <see cref="MaxFileBytes"/> is refused before decoding, each array must be a
-/// one-dimensional Boolean array of at most <see cref="MaxArrayLength"/> entries before it is
-/// materialised, and every exception of the reader becomes a read failure. A Boolean byte other
+/// extra members and other array lengths are accepted. No bytes make it throw (only a stream that
+/// cannot be read does), and it never allocates without bound: input over <see cref="MaxFileBytes"/>
+/// is refused before decoding, each array must be a one-dimensional Boolean array of at most
+/// <see cref="MaxArrayLength"/> entries before it is materialised, and every exception of the reader becomes a read failure. A Boolean byte other
 /// than 0 reads as true (the reader itself maps any non-zero byte to true, in members and arrays;
 /// <c>SaveFormatTests</c> pins that).</para>
 /// </remarks>
@@ -207,39 +207,33 @@ public static class GameDataCodec
 
     /// <summary>
     /// Decodes from the current position of <paramref name="stream"/>, reading at most
-    /// <see cref="MaxFileBytes"/> + 1 bytes; the stream is left open. Never throws.
+    /// <see cref="MaxFileBytes"/> + 1 bytes; the stream is left open. Whatever bytes it holds, this never
+    /// throws; a stream that cannot be read throws what it throws (a disk that fails to read leaves the
+    /// file's content unknown, which is no damaged save).
     /// </summary>
     public static bool TryDecode(Stream stream, [NotNullWhen(true)] out GameData? data, out string? failure)
     {
         data = null;
-        try
+        long remaining = stream.CanSeek ? stream.Length - stream.Position : MaxFileBytes;
+        if (remaining > MaxFileBytes)
         {
-            long remaining = stream.CanSeek ? stream.Length - stream.Position : MaxFileBytes;
-            if (remaining > MaxFileBytes)
-            {
-                failure = $"{remaining} bytes, more than the {MaxFileBytes} any save may have";
-                return false;
-            }
-            // One byte more than expected, so that a stream longer than it said (or than allowed) is noticed.
-            var buffer = new byte[Math.Max(remaining, 0) + 1];
-            int length = 0;
-            int read;
-            while (length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0)
-                length += read;
-            if (length == buffer.Length)
-            {
-                failure = length > MaxFileBytes
-                    ? $"more than the {MaxFileBytes} bytes any save may have"
-                    : "the file grew while it was read";
-                return false;
-            }
-            return TryDecodeBuffer(buffer, length, out data, out failure);
-        }
-        catch (Exception e)
-        {
-            failure = $"reading failed: {e.GetType().Name}: {e.Message}";
+            failure = $"{remaining} bytes, more than the {MaxFileBytes} any save may have";
             return false;
         }
+        // One byte more than expected, so that a stream longer than it said (or than allowed) is noticed.
+        var buffer = new byte[Math.Max(remaining, 0) + 1];
+        int length = 0;
+        int read;
+        while (length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0)
+            length += read;
+        if (length == buffer.Length)
+        {
+            failure = length > MaxFileBytes
+                ? $"more than the {MaxFileBytes} bytes any save may have"
+                : "the file grew while it was read";
+            return false;
+        }
+        return TryDecodeBuffer(buffer, length, out data, out failure);
     }
 
     /// <inheritdoc cref="TryDecode(Stream, out GameData?, out string?)"/>

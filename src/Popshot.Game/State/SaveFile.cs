@@ -22,11 +22,14 @@ public sealed class SaveFile
     /// <summary>The save file's name in the data directory.</summary>
     public const string FileName = "GameData.dat";
 
-    /// <summary>Suffix of the place an unreadable save is moved to by <see cref="MoveAside()"/>.</summary>
+    /// <summary>Suffix of the places an unreadable save is moved to by <see cref="MoveAside"/>.</summary>
     public const string UnreadableSuffix = ".unreadable";
 
-    /// <summary>Suffix of the place a save that asks for a fresh start is kept by <see cref="MoveAside()"/>.</summary>
+    /// <summary>Suffix of the places a save that asks for a fresh start is moved to by <see cref="MoveAside"/>.</summary>
     public const string ResetSuffix = ".reset";
+
+    /// <summary>How many copies of each suffix are kept aside.</summary>
+    public const int AsideCopies = 5;
 
     private const string TempPrefix = FileName + ".";
     private const string TempSuffix = ".tmp";
@@ -51,8 +54,8 @@ public sealed class SaveFile
     /// <summary>The data directory followed by the literal "/GameData.dat".</summary>
     public string FilePath { get; }
 
-    /// <summary>Where <see cref="MoveAside()"/> puts an unreadable save: "GameData.dat.unreadable".</summary>
-    public string UnreadablePath => FilePath + UnreadableSuffix;
+    /// <summary>Where <see cref="MoveAside"/> puts the first unreadable save: "GameData.dat.unreadable".</summary>
+    public string UnreadablePath => AsidePath(UnreadableSuffix, 0);
 
     /// <summary>Test seam: runs after the temporary file is complete and flushed, before it replaces the save file.</summary>
     internal Action<string>? AfterTempWritten { get; set; }
@@ -142,41 +145,56 @@ public sealed class SaveFile
     }
 
     /// <summary>
-    /// Moves an unreadable save file to "GameData.dat.unreadable", replacing an older one, so that
-    /// resetting to the first-start defaults does not destroy it. False when there was nothing to
-    /// move or the move failed.
+    /// Moves the save file aside, so that resetting to the first-start defaults does not destroy it: to
+    /// its name followed by <paramref name="suffix"/> ("GameData.dat.unreadable"),
+    /// or when that is taken by "GameData.dat.unreadable.1" and so on, <see cref="AsideCopies"/> deep. A copy
+    /// set aside earlier is never replaced, a folder in the way is passed over, and only with every name
+    /// taken does the newest copy take the last one. <paramref name="what"/> names the file in the log;
+    /// <paramref name="problem"/> says in a few words why it failed.
     /// </summary>
-    public bool MoveAside() => MoveAside(UnreadableSuffix, "the unreadable save");
-
-    /// <summary>As <see cref="MoveAside()"/>, to the save's name followed by <paramref name="suffix"/>; <paramref name="what"/> names it in the log.</summary>
-    public bool MoveAside(string suffix, string what)
+    public SaveMoveResult MoveAside(string suffix, string what, out string? problem)
     {
-        string aside = FilePath + suffix;
+        problem = null;
         try
         {
             if (!Exists())
-                return false;
+                return SaveMoveResult.Missing;
+            string aside = AsidePath(suffix, FreeAsideCopy(suffix));
             if (Directory.Exists(FilePath) && new FileInfo(FilePath).LinkTarget is null)
-            {
-                if (Directory.Exists(aside))
-                    Directory.Delete(aside, recursive: true);
-                else
-                    File.Delete(aside);
                 Directory.Move(FilePath, aside);
-            }
             else
-            {
                 MoveWithRetry(FilePath, aside);
-            }
 
             Log($"save: {what} was moved to {aside}");
-            return true;
+            return SaveMoveResult.Moved;
         }
         catch (Exception e)
         {
-            Log($"save: moving the unreadable save aside failed: {e.GetType().Name}: {e.Message}");
-            return false;
+            Log($"save: moving {what} aside failed, so it is left in its place: {e.GetType().Name}: {e.Message}");
+            problem = FileProblem.Describe(e);
+            return SaveMoveResult.Failed;
         }
+    }
+
+    /// <summary>The set-aside copy number <paramref name="copy"/>, oldest first: "GameData.dat.unreadable", then "GameData.dat.unreadable.1" and on.</summary>
+    public string AsidePath(string suffix, int copy) =>
+        copy == 0 ? FilePath + suffix : string.Create(CultureInfo.InvariantCulture, $"{FilePath}{suffix}.{copy}");
+
+    /// <summary>
+    /// The first copy number whose name nothing holds; with all of them taken, the last. The oldest
+    /// copies are kept over the ones between them and the newest: the first save a player loses to a
+    /// damaged file holds all the progress of before, where a later one is mostly what was played since
+    /// that reset, and the newest, which the last name always takes, is the one they may be missing now.
+    /// </summary>
+    private int FreeAsideCopy(string suffix)
+    {
+        for (int copy = 0; copy < AsideCopies - 1; copy++)
+        {
+            if (!Holds(AsidePath(suffix, copy)))
+                return copy;
+        }
+
+        return AsideCopies - 1;
     }
 
     /// <summary>
@@ -208,11 +226,13 @@ public sealed class SaveFile
     }
 
     /// <summary>Whether anything is at the save file's place, a link that leads nowhere included.</summary>
-    public bool Exists()
+    public bool Exists() => Holds(FilePath);
+
+    private static bool Holds(string path)
     {
         try
         {
-            return Path.Exists(FilePath) || new FileInfo(FilePath).LinkTarget is not null;
+            return Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

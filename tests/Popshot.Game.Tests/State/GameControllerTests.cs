@@ -225,6 +225,52 @@ public sealed class GameControllerTests : IDisposable
         Assert.Null(next.SaveProblem);
     }
 
+    /// <summary>
+    /// A save that makes way for the first-start values is set aside past any folder in the way; one that
+    /// cannot be set aside at all stays where it is, and nothing is written over it until it has gone.
+    /// </summary>
+    [Theory]
+    [InlineData("unreadable", 1, 1)]
+    [InlineData("unreadable", SaveFile.AsideCopies, -1)]
+    [InlineData("asking for a fresh start", 1, 1)]
+    [InlineData("asking for a fresh start", SaveFile.AsideCopies, -1)]
+    public void A_save_making_way_for_a_fresh_start_is_set_aside_or_never_written_over(string kind, int foldersInTheWay, int keptAs)
+    {
+        var stored = NrbfTestFiles.FirstStartRecord();
+        stored.setCoins(1778);
+        stored.setIsGameStartedFirstTime(kind != "unreadable");
+        byte[] before = kind == "unreadable" ? GameDataCodec.Encode(stored)[..200] : GameDataCodec.Encode(stored);
+        string suffix = kind == "unreadable" ? SaveFile.UnreadableSuffix : SaveFile.ResetSuffix;
+        var names = new SaveFile(_dir.Path);
+        for (int copy = 0; copy < foldersInTheWay; copy++)
+            Directory.CreateDirectory(names.AsidePath(suffix, copy));
+        File.WriteAllBytes(names.FilePath, before);
+
+        using var host = Host();
+        var game = Start(host);
+        game.coins = 5;
+        game.Save();
+        game.Save();
+
+        Assert.Equal(foldersInTheWay, Enumerable.Range(0, SaveFile.AsideCopies).Count(copy => Directory.Exists(names.AsidePath(suffix, copy))));
+        if (keptAs >= 0)
+        {
+            Assert.Equal(before, File.ReadAllBytes(names.AsidePath(suffix, keptAs)));
+            Assert.True(GameDataCodec.TryDecode(File.ReadAllBytes(names.FilePath), out var written));
+            Assert.Equal(5, written.getCoins());
+            Assert.Null(game.SaveProblem);
+            return;
+        }
+
+        Assert.Equal(before, File.ReadAllBytes(names.FilePath));
+        Assert.Contains("GameData.dat cannot be set aside", game.SaveProblem, StringComparison.Ordinal);
+        Assert.Single(host.Log.Lines, l => l.Line.Contains("progress cannot be saved", StringComparison.Ordinal));
+        File.Delete(names.FilePath);
+        game.Save();
+        Assert.True(GameDataCodec.TryDecode(File.ReadAllBytes(names.FilePath), out var afterwards));
+        Assert.Equal(5, afterwards.getCoins());
+    }
+
     [Fact]
     public void A_save_that_could_not_be_opened_and_has_gone_is_written_again()
     {

@@ -67,11 +67,42 @@ public sealed class SaveFileTests : IDisposable
         // Closed: an exclusive open succeeds (FileShare.None takes an exclusive lock on Unix too).
         using (new FileStream(_save.FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None)) { }
 
-        Assert.True(_save.MoveAside(), name);
-        Assert.Equal(["GameData.dat.unreadable"], _dir.Names());
-        Assert.Equal(contents, File.ReadAllBytes(_save.UnreadablePath));
+        Assert.True(_save.MoveAside(SaveFile.UnreadableSuffix, "the unreadable save", out _) == SaveMoveResult.Moved, name);
+        Assert.Equal(["GameData.dat.unreadable", "GameData.dat.unreadable.1"], _dir.Names());
+        Assert.Equal("an older unreadable save", File.ReadAllText(_save.UnreadablePath));
+        Assert.Equal(contents, File.ReadAllBytes(_dir.File("GameData.dat.unreadable.1")));
         Assert.Equal(SaveReadResult.Missing, _save.Read(out _));
-        Assert.False(_save.MoveAside()); // nothing left to move
+        Assert.Equal(SaveMoveResult.Missing, _save.MoveAside(SaveFile.UnreadableSuffix, "the unreadable save", out _)); // nothing left to move
+    }
+
+    /// <summary>
+    /// Each save set aside keeps every earlier one: numbered, oldest first, passing over a folder in the
+    /// way; once every name is taken, the newest takes the last one and the oldest are kept.
+    /// </summary>
+    [Theory]
+    [InlineData(SaveFile.UnreadableSuffix, new int[0], 7, new[] { 1, 2, 3, 4, 7 })]
+    [InlineData(SaveFile.ResetSuffix, new int[0], 7, new[] { 1, 2, 3, 4, 7 })]
+    [InlineData(SaveFile.UnreadableSuffix, new[] { 0, 2 }, 3, new[] { -1, 1, -1, 2, 3 })]
+    public void A_save_set_aside_never_replaces_an_earlier_one(string suffix, int[] folders, int moves, int[] kept)
+    {
+        foreach (int copy in folders)
+            Directory.CreateDirectory(_save.AsidePath(suffix, copy));
+        for (int move = 1; move <= moves; move++)
+        {
+            File.WriteAllText(_save.FilePath, $"damaged save {move}");
+            Assert.Equal(SaveMoveResult.Moved, _save.MoveAside(suffix, "a damaged save", out _));
+        }
+
+        Assert.False(File.Exists(_save.FilePath));
+        for (int copy = 0; copy < SaveFile.AsideCopies; copy++)
+        {
+            string aside = _save.AsidePath(suffix, copy);
+            Assert.Equal("GameData.dat" + suffix + (copy == 0 ? "" : "." + copy), Path.GetFileName(aside));
+            if (kept[copy] < 0)
+                Assert.True(Directory.Exists(aside), $"the folder at {aside} is gone");
+            else
+                Assert.Equal($"damaged save {kept[copy]}", File.ReadAllText(aside));
+        }
     }
 
     [Fact]
@@ -89,7 +120,8 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains(_log, line => line.Contains("failed", StringComparison.Ordinal));
         Assert.Equal(SaveReadResult.Read, _save.Read(out var data));
         Assert.Equal(10, data!.getCoins());
-        Assert.False(_save.MoveAside());
+        Assert.Equal(SaveMoveResult.Failed, _save.MoveAside(SaveFile.UnreadableSuffix, "the unreadable save", out var problem));
+        Assert.NotNull(problem);
         Assert.Equal(0, _save.RemoveLeftovers());
     }
 

@@ -261,7 +261,18 @@ public class SaveFormatTests
         Assert.False(GameDataCodec.TryDecode(new NonSeekable([]), out _));
     }
 
-    private sealed class NonSeekable(byte[] bytes) : Stream
+    /// <summary>A disk that fails to read leaves the file's bytes unknown: that reaches the caller, never as a damaged save.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(300)]
+    public void A_stream_that_fails_to_read_throws_rather_than_reading_as_damaged(int readBeforeFailing)
+    {
+        byte[] valid = GameDataCodec.Encode(FirstStartRecord());
+        var failure = Assert.Throws<IOException>(() => GameDataCodec.TryDecode(new NonSeekable(valid, failAt: readBeforeFailing), out _, out _));
+        Assert.Equal("Input/output error", failure.Message);
+    }
+
+    private sealed class NonSeekable(byte[] bytes, int failAt = int.MaxValue) : Stream
     {
         private readonly MemoryStream _inner = new(bytes);
         public override bool CanRead => true;
@@ -270,7 +281,8 @@ public class SaveFormatTests
         public override long Length => throw new NotSupportedException();
         public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
         public override void Flush() { }
-        public override int Read(byte[] buffer, int offset, int count) => _inner.Read(buffer, offset, Math.Min(count, 100));
+        public override int Read(byte[] buffer, int offset, int count) =>
+            _inner.Position >= failAt ? throw new IOException("Input/output error") : _inner.Read(buffer, offset, Math.Min(count, 100));
         public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
         public override void SetLength(long value) => throw new NotSupportedException();
         public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
