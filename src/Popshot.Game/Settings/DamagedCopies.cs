@@ -39,7 +39,7 @@ internal static class DamagedCopies
             }
         }
 
-        problem = $"{Place(file, 1)} to {Place(file, Depth)} are all kept already; remove those no longer wanted";
+        problem = $"{Place(file, 1)} to {Place(file, Depth)} are all taken (remove the copies no longer wanted)";
         return null;
     }
 

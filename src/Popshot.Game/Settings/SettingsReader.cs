@@ -98,7 +98,7 @@ internal sealed class SettingsReader
     {
         if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number))
             return number;
-        Unusable(at, value, "a whole number");
+        Unusable(at, value, "a whole number the game can take");
         return null;
     }
 
