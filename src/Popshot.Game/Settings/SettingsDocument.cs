@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Popshot.Game.Settings;
 
-/// <summary>"settings.json" as it stands in the file; every field may be missing, and then its default holds.</summary>
+/// <summary>"settings.json" as the game writes it; it is read back field by field by <see cref="SettingsReader"/>.</summary>
 internal sealed record SettingsDocument
 {
     public const int CurrentVersion = 1;

@@ -5,16 +5,23 @@ namespace Popshot.Game.Settings;
 
 /// <summary>
 /// "settings.json" in the data folder and the settings it holds. It is read once, and only when it is
-/// a regular file of a sensible size; a file that is not a settings document is set aside as
-/// "settings.json.damaged" with a log line, and the defaults are used. Every save writes the whole
-/// file to a temporary one first and moves that into place, so a crash leaves the old file or the new,
-/// never half of one. Nothing here throws: a file that cannot be read or written only costs the
-/// settings, never the game.
+/// a regular file of a sensible size; through a symbolic link, the file the link leads to is read and
+/// replaced (<see cref="SettingsLink"/>). A field the game cannot use keeps its default with a log line;
+/// a file that is not a settings document at all is kept aside (<see cref="DamagedCopies"/>) and the
+/// defaults are used. Every save writes the whole file to a temporary one first and moves that into
+/// place, so a crash leaves the old file or the new, never half of one. Nothing here throws: a file that
+/// cannot be read or written only costs the settings, never the game.
 /// </summary>
+/// <remarks>
+/// What the game does not read it never writes over: a file too large, something that is not a file, a
+/// link that cannot be followed, a file that could not be read, or a damaged one that could not be kept
+/// aside is left exactly as it is. The run's changes then hold until the game closes, and the first save
+/// says once in the log why they are not saved.
+/// </remarks>
 public sealed class SettingsStore
 {
     public const string FileName = "settings.json";
-    public const string DamagedSuffix = ".damaged";
+    public const string DamagedSuffix = DamagedCopies.Suffix;
 
     /// <summary>Far above what the settings ever take; anything larger is not ours.</summary>
     public const long MaxBytes = 64 * 1024;
@@ -23,11 +30,19 @@ public sealed class SettingsStore
 
     private readonly Log _log;
 
-    private SettingsStore(string path, Log log, GameSettings current)
+    /// <summary>The file a save replaces; null when the file is left alone.</summary>
+    private readonly string? _target;
+
+    /// <summary>Why nothing is saved, until the first save has said it.</summary>
+    private string? _untold;
+
+    private SettingsStore(string path, Log log, GameSettings current, string? target, string? leftAlone = null)
     {
         FilePath = path;
         _log = log;
         Current = current;
+        _target = target;
+        _untold = leftAlone;
     }
 
     public string FilePath { get; }
@@ -38,14 +53,58 @@ public sealed class SettingsStore
     public static SettingsStore Open(string directory, Log log)
     {
         string path = Path.Combine(directory, FileName);
-        RemoveLeftovers(directory);
-        return new SettingsStore(path, log, Read(path, log) ?? new GameSettings());
+        string? target = SettingsLink.Follow(path, out string? unfollowed);
+        RemoveLeftovers(directory, target);
+        if (target is null)
+            return LeftAlone(path, log, unfollowed!);
+
+        string text;
+        try
+        {
+            text = ReadSmallRegularFile(target);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return new SettingsStore(path, log, new GameSettings(), target);
+        }
+        catch (UnusableFileException e)
+        {
+            return LeftAlone(path, log, e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return LeftAlone(path, log, $"{target} could not be read ({e.Message})");
+        }
+
+        var unusable = new List<string>();
+        if (SettingsCodec.Decode(text, unusable, out string? problem) is { } settings)
+        {
+            foreach (var field in unusable)
+                log.Warning($"settings: in {FileName}, {field}: it keeps its default");
+            return new SettingsStore(path, log, settings, target);
+        }
+
+        if (DamagedCopies.Keep(target, out string? failure) is { } kept)
+        {
+            log.Warning($"settings: {FileName} was damaged ({problem}): kept as {kept}, the defaults are used");
+            return new SettingsStore(path, log, new GameSettings(), target);
+        }
+
+        return LeftAlone(path, log, $"{FileName} was damaged ({problem}) and could not be kept aside: {failure}");
     }
 
-    /// <summary>Writes the settings as they are now; false (and a log line) when the file could not be written.</summary>
+    /// <summary>Writes the settings as they are now; false (and a log line) when the file could not be written or is left alone.</summary>
     public bool Save()
     {
-        string temp = FilePath + "." + Guid.NewGuid().ToString("N") + TempSuffix;
+        if (_target is null)
+        {
+            if (_untold is { } why)
+                _log.Warning($"settings: the changes made in this run hold until the game closes and are not saved: {why}");
+            _untold = null;
+            return false;
+        }
+
+        string temp = TempBeside(_target);
         try
         {
             byte[] bytes = Encoding.UTF8.GetBytes(SettingsCodec.Encode(Current));
@@ -55,91 +114,52 @@ public sealed class SettingsStore
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(temp, FilePath, overwrite: true);
+            File.Move(temp, _target, overwrite: true);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"settings: writing {FilePath} failed, the settings hold for this run only: {e.Message}");
+            _log.Warning($"settings: writing {_target} failed, the settings hold for this run only: {e.Message}");
             TryDelete(temp);
             return false;
         }
     }
 
-    private static GameSettings? Read(string path, Log log)
+    private static SettingsStore LeftAlone(string path, Log log, string why)
     {
-        string? text;
-        try
-        {
-            text = ReadSmallRegularFile(path, log);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"settings: {path} could not be read, the defaults are used: {e.Message}");
-            return null;
-        }
-
-        if (text is null)
-            return null;
-        if (SettingsCodec.Decode(text, out string? problem) is { } settings)
-            return settings;
-        SetAside(path, problem, log);
-        return null;
+        log.Warning($"settings: {why}; it is left alone and the defaults are used");
+        return new SettingsStore(path, log, new GameSettings(), target: null, why);
     }
 
-    /// <summary>The file's text; null when there is none or it is not a regular file under the limit (said in the log).</summary>
-    private static string? ReadSmallRegularFile(string path, Log log)
+    /// <summary>The file's text; throws <see cref="UnusableFileException"/> when it is not a regular file under the limit.</summary>
+    private static string ReadSmallRegularFile(string path)
     {
-        var info = new FileInfo(path);
-        if (!info.Exists)
-        {
-            if (Directory.Exists(path))
-                log.Warning($"settings: {path} is a folder, not a file; the defaults are used");
-            return null;
-        }
-
-        // A named pipe reads as a plain file here, and opening one would wait for a writer for ever.
-        if ((info.Attributes & (FileAttributes.Device | FileAttributes.ReparsePoint)) != 0 || RegularFile.KindOf(path) is not null)
-        {
-            log.Warning($"settings: {path} is not a regular file, it is left alone and the defaults are used");
-            return null;
-        }
-
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-        if (!stream.CanSeek || stream.Length > MaxBytes)
-        {
-            log.Warning($"settings: {path} is not a settings file (over {MaxBytes} bytes or not a regular file), it is left alone and the defaults are used");
-            return null;
-        }
-
+        // A named pipe would wait for a writer for ever, a device would never end: both are refused before reading.
+        using var stream = RegularFile.OpenRead(path, MaxBytes);
         using var reader = new StreamReader(stream, Encoding.UTF8);
         return reader.ReadToEnd();
     }
 
-    private static void SetAside(string path, string? problem, Log log)
-    {
-        try
-        {
-            File.Move(path, path + DamagedSuffix, overwrite: true);
-            log.Warning($"settings: {FileName} was damaged ({problem}): kept as {FileName}{DamagedSuffix}, the defaults are used");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"settings: {FileName} was damaged ({problem}) and could not be set aside, the defaults are used: {e.Message}");
-        }
-    }
+    /// <summary>A fresh temporary file's name beside <paramref name="target"/>, so that moving it into place is one rename on one disk.</summary>
+    private static string TempBeside(string target) =>
+        Path.Combine(Path.GetDirectoryName(target) ?? ".", FileName + "." + Guid.NewGuid().ToString("N") + TempSuffix);
 
-    /// <summary>Temporary files a save cut short by a crash left behind.</summary>
-    private static void RemoveLeftovers(string directory)
+    /// <summary>Temporary files a save cut short by a crash left behind, in the data folder and beside the file a link leads to.</summary>
+    private static void RemoveLeftovers(string directory, string? target)
     {
-        try
+        string? beside = target is null ? null : Path.GetDirectoryName(target);
+        string[] folders = beside is null || beside == directory ? [directory] : [directory, beside];
+        foreach (var folder in folders)
         {
-            foreach (var file in Directory.EnumerateFiles(directory, FileName + ".*" + TempSuffix))
-                TryDelete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Litter stays litter; the settings are read all the same.
+            try
+            {
+                foreach (var file in Directory.EnumerateFiles(folder, FileName + ".*" + TempSuffix))
+                    TryDelete(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Litter stays litter; the settings are read all the same.
+            }
         }
     }
 
