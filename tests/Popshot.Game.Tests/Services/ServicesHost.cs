@@ -1,6 +1,5 @@
 using Popshot.Engine.Core;
 using Popshot.Engine.Headless;
-using Popshot.Game.Common;
 using Popshot.Game.Services;
 using Popshot.Game.State;
 
@@ -14,7 +13,6 @@ internal sealed class ServicesHost : IDisposable
 {
     public ServicesHost(Action<World>? install = null, string? dataDirectory = null)
     {
-        ForgetProviders();
         Host = new HeadlessHost(
             world =>
             {
@@ -43,20 +41,5 @@ internal sealed class ServicesHost : IDisposable
 
     public int LogLines(string containing) => Host.Log.Lines.Count(l => l.Line.Contains(containing, StringComparison.Ordinal));
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        ForgetProviders();
-    }
-
-    private static void ForgetProviders()
-    {
-        ClassWideState.Reset();
-        ServiceProviders.Advertising = null;
-        ServiceProviders.GameServices = null;
-        ServiceProviders.SocialNetwork = null;
-        ServiceProviders.Authentication = null;
-        ServiceProviders.Analytics = null;
-        GameServicesPlatform.Reset();
-    }
+    public void Dispose() => Host.Dispose();
 }

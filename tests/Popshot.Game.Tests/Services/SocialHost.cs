@@ -19,7 +19,7 @@ internal sealed class SocialHost : IDisposable
             {
                 services = OfflineServices.Install(world, social: options);
                 if (authentication is not null)
-                    ServiceProviders.Authentication = authentication;
+                    ServiceProviders.Of(world).Authentication = authentication;
             },
             dataDirectory);
         Services = services!;
