@@ -33,11 +33,11 @@ internal sealed class LevelScenario : IDisposable
 
     public World World => Host.World;
 
-    public GameController Game => GameController.instance!;
+    public GameController Game => World.Registry.Get<GameController>();
 
-    public GameplayController Level => GameplayController.instance!;
+    public GameplayController Level => World.Registry.Get<GameplayController>();
 
-    public PlayerScript Player => PlayerScript.instance!;
+    public PlayerScript Player => World.Registry.Get<PlayerScript>();
 
     /// <summary>The smallest balls made and not yet popped.</summary>
     public int SmallBalls => SmallBallCount.Of(World).Count;

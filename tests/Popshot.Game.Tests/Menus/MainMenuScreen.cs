@@ -23,9 +23,9 @@ internal sealed class MainMenuScreen : IDisposable
 
     public World World => Host.World;
 
-    public GameController Game => GameController.instance!;
+    public GameController Game => World.Registry.Get<GameController>();
 
-    public MusicController Music => MusicController.instance!;
+    public MusicController Music => World.Registry.Get<MusicController>();
 
     public MainMenuController Controller => Host.Find("MainMenuController").Require<MainMenuController>();
 

@@ -36,7 +36,7 @@ internal sealed class PlayerMenuScreen : IDisposable
 
     public World World => Host.World;
 
-    public GameController Game => GameController.instance!;
+    public GameController Game => World.Registry.Get<GameController>();
 
     public PlayerMenuController Controller => Host.Find("PlayerMenuController").Require<PlayerMenuController>();
 

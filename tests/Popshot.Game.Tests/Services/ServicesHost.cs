@@ -33,11 +33,11 @@ internal sealed class ServicesHost : IDisposable
 
     public World World => Host.World;
 
-    public ReklamController Ads => ReklamController.instance!;
+    public ReklamController Ads => World.Registry.Get<ReklamController>();
 
-    public AchivementsController Achievements => AchivementsController.instance!;
+    public AchivementsController Achievements => World.Registry.Get<AchivementsController>();
 
-    public SocialMediaController Social => SocialMediaController.instance!;
+    public SocialMediaController Social => World.Registry.Get<SocialMediaController>();
 
     public int LogLines(string containing) => Host.Log.Lines.Count(l => l.Line.Contains(containing, StringComparison.Ordinal));
 

@@ -34,7 +34,7 @@ internal sealed class SocialHost : IDisposable
 
     public ShopMenuController Shop { get; }
 
-    public SocialMediaController Social => SocialMediaController.instance!;
+    public SocialMediaController Social => Game.World.Registry.Get<SocialMediaController>();
 
     public string AnalyticsPath => Path.Combine(Game.Host.DataDirectory, "analytics.jsonl");
 

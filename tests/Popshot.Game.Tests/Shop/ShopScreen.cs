@@ -43,9 +43,9 @@ internal sealed class ShopScreen : IDisposable
 
     public World World => Host.World;
 
-    public GameController Game => GameController.instance!;
+    public GameController Game => World.Registry.Get<GameController>();
 
-    public SocialMediaController Social => SocialMediaController.instance!;
+    public SocialMediaController Social => World.Registry.Get<SocialMediaController>();
 
     public ShopMenuController Shop => Host.Find("ShopMenuController").Require<ShopMenuController>();
 
