@@ -54,6 +54,35 @@ public sealed class WorldEndTests
         Assert.False(Kept(what, next.World), $"the new world starts with the last one's {what}");
     }
 
+    [Theory]
+    [InlineData("the game controller")]
+    [InlineData("the settings controller")]
+    [InlineData("the level's controller")]
+    [InlineData("the character")]
+    public void A_world_started_beside_another_takes_its_controllers_over_and_hands_them_back_as_it_ends(string what)
+    {
+        using var kept = new LevelScenario(Designs.OneBallAside());
+        var before = Controller(what);
+        Assert.Same(kept.World, before!.World);
+
+        using (var beside = new LevelScenario(Designs.OneBallAside()))
+        {
+            Assert.Same(beside.World, Controller(what)!.World);
+            Assert.True(before.Owner.IsAlive);
+        }
+
+        Assert.Same(before, Controller(what));
+    }
+
+    private static Behaviour? Controller(string what) => what switch
+    {
+        "the game controller" => GameController.instance,
+        "the settings controller" => SettingsController.Instance,
+        "the level's controller" => GameplayController.instance,
+        "the character" => PlayerScript.instance,
+        _ => throw new ArgumentOutOfRangeException(nameof(what), what, null),
+    };
+
     private static bool Kept(string what, World world) => what switch
     {
         "the game controller" => GameController.instance is not null,
