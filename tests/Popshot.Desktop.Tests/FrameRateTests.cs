@@ -135,7 +135,6 @@ public sealed class FrameRateTests
 
         public Display(int hertz, Action<World> install)
         {
-            ClassWideState.Reset();
             _frameSeconds = 1.0 / hertz;
             LatchedInput? latched = null;
             _host = new HeadlessHost(install, input: scripted => latched = new LatchedInput(scripted));
@@ -170,7 +169,6 @@ public sealed class FrameRateTests
         public void Dispose()
         {
             _host.Dispose();
-            ClassWideState.Reset();
         }
     }
 }

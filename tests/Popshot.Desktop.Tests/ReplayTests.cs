@@ -91,13 +91,11 @@ public sealed class ReplayTests : IDisposable
 
     public void Dispose()
     {
-        ClassWideState.Reset();
         _folder.Delete(recursive: true);
     }
 
     private static int Run(StartOptions options, out string said, IGameModule? game = null)
     {
-        ClassWideState.Reset();
         var output = new StringWriter();
         var error = new StringWriter();
         int code = Launcher.Run(options, game ?? new PopshotGameModule(), error, output);

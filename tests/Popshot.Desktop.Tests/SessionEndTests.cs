@@ -22,7 +22,6 @@ public sealed class SessionEndTests : IDisposable
     [InlineData("the frames asked for")]
     public void Coins_banked_by_the_map_control_are_saved_however_the_session_ends(string end)
     {
-        ClassWideState.Reset();
         using var stop = StopSignal.Manual();
         World? played = null;
         Action<World>? atLevelSelect = end switch
@@ -45,7 +44,6 @@ public sealed class SessionEndTests : IDisposable
 
     public void Dispose()
     {
-        ClassWideState.Reset();
         _folder.Delete(recursive: true);
     }
 }

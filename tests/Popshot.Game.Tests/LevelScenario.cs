@@ -12,8 +12,8 @@ using Popshot.Game.State;
 namespace Popshot.Game.Tests;
 
 /// <summary>
-/// A headless game started on a level as the level select starts it, with the class-wide state of
-/// earlier scenarios cleared first.
+/// A headless game started on a level as the level select starts it; disposing it ends its world and
+/// with it everything the game kept class-wide.
 /// </summary>
 internal sealed class LevelScenario : IDisposable
 {
@@ -24,7 +24,6 @@ internal sealed class LevelScenario : IDisposable
 
     public LevelScenario(IReadOnlyList<LevelDesign> designs, int level, Action<GameController>? setUp = null, int seed = 1)
     {
-        ResetClassWideState();
         Host = new HeadlessHost(w => GameSetup.Install(w, designs, SceneNames.Level(level)), seed);
         setUp?.Invoke(Game);
         Host.Step();
@@ -34,15 +33,16 @@ internal sealed class LevelScenario : IDisposable
 
     public World World => Host.World;
 
-    public GameController Game => GameController.instance!;
+    public GameController Game => World.Registry.Get<GameController>();
 
-    public GameplayController Level => GameplayController.instance!;
+    public GameplayController Level => World.Registry.Get<GameplayController>();
 
-    public PlayerScript Player => PlayerScript.instance!;
+    public PlayerScript Player => World.Registry.Get<PlayerScript>();
+
+    /// <summary>The smallest balls made and not yet popped.</summary>
+    public int SmallBalls => SmallBallCount.Of(World).Count;
 
     public bool IsPlaying => Level.levelInProgress && World.Time.Scale == 1;
-
-    public static void ResetClassWideState() => ClassWideState.Reset();
 
     /// <summary>Runs through the loading overlay and the countdown until play runs.</summary>
     public LevelScenario Play()

@@ -29,7 +29,6 @@ internal sealed class GameSession : IDisposable
     /// <param name="registerMore">Registers scenes of the measurement's own before the game is installed.</param>
     public GameSession(int level, Player player = Player.BuiltIn, int seed = 1, Action<World>? registerMore = null)
     {
-        ResetClassWideState();
         AutoPlayer? builtIn = null;
         Host = new HeadlessHost(
             w =>
@@ -67,9 +66,6 @@ internal sealed class GameSession : IDisposable
 
     /// <summary>Gives the scripted player its say before a frame; the built-in one reads the world as the frame starts.</summary>
     public void BeforeFrame() => _walker?.BeforeFrame();
-
-    /// <summary>The class-wide registrations of an earlier session's world, which is gone.</summary>
-    public static void ResetClassWideState() => ClassWideState.Reset();
 
     public void Dispose() => Host.Dispose();
 }

@@ -62,6 +62,9 @@ public sealed class World : IDisposable
     public Camera Camera { get; } = new();
     public PictureLibrary Pictures { get; } = new();
 
+    /// <summary>The game's services and controllers in this world, dropped with it.</summary>
+    public WorldRegistry Registry { get; } = new();
+
     /// <summary>When set, a fault in game code stops the frame loop (tests); otherwise it is logged and play goes on.</summary>
     public bool RethrowFaults { get; set; }
 
@@ -242,6 +245,7 @@ public sealed class World : IDisposable
         foreach (var o in _objects)
             o.MarkDead();
         Audio.StopAll();
+        Registry.Clear();
     }
 
     internal void Adopt(GameObject root)

@@ -21,7 +21,6 @@ public static class LevelRun
 
     public static LevelRunResult Play(IReadOnlyList<LevelDesign> levels, int level, int seed, PlayerModel? model = null)
     {
-        ClassWideState.Reset();
         IFieldPlayer? player = null;
         using var host = new HeadlessHost(
             w => GameSetup.Install(w, levels, SceneNames.Level(level)),

@@ -52,10 +52,10 @@ public sealed class BallScript : Behaviour
         _onExplode = Explode;
         _breakUp = () => BreakUp(false);
         _breakUpGold = () => BreakUp(true);
-        PlayerScript.explode += _onExplode;
+        DynamiteBlast.Of(World).Heard += _onExplode;
         _radius = Owner.Get<CircleShape>() is { } shape ? shape.Radius * MathF.Abs(Owner.Scale.X) : 0;
         if (IsSmallest)
-            GameplayController.smallBallsCount++;
+            SmallBallCount.Of(World).Count++;
         SetBallSpeed();
         InstantiateBalls();
 
@@ -67,7 +67,7 @@ public sealed class BallScript : Behaviour
         }
     }
 
-    protected override void OnDestroyed() => PlayerScript.explode -= _onExplode;
+    protected override void OnDestroyed() => DynamiteBlast.Of(World).Heard -= _onExplode;
 
     protected override void OnFrame() => MoveBall();
 

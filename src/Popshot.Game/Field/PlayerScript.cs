@@ -54,7 +54,6 @@ public sealed class PlayerScript : Behaviour
     public bool doubleStickyArrows;
     public bool shootFirstArrow;
     public bool shootSecondArrow;
-    public static Explode? explode;
     public Joystick joystick = null!;
 
     /// <summary>How long the shot pose holds before the character walks again.</summary>
@@ -83,8 +82,7 @@ public sealed class PlayerScript : Behaviour
 
     protected override void OnCreated()
     {
-        if (!Singleton.IsLive(instance))
-            instance = this;
+        Singleton.Adopt(static () => ref instance, this);
         shootBtn = World.FindWithTag(Tags.ShootButton)!.Require<Button>();
         shootBtn.RemoveAttached();
         shootBtn.Attach(ShootTheArrow);
@@ -134,7 +132,7 @@ public sealed class PlayerScript : Behaviour
                 shield.Show();
                 break;
             case Tags.Dynamite:
-                explode?.Invoke(false);
+                DynamiteBlast.Of(World).SetOff(false);
                 break;
         }
     }

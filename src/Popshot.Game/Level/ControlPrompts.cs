@@ -23,7 +23,6 @@ public sealed class ControlPrompts : Behaviour
     private const float LongestSeconds = 14f;
     private const float FadeSeconds = 0.6f;
     private static readonly GuideLine[] Lines = [GuideLine.Walk, GuideLine.Shoot, GuideLine.Pause];
-    private static readonly HashSet<int> Shown = [];
 
     public UiLook look = null!;
     public int level;
@@ -42,12 +41,9 @@ public sealed class ControlPrompts : Behaviour
     /// <summary>The device the prompts are drawn for: the pad's buttons, or the keys.</summary>
     public InputDevice DrawnFor => _device;
 
-    /// <summary>A new run shows every first level's prompts again.</summary>
-    public static void ForgetShown() => Shown.Clear();
-
     protected override void OnFirstFrame()
     {
-        if (!Shown.Add(level))
+        if (!ShownPrompts.Of(World).FirstShowing(level))
         {
             Owner.Hide();
             return;

@@ -47,8 +47,8 @@ public sealed partial class GameplayController
 
     public void CountSmallBalls()
     {
-        smallBallsCount--;
-        if (smallBallsCount == 0)
+        SmallBalls.Count--;
+        if (SmallBalls.Count == 0)
             LevelCompleted();
     }
 
@@ -93,7 +93,7 @@ public sealed partial class GameplayController
         countdownLevel = false;
         pauseBtn.Interactable = false;
         levelInProgress = false;
-        smallBallsCount = 0;
+        SmallBalls.Count = 0;
         playerLives--;
         var game = Game;
         game.currentLives = playerLives;
@@ -117,7 +117,7 @@ public sealed partial class GameplayController
         PlayOneOf(losesounds);
         levelInProgress = false;
         coins = 0;
-        smallBallsCount = 0;
+        SmallBalls.Count = 0;
         Time.Scale = 0;
         Overlay?.FadeOut();
     }
@@ -161,7 +161,7 @@ public sealed partial class GameplayController
         game.Save();
         coins = 0;
         playerLives = VideoRewardLives;
-        smallBallsCount = 0;
+        SmallBalls.Count = 0;
         game.currentLives = VideoRewardLives;
         game.currentScore = playerScore;
         Time.Scale = 0;
@@ -180,7 +180,7 @@ public sealed partial class GameplayController
     public void GoToMapButton()
     {
         PlayClick();
-        smallBallsCount = 0;
+        SmallBalls.Count = 0;
         KeepHighScore();
         if (Time.Scale == 0)
             Time.Scale = 1;
@@ -191,7 +191,7 @@ public sealed partial class GameplayController
     public void RestartCurrentLevelButton()
     {
         PlayClick();
-        smallBallsCount = 0;
+        SmallBalls.Count = 0;
         var game = Game;
         BankCoins();
         game.Save();

@@ -41,7 +41,6 @@ public sealed partial class GameplayController : Behaviour
     public Label countDownAndBeginLevelText = null!;
     public Label watchVideoText = null!;
     public float countDownBeforeLevelBegins = 2f;
-    public static int smallBallsCount;
     public int playerLives;
     public int playerScore;
     public int coins;
@@ -69,6 +68,8 @@ public sealed partial class GameplayController : Behaviour
 
     private static GameController Game => GameController.instance!;
 
+    private SmallBallCount SmallBalls => SmallBallCount.Of(World);
+
     protected override void OnCreated()
     {
         // Frozen from the load on: the frame that runs the level's first hooks must not move it yet.
@@ -85,11 +86,7 @@ public sealed partial class GameplayController : Behaviour
         World.Log.Debug($"level{Game.currentLevel}");
     }
 
-    public void CreateInstance()
-    {
-        if (!Singleton.IsLive(instance))
-            instance = this;
-    }
+    public void CreateInstance() => Singleton.Adopt(static () => ref instance, this);
 
     public void InitializeBricksAndPlayer() => World.Instantiate(players[StoredValues.Choice(Game.selectedPlayer, players.Count)]);
 
@@ -164,7 +161,7 @@ public sealed partial class GameplayController : Behaviour
         }
 
         feedback?.ShowTimeUp();
-        smallBallsCount = 0;
+        SmallBalls.Count = 0;
         playerLives--;
         Game.currentLives = playerLives;
         Game.currentScore = playerScore;

@@ -23,7 +23,7 @@ public sealed class LoadingScreen : Behaviour
 
     protected override void OnCreated()
     {
-        Singleton.Claim(ref instance, this);
+        Singleton.Claim(static () => ref instance, this);
         Hide();
     }
 

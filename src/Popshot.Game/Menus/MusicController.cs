@@ -19,7 +19,7 @@ public sealed class MusicController : Behaviour
 
     protected override void OnCreated()
     {
-        if (Singleton.Claim(ref instance, this))
+        if (Singleton.Claim(static () => ref instance, this))
             World.Scenes.Changed += SceneLoaded;
         TakeAudioSources();
     }

@@ -16,7 +16,7 @@ public sealed class AchivementsController : Behaviour
     // through its creation before it removes itself.
     protected override void OnFirstFrame() => MakeSingleton();
 
-    public void MakeSingleton() => Singleton.Claim(ref instance, this);
+    public void MakeSingleton() => Singleton.Claim(static () => ref instance, this);
 
     /// <summary>The level just won, counted from 1.</summary>
     public void UnlockLevelAchivements(int level)
@@ -32,7 +32,7 @@ public sealed class AchivementsController : Behaviour
             _ => null,
         };
         if (id is not null)
-            PlayGamesScript.UnlockAchievement(id);
+            PlayGamesScript.UnlockAchievement(World, id);
     }
 
     public void UnlockPlayerAchivements()
@@ -59,10 +59,10 @@ public sealed class AchivementsController : Behaviour
             _ => null,
         };
         if (id is not null)
-            PlayGamesScript.UnlockAchievement(id);
+            PlayGamesScript.UnlockAchievement(World, id);
     }
 
-    public void ShowLeaderboard() => PlayGamesScript.ShowLeaderboardsUI();
+    public void ShowLeaderboard() => PlayGamesScript.ShowLeaderboardsUI(World);
 
-    public void ShowAchivements() => PlayGamesScript.ShowAchievementsUI();
+    public void ShowAchivements() => PlayGamesScript.ShowAchievementsUI(World);
 }

@@ -1,12 +1,14 @@
+using Popshot.Engine.Core;
+
 namespace Popshot.Game.Services;
 
-/// <summary>The provider that became active, reached by the game's static sign-in and unlock operations.</summary>
-public static class GameServicesPlatform
+/// <summary>The provider that became active, reached by the game's sign-in and unlock operations.</summary>
+public sealed class GameServicesPlatform
 {
-    public static IGameServicesSdk? Active { get; private set; }
+    public IGameServicesSdk? Active { get; private set; }
 
-    public static void MakeActive(IGameServicesSdk provider) => Active = provider;
+    public void MakeActive(IGameServicesSdk provider) => Active = provider;
 
-    /// <summary>Forgets the active provider, for a fresh start in a new world.</summary>
-    public static void Reset() => Active = null;
+    /// <summary>The platform of <paramref name="world"/>, with no provider active until one activates.</summary>
+    public static GameServicesPlatform Of(World world) => world.Registry.GetOrAdd<GameServicesPlatform>();
 }

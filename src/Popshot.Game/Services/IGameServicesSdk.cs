@@ -8,8 +8,8 @@ public interface IGameServicesSdk
 {
     void Initialise(GameServicesConfiguration configuration);
 
-    /// <summary>Becomes <see cref="GameServicesPlatform.Active"/>, the provider that sign-in and achievements go to.</summary>
-    void Activate();
+    /// <summary>Becomes the <paramref name="platform"/>'s <see cref="GameServicesPlatform.Active"/>, the provider that sign-in and achievements go to.</summary>
+    void Activate(GameServicesPlatform platform);
 
     ILocalPlayer LocalPlayer { get; }
 

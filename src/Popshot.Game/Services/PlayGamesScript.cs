@@ -5,13 +5,13 @@ namespace Popshot.Game.Services;
 /// <summary>
 /// The game's door to the game-services provider. Its start sets the provider up and signs the player
 /// in, every time a scene carrying it starts; the static operations go to whichever provider is active
-/// and do nothing when none is.
+/// in the world and do nothing when none is.
 /// </summary>
 public sealed class PlayGamesScript : Behaviour
 {
     protected override void OnFirstFrame()
     {
-        var provider = ServiceProviders.GameServices;
+        var provider = ServiceProviders.Of(World).GameServices;
         if (provider is null)
         {
             World.Log.Warning("no game-services provider: achievements and the leaderboard are off");
@@ -19,13 +19,13 @@ public sealed class PlayGamesScript : Behaviour
         }
 
         provider.Initialise(GameServicesConfiguration.Default);
-        provider.Activate();
-        SignIn();
+        provider.Activate(GameServicesPlatform.Of(World));
+        SignIn(World);
     }
 
-    public static void SignIn()
+    public static void SignIn(World world)
     {
-        if (GameServicesPlatform.Active is not { } provider)
+        if (GameServicesPlatform.Of(world).Active is not { } provider)
             return;
         var player = provider.LocalPlayer;
         player.Authenticate(static _ => { });
@@ -36,10 +36,10 @@ public sealed class PlayGamesScript : Behaviour
         player.Authenticate(static _ => { });
     }
 
-    public static void UnlockAchievement(string id) =>
-        GameServicesPlatform.Active?.ReportProgress(id, 100.0, static _ => { });
+    public static void UnlockAchievement(World world, string id) =>
+        GameServicesPlatform.Of(world).Active?.ReportProgress(id, 100.0, static _ => { });
 
-    public static void ShowAchievementsUI() => GameServicesPlatform.Active?.ShowAchievementsScreen();
+    public static void ShowAchievementsUI(World world) => GameServicesPlatform.Of(world).Active?.ShowAchievementsScreen();
 
-    public static void ShowLeaderboardsUI() => GameServicesPlatform.Active?.ShowLeaderboardScreen();
+    public static void ShowLeaderboardsUI(World world) => GameServicesPlatform.Of(world).Active?.ShowLeaderboardScreen();
 }

@@ -50,7 +50,7 @@ public sealed class ReklamController : Behaviour
 
     protected override void OnFirstFrame()
     {
-        _sdk = ServiceProviders.Advertising;
+        _sdk = ServiceProviders.Of(World).Advertising;
         if (_sdk is null)
         {
             World.Log.Warning("no advertising provider: adverts are off");
@@ -64,7 +64,7 @@ public sealed class ReklamController : Behaviour
         RequestCoinRewardAd();
     }
 
-    public void MakeSingleton() => Singleton.Claim(ref instance, this);
+    public void MakeSingleton() => Singleton.Claim(static () => ref instance, this);
 
     public void RequestInterstitialAd()
     {

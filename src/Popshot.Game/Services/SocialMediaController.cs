@@ -30,19 +30,16 @@ public sealed class SocialMediaController : Behaviour
     private MainThreadDispatcher _mainThread = null!;
     private ISocialNetworkSdk? _social;
     private IAuthenticationService? _authentication;
-
-    /// <summary>
-    /// Hears how each sign-in with the authentication service ended (true: signed in). It may be raised
-    /// on a worker thread: a listener that touches the game posts its work to the main thread first.
-    /// </summary>
-    public static event Action<bool> SignInAction = static _ => { };
+    private SignInListeners _signIns = null!;
 
     protected override void OnCreated()
     {
         _log = World.Log;
         _mainThread = World.MainThread;
-        _social = ServiceProviders.SocialNetwork;
-        _authentication = ServiceProviders.Authentication;
+        _signIns = SignInListeners.Of(World);
+        var providers = ServiceProviders.Of(World);
+        _social = providers.SocialNetwork;
+        _authentication = providers.Authentication;
         StartFirebaseAnalytics();
         InitializeFirebaseAuth();
     }
@@ -50,11 +47,11 @@ public sealed class SocialMediaController : Behaviour
     // Registration waits for the start step, so a copy brought by a later scene does its creation work first.
     protected override void OnFirstFrame() => MakeSingleton();
 
-    public void MakeSingleton() => Singleton.Claim(ref instance, this);
+    public void MakeSingleton() => Singleton.Claim(static () => ref instance, this);
 
     public void StartFirebaseAnalytics()
     {
-        if (ServiceProviders.Analytics is not { } analytics)
+        if (ServiceProviders.Of(World).Analytics is not { } analytics)
         {
             _log.Warning("no analytics provider: no events are logged");
             return;
@@ -213,29 +210,6 @@ public sealed class SocialMediaController : Behaviour
             _log.Info($"share posted with the shop closed: the share reward was taken before");
     }
 
-    /// <summary>A new world starts with no controller and only the listener that does nothing.</summary>
-    internal static void ResetClassWide()
-    {
-        instance = null;
-        SignInAction = static _ => { };
-    }
-
-    private static void RaiseSignInAction(bool signedIn, Log log)
-    {
-        // One listener that fails must not keep the others from hearing.
-        foreach (var listener in SignInAction.GetInvocationList())
-        {
-            try
-            {
-                ((Action<bool>)listener)(signedIn);
-            }
-            catch (Exception e)
-            {
-                log.Error($"a sign-in listener failed: {e}");
-            }
-        }
-    }
-
     private void DependenciesChecked(Task<DependencyStatus> check)
     {
         if (check.Status != TaskStatus.RanToCompletion)
@@ -270,19 +244,19 @@ public sealed class SocialMediaController : Behaviour
         if (ended.IsCanceled)
         {
             _log.Error("Sign-in with the social network credential was cancelled");
-            RaiseSignInAction(false, _log);
+            _signIns.Raise(false, _log);
         }
         else if (ended.IsFaulted)
         {
             // A service's error may quote what it was given: the token never reaches the log.
             _log.Error("Sign-in with the social network credential met an error: " + ErrorText(ended).Replace(token, "(hidden)", StringComparison.Ordinal));
-            RaiseSignInAction(false, _log);
+            _signIns.Raise(false, _log);
         }
         else
         {
             var user = ended.Result;
             _log.Info($"User signed in successfully: {user.DisplayName} ({user.UserId})");
-            RaiseSignInAction(true, _log);
+            _signIns.Raise(true, _log);
         }
     }
 

@@ -36,14 +36,11 @@ public sealed class SettingsController : Behaviour
 
     protected override void OnCreated()
     {
-        if (!Singleton.Claim(ref _instance, this))
+        if (!Singleton.Claim(static () => ref _instance, this))
             return;
         Store ??= SettingsStore.Open(World.System.DataDirectory, World.Log);
         Apply();
     }
-
-    /// <summary>A new world starts without the last one's controller.</summary>
-    public static void ForgetInstance() => _instance = null;
 
     public void SetMusicVolume(int volume) => Change(s => s.MusicVolume = volume);
 

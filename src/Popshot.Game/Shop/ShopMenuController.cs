@@ -30,9 +30,6 @@ public sealed class ShopMenuController : Behaviour
     /// <summary>The shop controller of the current scene; a shop gone with its scene counts as absent.</summary>
     public static ShopMenuController? instance;
 
-    /// <summary>The tab the next shop opens on; the coin shop panels of the other screens ask for the earn tab.</summary>
-    public static ShopTab openingTab = ShopTab.Weapons;
-
     public Label? coinText;
     public Label? scoreText;
     public Label? buyArrowText;
@@ -83,19 +80,16 @@ public sealed class ShopMenuController : Behaviour
         ratecoins = RateReward;
 
         ShowWeapons();
-        var tab = openingTab;
-        openingTab = ShopTab.Weapons;
+        var opening = ShopOpening.Of(World);
+        var tab = opening.Tab;
+        opening.Tab = ShopTab.Weapons;
         OpenTab(tab);
         var first = tab == ShopTab.Weapons ? FirstBuyable() ?? playButton : tabButtons.ElementAtOrDefault((int)tab);
         if (first is not null)
             World.Ui.Focus(first);
     }
 
-    public void MakeInstance()
-    {
-        if (!Singleton.IsLive(instance))
-            instance = this;
-    }
+    public void MakeInstance() => Singleton.Adopt(static () => ref instance, this);
 
     /// <summary>Opens the shop from another screen on <paramref name="tab"/>, with the click of a scene change.</summary>
     public static void Visit(World world, ShopTab tab)
@@ -103,7 +97,7 @@ public sealed class ShopMenuController : Behaviour
         if (!world.Scenes.Exists(SceneNames.ShopMenu))
             return;
         MusicController.instance?.PlayClickClip();
-        openingTab = tab;
+        ShopOpening.Of(world).Tab = tab;
         world.Scenes.Load(SceneNames.ShopMenu);
     }
 

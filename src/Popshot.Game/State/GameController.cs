@@ -54,7 +54,7 @@ public sealed class GameController : Behaviour
         InitializeGameVariables();
     }
 
-    public void MakeSingleton() => Singleton.Claim(ref instance, this);
+    public void MakeSingleton() => Singleton.Claim(static () => ref instance, this);
 
     public void InitializeGameVariables()
     {

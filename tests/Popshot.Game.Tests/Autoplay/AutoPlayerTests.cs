@@ -36,7 +36,6 @@ public class AutoPlayerTests
     [Fact]
     public void It_walks_and_presses_the_shoot_key_but_never_pauses_whatever_the_person_holds()
     {
-        ClassWideState.Reset();
         var person = new HeldKeys(InputKey.Escape, InputKey.P, InputKey.GamepadStart, InputKey.Space, InputKey.Up, InputKey.Left);
         Watched? watched = null;
         using var host = new HeadlessHost(
@@ -58,7 +57,6 @@ public class AutoPlayerTests
     [Fact]
     public void As_the_attract_mode_it_goes_on_to_the_next_level_after_a_win()
     {
-        ClassWideState.Reset();
         AutoPlayer? player = null;
         using var host = new HeadlessHost(
             w => GameSetup.Install(w, Levels, SceneNames.Level(0)),

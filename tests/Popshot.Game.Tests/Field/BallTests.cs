@@ -5,7 +5,6 @@ using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Field;
-using Popshot.Game.Level;
 
 namespace Popshot.Game.Tests.Field;
 
@@ -66,13 +65,13 @@ public class BallTests
     public void A_shot_pops_a_smallest_ball_for_nothing_but_the_count()
     {
         using var game = new LevelScenario(Designs.Level([Designs.Aside(), new BallDesign(Tags.SmallestBall, 7, 3, MoveLeft: true)])).Play().Untouchable();
-        Assert.Equal(2, GameplayController.smallBallsCount);
+        Assert.Equal(2, game.SmallBalls);
         var ball = game.Hover(game.Ball(Tags.SmallestBall), game.OverTheGun(0));
         int objects = game.World.Objects.Count;
         game.Fire();
         game.StepUntil(() => !ball.IsShown, 120, "the pop");
 
-        Assert.Equal(1, GameplayController.smallBallsCount);
+        Assert.Equal(1, game.SmallBalls);
         Assert.Equal((0, 0), (game.Level.coins, game.Level.playerScore));
         Assert.Single(game.Host.Played, clip => clip.StartsWith("pop", StringComparison.Ordinal));
         Assert.Equal(objects + 1, game.World.Objects.Count);
@@ -82,7 +81,7 @@ public class BallTests
     public void Every_ball_builds_its_whole_tree_hidden_and_the_smallest_are_counted()
     {
         using var game = new LevelScenario(Designs.Level([Designs.Aside(Tags.LargestBall), new BallDesign(Tags.SmallestBall, 5, 2, MoveLeft: true)]));
-        Assert.Equal(17, GameplayController.smallBallsCount);
+        Assert.Equal(17, game.SmallBalls);
         Assert.Equal(1, game.CountShown(Tags.LargestBall));
         Assert.Equal(0, game.CountShown(Tags.LargeBall));
         Assert.Equal(1, game.CountShown(Tags.SmallestBall));
@@ -141,7 +140,7 @@ public class BallTests
 
         game.Host.StepSeconds(1);
         Assert.Equal(16, game.CountShown(Tags.SmallestBall));
-        Assert.Equal(16, GameplayController.smallBallsCount);
+        Assert.Equal(16, game.SmallBalls);
         Assert.Equal((0, 0), (game.Level.coins, game.Level.playerScore));
     }
 

@@ -1,7 +1,6 @@
 using Popshot.Engine.Core;
 using Popshot.Game.Common;
 using Popshot.Game.Content.Levels;
-using Popshot.Game.Level;
 using Popshot.Game.Menus;
 
 namespace Popshot.Game.Tests.Level;
@@ -213,7 +212,7 @@ public class LevelEndTests
         using var game = new LevelScenario(Designs.OneBallAside()).Play();
         game.Level.PlayerDied();
         game.Level.CountSmallBalls();
-        Assert.Equal(-1, GameplayController.smallBallsCount);
+        Assert.Equal(-1, game.SmallBalls);
         Assert.False(game.Game.levels[1]);
     }
 

@@ -61,33 +61,25 @@ public class LevelFeedbackTests
     public void Watch_with_no_video_ready_says_so_for_a_moment_and_leaves_the_prompt_as_it_was()
     {
         var ads = new FakeAdvertising(() => 0);
-        ServiceProviders.Advertising = ads;
-        try
-        {
-            using var game = new LevelScenario(Deadly).Play();
-            game.Level.playerLives = 0;
-            game.StepUntil(() => game.Host.Find("PlayerDiedPanel").IsShown, 200, "the prompt");
-            string prompt = game.Host.LabelText("WatchVideoText");
+        using var game = new LevelScenario(Deadly, g => ServiceProviders.Of(g.World).Advertising = ads).Play();
+        game.Level.playerLives = 0;
+        game.StepUntil(() => game.Host.Find("PlayerDiedPanel").IsShown, 200, "the prompt");
+        string prompt = game.Host.LabelText("WatchVideoText");
 
-            Assert.True(game.Host.Press("WatchVideoButton"));
-            Assert.True(game.Host.Find("NoVideoText").IsShown);
-            Assert.Equal(LevelFeedback.NoVideo, game.Host.LabelText("NoVideoText"));
-            Assert.Equal(prompt, game.Host.LabelText("WatchVideoText"));
-            game.Host.StepSeconds(LevelFeedback.NoticeSeconds - 0.1);
-            Assert.True(game.Host.Find("NoVideoText").IsShown);
-            game.Host.StepSeconds(0.2);
-            Assert.False(game.Host.Find("NoVideoText").IsShown);
-            Assert.True(game.Host.Find("PlayerDiedPanel").IsShown);
+        Assert.True(game.Host.Press("WatchVideoButton"));
+        Assert.True(game.Host.Find("NoVideoText").IsShown);
+        Assert.Equal(LevelFeedback.NoVideo, game.Host.LabelText("NoVideoText"));
+        Assert.Equal(prompt, game.Host.LabelText("WatchVideoText"));
+        game.Host.StepSeconds(LevelFeedback.NoticeSeconds - 0.1);
+        Assert.True(game.Host.Find("NoVideoText").IsShown);
+        game.Host.StepSeconds(0.2);
+        Assert.False(game.Host.Find("NoVideoText").IsShown);
+        Assert.True(game.Host.Find("PlayerDiedPanel").IsShown);
 
-            var video = ads.Latest(ReklamController.RewardAdUnitId);
-            video.IsLoaded = true;
-            Assert.True(game.Host.Press("WatchVideoButton"));
-            Assert.Equal(1, video.Shows);
-            Assert.False(game.Host.Find("NoVideoText").IsShown);
-        }
-        finally
-        {
-            ServiceProviders.Advertising = null;
-        }
+        var video = ads.Latest(ReklamController.RewardAdUnitId);
+        video.IsLoaded = true;
+        Assert.True(game.Host.Press("WatchVideoButton"));
+        Assert.Equal(1, video.Shows);
+        Assert.False(game.Host.Find("NoVideoText").IsShown);
     }
 }

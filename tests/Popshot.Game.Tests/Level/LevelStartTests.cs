@@ -1,6 +1,5 @@
 using Popshot.Engine.Input;
 using Popshot.Game.Common;
-using Popshot.Game.Level;
 
 namespace Popshot.Game.Tests.Level;
 
@@ -161,7 +160,7 @@ public class LevelStartTests
         game.Level.coins = 80;
         game.StepUntil(() => game.Level.playerLives == 1, 120, "the time running out");
         Assert.Equal(0, game.World.Time.Scale);
-        Assert.Equal(0, GameplayController.smallBallsCount);
+        Assert.Equal(0, game.SmallBalls);
         Assert.Equal((1, 0), (game.Game.currentLives, game.Game.currentScore));
         game.Host.StepSeconds(1);
         Assert.Equal("0", game.Host.LabelText("LevelTimerText"));

@@ -18,7 +18,6 @@ internal sealed class LevelMenuScreen : IDisposable
 {
     public LevelMenuScreen(int unlocked = 1, bool menusExist = true)
     {
-        ForgetInstances();
         var world = Host.World;
         Game = Keep(new GameObject("GameController"), new GameController());
         for (int i = 0; i < unlocked; i++)
@@ -77,18 +76,7 @@ internal sealed class LevelMenuScreen : IDisposable
 
     public bool IsShown(string name) => Host.Find(name).IsShown;
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        ForgetInstances();
-    }
-
-    private static void ForgetInstances()
-    {
-        GameController.instance = null;
-        MusicController.instance = null;
-        LoadingScreen.instance = null;
-    }
+    public void Dispose() => Host.Dispose();
 
     private static AudioClip Clip(string name, float seconds) => new(name, seconds, 44_100, 1, () => new short[(int)(seconds * 44_100)]);
 

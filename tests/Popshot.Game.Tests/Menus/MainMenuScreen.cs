@@ -4,7 +4,6 @@ using Popshot.Engine.Ui;
 using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Menus;
-using Popshot.Game.Services;
 using Popshot.Game.Services.Offline;
 using Popshot.Game.State;
 
@@ -15,8 +14,6 @@ internal sealed class MainMenuScreen : IDisposable
 {
     public MainMenuScreen(Action<GameController>? setUp = null)
     {
-        LevelScenario.ResetClassWideState();
-        ForgetProviders();
         Host = new HeadlessHost(w => GameSetup.Install(w, [Designs.OneBallAside()], SceneNames.MainMenu, look => OfflineServices.Install(w, look.Ui)));
         setUp?.Invoke(Game);
         Host.Step();
@@ -26,9 +23,9 @@ internal sealed class MainMenuScreen : IDisposable
 
     public World World => Host.World;
 
-    public GameController Game => GameController.instance!;
+    public GameController Game => World.Registry.Get<GameController>();
 
-    public MusicController Music => MusicController.instance!;
+    public MusicController Music => World.Registry.Get<MusicController>();
 
     public MainMenuController Controller => Host.Find("MainMenuController").Require<MainMenuController>();
 
@@ -49,21 +46,5 @@ internal sealed class MainMenuScreen : IDisposable
         Host.Step();
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        ForgetProviders();
-        LevelScenario.ResetClassWideState();
-    }
-
-    /// <summary>Forgets the outside services' providers, so the next game installs its own.</summary>
-    internal static void ForgetProviders()
-    {
-        ServiceProviders.Advertising = null;
-        ServiceProviders.GameServices = null;
-        ServiceProviders.SocialNetwork = null;
-        ServiceProviders.Authentication = null;
-        ServiceProviders.Analytics = null;
-        GameServicesPlatform.Reset();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -19,12 +19,10 @@ internal sealed class PlayerMenuScreen : IDisposable
 {
     public PlayerMenuScreen(Action<GameController>? setUp = null)
     {
-        LevelScenario.ResetClassWideState();
-        MainMenuScreen.ForgetProviders();
         Host = new HeadlessHost(w => GameSetup.Install(w, [Designs.OneBallAside()], SceneNames.PlayerMenu, look =>
         {
             OfflineServices.Install(w, look.Ui);
-            ServiceProviders.GameServices = Achievements;
+            ServiceProviders.Of(w).GameServices = Achievements;
         }));
         setUp?.Invoke(Game);
 
@@ -38,7 +36,7 @@ internal sealed class PlayerMenuScreen : IDisposable
 
     public World World => Host.World;
 
-    public GameController Game => GameController.instance!;
+    public GameController Game => World.Registry.Get<GameController>();
 
     public PlayerMenuController Controller => Host.Find("PlayerMenuController").Require<PlayerMenuController>();
 
@@ -65,10 +63,5 @@ internal sealed class PlayerMenuScreen : IDisposable
             + "/" + string.Join(',', Enumerable.Range(0, 6).Where(i => c.weaponIcons[i].Owner.IsShown));
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        MainMenuScreen.ForgetProviders();
-        LevelScenario.ResetClassWideState();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -10,17 +10,12 @@ public sealed class SaveNoticeTests : IDisposable
 {
     private readonly TempDirectory _dir = new();
 
-    public void Dispose()
-    {
-        LevelScenario.ResetClassWideState();
-        _dir.Dispose();
-    }
+    public void Dispose() => _dir.Dispose();
 
     [Fact]
     public void The_window_says_once_that_progress_cannot_be_saved_and_why()
     {
         File.CreateSymbolicLink(_dir.File("GameData.dat"), "GameData.dat");
-        LevelScenario.ResetClassWideState();
         using var host = new HeadlessHost(w => GameSetup.Install(w, [Designs.OneBallAside()]), dataDirectory: _dir.Path);
         host.Step();
 
@@ -39,7 +34,6 @@ public sealed class SaveNoticeTests : IDisposable
     [Fact]
     public void Nothing_is_said_while_saving_works()
     {
-        LevelScenario.ResetClassWideState();
         using var host = new HeadlessHost(w => GameSetup.Install(w, [Designs.OneBallAside()]), dataDirectory: _dir.Path);
         host.Step(30);
 

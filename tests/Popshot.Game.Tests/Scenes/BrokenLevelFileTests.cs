@@ -10,7 +10,6 @@ public class BrokenLevelFileTests
     [Fact]
     public void A_broken_level_file_is_left_out_with_its_message_and_the_game_still_opens()
     {
-        LevelScenario.ResetClassWideState();
         var broken = LevelLoader.Parse("Level1.json", """{ "name": "Oops", "time": 60, "theme": 0, "balls": [ { "class": "HugeBall", "x": 5, "y": 2, "direction": "left" } ] }""");
         Assert.False(broken.Succeeded);
         var files = new[] { LevelLoadResult.Loaded("Level0.json", Designs.OneBallAside()), broken };

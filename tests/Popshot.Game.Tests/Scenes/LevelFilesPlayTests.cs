@@ -1,6 +1,5 @@
 using Popshot.Game.Common;
 using Popshot.Game.Content.Levels;
-using Popshot.Game.Level;
 
 namespace Popshot.Game.Tests.Scenes;
 
@@ -15,10 +14,10 @@ public class LevelFilesPlayTests
     public void Every_level_of_the_game_builds_and_plays(int level)
     {
         using var game = new LevelScenario(Levels, level).Play().Untouchable();
-        Assert.True(GameplayController.smallBallsCount > 0);
+        Assert.True(game.SmallBalls > 0);
         Assert.Equal(Levels[level].Time, game.Level.levelTime, 0);
         game.Fire();
         game.Host.StepSeconds(3);
-        Assert.True(game.Level.levelInProgress || GameplayController.smallBallsCount == 0);
+        Assert.True(game.Level.levelInProgress || game.SmallBalls == 0);
     }
 }

@@ -94,7 +94,6 @@ public class LevelSceneTests
     [Fact]
     public void An_unknown_first_scene_opens_the_main_menu()
     {
-        LevelScenario.ResetClassWideState();
         using var host = new HeadlessHost(w => GameSetup.Install(w, [Designs.OneBallAside()], "NoSuchScene"));
         host.Step();
         Assert.Equal(SceneNames.MainMenu, host.World.Scenes.Current);

@@ -10,7 +10,7 @@ public sealed class AchivementsControllerTests : IDisposable
     private readonly FakeGameServices _provider = new();
     private readonly ServicesHost _game;
 
-    public AchivementsControllerTests() => _game = new ServicesHost(_ => ServiceProviders.GameServices = _provider);
+    public AchivementsControllerTests() => _game = new ServicesHost(world => ServiceProviders.Of(world).GameServices = _provider);
 
     public void Dispose() => _game.Dispose();
 

@@ -16,7 +16,7 @@ public sealed class AdvertRetryTests
     public void AServiceThatFailsInsideEveryLoad_IsAskedSixTimesAMinute_WithDoublingPauses()
     {
         FakeAdvertising? sdk = null;
-        using var game = new ServicesHost(world => ServiceProviders.Advertising = sdk = new FakeAdvertising(() => world.Time.RealTimeSinceStart) { FailAtOnce = true });
+        using var game = new ServicesHost(world => ServiceProviders.Of(world).Advertising = sdk = new FakeAdvertising(() => world.Time.RealTimeSinceStart) { FailAtOnce = true });
 
         game.Host.StepSeconds(60);
 
@@ -33,7 +33,7 @@ public sealed class AdvertRetryTests
     public void ThePauseDoublesUpToAMinute_AndALoadThatWorksBringsItBackToOneSecond()
     {
         FakeAdvertising? sdk = null;
-        using var game = new ServicesHost(world => ServiceProviders.Advertising = sdk = new FakeAdvertising(() => world.Time.RealTimeSinceStart));
+        using var game = new ServicesHost(world => ServiceProviders.Of(world).Advertising = sdk = new FakeAdvertising(() => world.Time.RealTimeSinceStart));
         const string unit = ReklamController.BannerAdUnitId;
 
         var pauses = Enumerable.Range(0, 8).Select(_ => PauseAfterFailure(game, sdk!, unit)).ToList();
@@ -48,7 +48,7 @@ public sealed class AdvertRetryTests
     public void ARequestMadeWhileARetryWaits_TakesItsPlace()
     {
         FakeAdvertising? sdk = null;
-        using var game = new ServicesHost(world => ServiceProviders.Advertising = sdk = new FakeAdvertising(() => world.Time.RealTimeSinceStart));
+        using var game = new ServicesHost(world => ServiceProviders.Of(world).Advertising = sdk = new FakeAdvertising(() => world.Time.RealTimeSinceStart));
         const string unit = ReklamController.InterstitialAdUnitId;
 
         sdk!.Latest(unit).FailLoad();
@@ -65,7 +65,7 @@ public sealed class AdvertRetryTests
         using var game = new ServicesHost(world =>
         {
             var offline = OfflineServices.Install(world, ads: new OfflineAdSettings { FillRate = 0 });
-            ServiceProviders.Advertising = counting = new CountingAdvertising(offline.Advertising, () => world.Time.RealTimeSinceStart);
+            ServiceProviders.Of(world).Advertising = counting = new CountingAdvertising(offline.Advertising, () => world.Time.RealTimeSinceStart);
         });
 
         game.Host.StepSeconds(60);

@@ -18,10 +18,10 @@ internal sealed class FakeGameServices : IGameServicesSdk, ILocalPlayer
 
     public void Initialise(GameServicesConfiguration configuration) => Calls.Add(configuration == GameServicesConfiguration.Default ? "initialise default" : "initialise other");
 
-    public void Activate()
+    public void Activate(GameServicesPlatform platform)
     {
         Calls.Add("activate");
-        GameServicesPlatform.MakeActive(this);
+        platform.MakeActive(this);
     }
 
     public void Authenticate(Action<bool> done)

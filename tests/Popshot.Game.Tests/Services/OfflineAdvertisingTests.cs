@@ -45,12 +45,7 @@ public sealed class OfflineAdvertisingTests : IDisposable
         _host.Step();
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        ServiceProviders.Advertising = null;
-        ServiceProviders.GameServices = null;
-    }
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(1.0, "loaded")]

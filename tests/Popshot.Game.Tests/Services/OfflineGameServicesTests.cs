@@ -137,7 +137,7 @@ public sealed class OfflineGameServicesTests : IDisposable
     {
         var game = new ServicesHost(world => OfflineServices.Install(world), _dataDirectory);
         game.Host.StepSeconds(1);
-        Assert.True(GameServicesPlatform.Active!.LocalPlayer.IsAuthenticated);
+        Assert.True(GameServicesPlatform.Of(game.World).Active!.LocalPlayer.IsAuthenticated);
         return game;
     }
 }

@@ -11,10 +11,10 @@ public sealed class PlayGamesScriptTests
     public void ItsStart_SetsTheProviderUpThenSignsIn_AskingAgainWhenNotSignedInAtOnce(bool signsInAtOnce, int authenticateCalls)
     {
         var provider = new FakeGameServices { SignsInAtOnce = signsInAtOnce };
-        using var game = new ServicesHost(_ => ServiceProviders.GameServices = provider);
+        using var game = new ServicesHost(world => ServiceProviders.Of(world).GameServices = provider);
 
         Assert.Equal(["initialise default", "activate", .. Enumerable.Repeat("authenticate", authenticateCalls)], provider.Calls);
-        Assert.Same(provider, GameServicesPlatform.Active);
+        Assert.Same(provider, GameServicesPlatform.Of(game.World).Active);
     }
 
     [Fact]
@@ -25,9 +25,9 @@ public sealed class PlayGamesScriptTests
         game.Achievements.UnlockLevelAchivements(1);
         game.Achievements.ShowAchivements();
         game.Achievements.ShowLeaderboard();
-        PlayGamesScript.SignIn();
+        PlayGamesScript.SignIn(game.World);
 
-        Assert.Null(GameServicesPlatform.Active);
+        Assert.Null(GameServicesPlatform.Of(game.World).Active);
         Assert.Equal(1, game.LogLines("no game-services provider"));
     }
 }

@@ -17,7 +17,7 @@ public sealed class ReklamControllerTests : IDisposable
     public ReklamControllerTests()
     {
         FakeAdvertising? sdk = null;
-        _game = new ServicesHost(world => ServiceProviders.Advertising = sdk = new FakeAdvertising(() => world.Time.RealTimeSinceStart));
+        _game = new ServicesHost(world => ServiceProviders.Of(world).Advertising = sdk = new FakeAdvertising(() => world.Time.RealTimeSinceStart));
         _sdk = sdk!;
     }
 

@@ -1,6 +1,5 @@
 using Popshot.Engine.Core;
 using Popshot.Engine.Headless;
-using Popshot.Game.Common;
 using Popshot.Game.Services;
 using Popshot.Game.State;
 
@@ -14,7 +13,6 @@ internal sealed class ServicesHost : IDisposable
 {
     public ServicesHost(Action<World>? install = null, string? dataDirectory = null)
     {
-        ForgetProviders();
         Host = new HeadlessHost(
             world =>
             {
@@ -35,28 +33,13 @@ internal sealed class ServicesHost : IDisposable
 
     public World World => Host.World;
 
-    public ReklamController Ads => ReklamController.instance!;
+    public ReklamController Ads => World.Registry.Get<ReklamController>();
 
-    public AchivementsController Achievements => AchivementsController.instance!;
+    public AchivementsController Achievements => World.Registry.Get<AchivementsController>();
 
-    public SocialMediaController Social => SocialMediaController.instance!;
+    public SocialMediaController Social => World.Registry.Get<SocialMediaController>();
 
     public int LogLines(string containing) => Host.Log.Lines.Count(l => l.Line.Contains(containing, StringComparison.Ordinal));
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        ForgetProviders();
-    }
-
-    private static void ForgetProviders()
-    {
-        ClassWideState.Reset();
-        ServiceProviders.Advertising = null;
-        ServiceProviders.GameServices = null;
-        ServiceProviders.SocialNetwork = null;
-        ServiceProviders.Authentication = null;
-        ServiceProviders.Analytics = null;
-        GameServicesPlatform.Reset();
-    }
+    public void Dispose() => Host.Dispose();
 }

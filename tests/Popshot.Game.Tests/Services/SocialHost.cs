@@ -19,7 +19,7 @@ internal sealed class SocialHost : IDisposable
             {
                 services = OfflineServices.Install(world, social: options);
                 if (authentication is not null)
-                    ServiceProviders.Authentication = authentication;
+                    ServiceProviders.Of(world).Authentication = authentication;
             },
             dataDirectory);
         Services = services!;
@@ -34,7 +34,7 @@ internal sealed class SocialHost : IDisposable
 
     public ShopMenuController Shop { get; }
 
-    public SocialMediaController Social => SocialMediaController.instance!;
+    public SocialMediaController Social => Game.World.Registry.Get<SocialMediaController>();
 
     public string AnalyticsPath => Path.Combine(Game.Host.DataDirectory, "analytics.jsonl");
 

@@ -61,7 +61,7 @@ public sealed class SocialMediaControllerTests
         bool unreachable = way == "the network cannot be reached";
         using var game = new SocialHost(new OfflineSocialOptions { Network = { FailLogin = unreachable } }, auth);
         var heard = new List<bool>();
-        SocialMediaController.SignInAction += heard.Add;
+        SignInListeners.Of(game.Game.World).SignInAction += heard.Add;
 
         game.Social.SignInFacebook();
         game.Game.Host.Step();
@@ -117,7 +117,7 @@ public sealed class SocialMediaControllerTests
             heard.Set();
         }
 
-        SocialMediaController.SignInAction += Listener;
+        SignInListeners.Of(world).SignInAction += Listener;
         game.Social.SignInFacebook();
         game.Game.Host.Step();
         game.Game.Host.Press("SocialSignInContinue");
@@ -137,8 +137,9 @@ public sealed class SocialMediaControllerTests
         var auth = new FakeAuthentication();
         using var game = new SocialHost(authentication: auth);
         var heard = new List<bool>();
-        SocialMediaController.SignInAction += _ => throw new InvalidOperationException("listener broke");
-        SocialMediaController.SignInAction += heard.Add;
+        var listeners = SignInListeners.Of(game.Game.World);
+        listeners.SignInAction += _ => throw new InvalidOperationException("listener broke");
+        listeners.SignInAction += heard.Add;
 
         game.Social.SignInFirebase("some-token");
         auth.Succeed(0, new AuthUser("Ada Park", "fl-7"));
@@ -216,13 +217,14 @@ public sealed class SocialMediaControllerTests
                 OfflineServices.Install(world, social: options);
                 if (failure == "no social providers")
                 {
-                    ServiceProviders.SocialNetwork = null;
-                    ServiceProviders.Authentication = null;
+                    var providers = ServiceProviders.Of(world);
+                    providers.SocialNetwork = null;
+                    providers.Authentication = null;
                 }
             });
         game.Host.StepSeconds(1);
         var heard = new List<bool>();
-        SocialMediaController.SignInAction += heard.Add;
+        SignInListeners.Of(game.World).SignInAction += heard.Add;
 
         game.Social.SignInFacebook();
         game.Social.Share();
@@ -259,35 +261,22 @@ public sealed class SocialMediaControllerTests
     [Fact]
     public void With_every_service_behind_sign_in_failing_the_game_starts_a_level_and_plays()
     {
-        ClassWideState.Reset();
         var options = new OfflineSocialOptions
         {
             Authentication = { Dependencies = DependencyStatus.UnavailableOther, SignIn = SignInOutcome.Fault },
             Analytics = { Fail = true },
         };
-        try
-        {
-            using var host = new HeadlessHost(w => GameSetup.Install(w, [Designs.OneBallAside()], SceneNames.Level(0), _ => OfflineServices.Install(w, social: options)));
-            Assert.True(host.StepUntil(() => GameplayController.instance is { levelInProgress: true } && host.World.Time.Scale == 1, 600), "the level never started");
+        using var host = new HeadlessHost(w => GameSetup.Install(w, [Designs.OneBallAside()], SceneNames.Level(0), _ => OfflineServices.Install(w, social: options)));
+        Assert.True(host.StepUntil(() => GameplayController.instance is { levelInProgress: true } && host.World.Time.Scale == 1, 600), "the level never started");
 
-            SocialMediaController.instance!.SignInFacebook();
-            SocialMediaController.instance.Share();
-            Assert.True(host.Press("ShootButton"));
-            host.StepSeconds(1);
+        SocialMediaController.instance!.SignInFacebook();
+        SocialMediaController.instance.Share();
+        Assert.True(host.Press("ShootButton"));
+        host.StepSeconds(1);
 
-            Assert.Single(host.Log.Lines, l => l is { Level: LogLevel.Error, Line: "Kimlik doğrulama servisi yüklenemedi: UnavailableOther" });
-            Assert.True(GameplayController.instance!.levelInProgress);
-            Assert.True(ReklamController.instance!.myBannerAd!.IsLoaded);
-        }
-        finally
-        {
-            ServiceProviders.Advertising = null;
-            ServiceProviders.GameServices = null;
-            ServiceProviders.SocialNetwork = null;
-            ServiceProviders.Authentication = null;
-            ServiceProviders.Analytics = null;
-            ClassWideState.Reset();
-        }
+        Assert.Single(host.Log.Lines, l => l is { Level: LogLevel.Error, Line: "Kimlik doğrulama servisi yüklenemedi: UnavailableOther" });
+        Assert.True(GameplayController.instance!.levelInProgress);
+        Assert.True(ReklamController.instance!.myBannerAd!.IsLoaded);
     }
 
     [Fact]

@@ -21,8 +21,6 @@ internal sealed class ShopScreen : IDisposable
 
     public ShopScreen(Action<GameController>? setUp = null, string? dataDirectory = null, OfflineSocialOptions? social = null, string firstScene = SceneNames.ShopMenu)
     {
-        LevelScenario.ResetClassWideState();
-        ForgetProviders();
         var ads = new OfflineAdSettings { MinLoadSeconds = 0.1f, MaxLoadSeconds = 0.2f, VideoSeconds = VideoSeconds };
         Host = new HeadlessHost(
             w => GameSetup.Install(w, [Designs.OneBallAside()], firstScene, look => Services = OfflineServices.Install(w, look.Ui, ads, social: social)),
@@ -45,9 +43,9 @@ internal sealed class ShopScreen : IDisposable
 
     public World World => Host.World;
 
-    public GameController Game => GameController.instance!;
+    public GameController Game => World.Registry.Get<GameController>();
 
-    public SocialMediaController Social => SocialMediaController.instance!;
+    public SocialMediaController Social => World.Registry.Get<SocialMediaController>();
 
     public ShopMenuController Shop => Host.Find("ShopMenuController").Require<ShopMenuController>();
 
@@ -119,20 +117,5 @@ internal sealed class ShopScreen : IDisposable
         Host.StepSeconds(1);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        ForgetProviders();
-        LevelScenario.ResetClassWideState();
-    }
-
-    private static void ForgetProviders()
-    {
-        ServiceProviders.Advertising = null;
-        ServiceProviders.GameServices = null;
-        ServiceProviders.SocialNetwork = null;
-        ServiceProviders.Authentication = null;
-        ServiceProviders.Analytics = null;
-        GameServicesPlatform.Reset();
-    }
+    public void Dispose() => Host.Dispose();
 }

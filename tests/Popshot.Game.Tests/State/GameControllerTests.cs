@@ -9,13 +9,7 @@ public sealed class GameControllerTests : IDisposable
 {
     private readonly TempDirectory _dir = new();
 
-    public GameControllerTests() => GameController.instance = null;
-
-    public void Dispose()
-    {
-        GameController.instance = null;
-        _dir.Dispose();
-    }
+    public void Dispose() => _dir.Dispose();
 
     [Fact]
     public void First_start_sets_defaults_and_writes_the_first_start_file()
@@ -112,7 +106,6 @@ public sealed class GameControllerTests : IDisposable
             game.Save();
         }
 
-        GameController.instance = null;
         using var again = Host();
         var next = Start(again);
         Assert.Equal(500, next.coins);
@@ -217,7 +210,6 @@ public sealed class GameControllerTests : IDisposable
         }
 
         Assert.DoesNotContain(_dir.Names(), n => n.EndsWith(".unreadable", StringComparison.Ordinal));
-        GameController.instance = null;
         using var later = Host();
         var next = Start(later);
         Assert.Equal(4321, next.coins);

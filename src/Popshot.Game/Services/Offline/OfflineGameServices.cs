@@ -42,7 +42,7 @@ public sealed class OfflineGameServices : IGameServicesSdk
         _store ??= AchievementStore.Open(_world.System.DataDirectory, _world.Log);
     }
 
-    public void Activate() => GameServicesPlatform.MakeActive(this);
+    public void Activate(GameServicesPlatform platform) => platform.MakeActive(this);
 
     public void ReportProgress(string achievementId, double percent, Action<bool> done)
     {

@@ -46,12 +46,12 @@ public sealed class OfflineServices
             network,
             new OfflineAuthentication(scheduler, network, social.Authentication),
             new OfflineAnalytics(world, social.Analytics));
-        ServiceProviders.Advertising = services.Advertising;
-        ServiceProviders.GameServices = services.GameServices;
-        ServiceProviders.SocialNetwork = services.SocialNetwork;
-        ServiceProviders.Authentication = services.Authentication;
-        ServiceProviders.Analytics = services.Analytics;
-        GameServicesPlatform.Reset();
+        var providers = ServiceProviders.Of(world);
+        providers.Advertising = services.Advertising;
+        providers.GameServices = services.GameServices;
+        providers.SocialNetwork = services.SocialNetwork;
+        providers.Authentication = services.Authentication;
+        providers.Analytics = services.Analytics;
         return services;
     }
 }
