@@ -1,7 +1,7 @@
+using Popshot.Content.Art;
+using Popshot.Content.Sound;
 using Popshot.Engine.Audio;
 using Popshot.Engine.Graphics;
-using Popshot.Game.Content.Art;
-using Popshot.Game.Content.Sound;
 
 namespace Popshot.Game.Content;
 

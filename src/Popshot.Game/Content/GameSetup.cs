@@ -1,8 +1,8 @@
+using Popshot.Content.Art;
+using Popshot.Content.Characters;
+using Popshot.Content.Font;
 using Popshot.Engine.Core;
 using Popshot.Game.Common;
-using Popshot.Game.Content.Art;
-using Popshot.Game.Content.Characters;
-using Popshot.Game.Content.Font;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Content.Scenes;
 using Popshot.Game.Menus;

@@ -1,9 +1,9 @@
+using Popshot.Content.Art;
+using Popshot.Content.Art.Field;
+using Popshot.Content.Art.Items;
+using Popshot.Content.Art.Ui;
+using Popshot.Content.Studio;
 using Popshot.Engine.Graphics;
-using Popshot.Game.Content.Art;
-using Popshot.Game.Content.Art.Field;
-using Popshot.Game.Content.Art.Items;
-using Popshot.Game.Content.Art.Studio;
-using Popshot.Game.Content.Art.Ui;
 using SkiaSharp;
 
 namespace Popshot.Game.Tests.Art;

@@ -1,5 +1,6 @@
-using Popshot.Game.Autoplay;
 using Popshot.Game.Content.Levels;
+using Popshot.Playtest.Players;
+using Popshot.Playtest.Report;
 using SkiaSharp;
 
 namespace Popshot.Game.Tests.Autoplay;

@@ -1,4 +1,5 @@
-using Popshot.Game.Autoplay;
+using Popshot.Playtest.Players;
+using Popshot.Playtest.Report;
 
 namespace Popshot.Game.Tests.Autoplay;
 

@@ -1,4 +1,4 @@
-using Popshot.Game.Autoplay;
+using Popshot.Playtest.Report;
 using Xunit.Abstractions;
 
 namespace Popshot.Game.Tests.Autoplay;

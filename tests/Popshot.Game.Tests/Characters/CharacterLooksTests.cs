@@ -1,6 +1,6 @@
+using Popshot.Content;
+using Popshot.Content.Characters;
 using Popshot.Engine.Graphics;
-using Popshot.Game.Content;
-using Popshot.Game.Content.Characters;
 
 namespace Popshot.Game.Tests.Characters;
 

@@ -104,7 +104,7 @@ public sealed class GameFontsTests(BakedFonts baked) : IClassFixture<BakedFonts>
         Assert.True(descender.Last > bottoms.Max() + 10);
     }
 
-    private const int GameFontsBase = Popshot.Game.Content.Font.GameFonts.BaseSize;
+    private const int GameFontsBase = Popshot.Content.Font.GameFonts.BaseSize;
 
     private static IEnumerable<Glyph> Inked(GlyphFont font) => BakedFonts.Characters.Select(c => font[c]).Where(g => g.Width > 0);
 

@@ -1,4 +1,4 @@
-using Popshot.Game.Content.Sound;
+using Popshot.Content.Sound;
 
 namespace Popshot.Game.Tests.Sound;
 

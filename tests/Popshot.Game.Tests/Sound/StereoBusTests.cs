@@ -1,5 +1,5 @@
-using Popshot.Game.Content.Sound.Music;
-using Popshot.Game.Content.Sound.Synth;
+using Popshot.Content.Sound.Music;
+using Popshot.Content.Sound.Synth;
 
 namespace Popshot.Game.Tests.Sound;
 
