@@ -1,3 +1,4 @@
+using Popshot.Content;
 using Popshot.Content.Art;
 using Popshot.Content.Characters;
 using Popshot.Content.Font;

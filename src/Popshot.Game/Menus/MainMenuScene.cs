@@ -1,4 +1,5 @@
 using System.Numerics;
+using Popshot.Content;
 using Popshot.Content.Art;
 using Popshot.Content.Art.Ui;
 using Popshot.Engine.Animation;
@@ -6,7 +7,6 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
-using Popshot.Game.Content;
 using Popshot.Game.Settings;
 using Popshot.Game.Ui;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Popshot.Content;
 using Popshot.Content.Art;
 using Popshot.Content.Art.Ui;
 using Popshot.Content.Characters;
@@ -7,7 +8,6 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
-using Popshot.Game.Content;
 using Popshot.Game.Ui;
 
 namespace Popshot.Game.Menus;

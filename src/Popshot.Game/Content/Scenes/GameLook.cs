@@ -1,3 +1,4 @@
+using Popshot.Content;
 using Popshot.Content.Font;
 using Popshot.Engine.Graphics;
 using Popshot.Game.Ui;

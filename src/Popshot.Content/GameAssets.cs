@@ -3,7 +3,7 @@ using Popshot.Content.Sound;
 using Popshot.Engine.Audio;
 using Popshot.Engine.Graphics;
 
-namespace Popshot.Game.Content;
+namespace Popshot.Content;
 
 /// <summary>
 /// The game's pictures and sounds by role, so scenes ask for "the breakable brick" or "a pop sound"
