@@ -1,7 +1,7 @@
 using Popshot.Playtest.Report;
 using Xunit.Abstractions;
 
-namespace Popshot.Game.Tests.Autoplay;
+namespace Popshot.Playtest.Tests;
 
 [Trait("Category", "Slow")]
 public sealed class LevelReportTests(ITestOutputHelper output)

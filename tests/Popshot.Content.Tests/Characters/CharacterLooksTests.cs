@@ -1,8 +1,7 @@
-using Popshot.Content;
 using Popshot.Content.Characters;
 using Popshot.Engine.Graphics;
 
-namespace Popshot.Game.Tests.Characters;
+namespace Popshot.Content.Tests.Characters;
 
 public sealed class CharacterLooksTests
 {

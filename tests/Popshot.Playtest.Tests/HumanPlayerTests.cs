@@ -3,7 +3,7 @@ using Popshot.Playtest.Players;
 using Popshot.Playtest.Report;
 using SkiaSharp;
 
-namespace Popshot.Game.Tests.Autoplay;
+namespace Popshot.Playtest.Tests;
 
 public class HumanPlayerTests
 {

@@ -6,7 +6,7 @@ using Popshot.Content.Studio;
 using Popshot.Engine.Graphics;
 using SkiaSharp;
 
-namespace Popshot.Game.Tests.Art;
+namespace Popshot.Content.Tests.Art;
 
 public sealed class GameArtTests
 {

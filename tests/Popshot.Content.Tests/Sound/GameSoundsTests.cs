@@ -1,6 +1,6 @@
 using Popshot.Content.Sound;
 
-namespace Popshot.Game.Tests.Sound;
+namespace Popshot.Content.Tests.Sound;
 
 public sealed class GameSoundsTests(RenderedSounds rendered) : IClassFixture<RenderedSounds>
 {

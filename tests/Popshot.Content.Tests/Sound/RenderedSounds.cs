@@ -1,6 +1,6 @@
 using Popshot.Content.Sound;
 
-namespace Popshot.Game.Tests.Sound;
+namespace Popshot.Content.Tests.Sound;
 
 /// <summary>The whole catalogue rendered once, shared by the tests that listen to it.</summary>
 public sealed class RenderedSounds

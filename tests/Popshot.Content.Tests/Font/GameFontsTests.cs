@@ -1,6 +1,6 @@
 using Popshot.Engine.Graphics;
 
-namespace Popshot.Game.Tests.Font;
+namespace Popshot.Content.Tests.Font;
 
 public sealed class GameFontsTests(BakedFonts baked) : IClassFixture<BakedFonts>
 {

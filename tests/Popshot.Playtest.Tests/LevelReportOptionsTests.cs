@@ -1,7 +1,7 @@
 using Popshot.Playtest.Players;
 using Popshot.Playtest.Report;
 
-namespace Popshot.Game.Tests.Autoplay;
+namespace Popshot.Playtest.Tests;
 
 public sealed class LevelReportOptionsTests
 {

@@ -1,7 +1,7 @@
 using Popshot.Content.Font;
 using Popshot.Engine.Graphics;
 
-namespace Popshot.Game.Tests.Font;
+namespace Popshot.Content.Tests.Font;
 
 /// <summary>Both fonts registered once and their atlases baked, shared by the tests that look at pixels.</summary>
 public sealed class BakedFonts

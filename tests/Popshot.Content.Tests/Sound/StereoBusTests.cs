@@ -1,7 +1,7 @@
 using Popshot.Content.Sound.Music;
 using Popshot.Content.Sound.Synth;
 
-namespace Popshot.Game.Tests.Sound;
+namespace Popshot.Content.Tests.Sound;
 
 public sealed class StereoBusTests
 {

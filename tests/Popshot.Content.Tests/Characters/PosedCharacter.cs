@@ -5,7 +5,7 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Headless;
 
-namespace Popshot.Game.Tests.Characters;
+namespace Popshot.Content.Tests.Characters;
 
 /// <summary>
 /// A character posed by the engine's own skeleton player at a moment of a clip, standing at the
