@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Popshot.Game.Autoplay;
+using Popshot.Playtest.Players;
+using Popshot.Playtest.Report;
 
 namespace Popshot.Bench;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Popshot.Game.Autoplay;
+using Popshot.Playtest.Players;
+using Popshot.Playtest.Report;
 
 namespace Popshot.Bench;
 

@@ -1,3 +1,6 @@
+using Popshot.Content.Art;
+using Popshot.Content.Characters;
+using Popshot.Content.Font;
 using Popshot.Desktop.Tests.Support;
 using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
@@ -6,9 +9,6 @@ using Popshot.Engine.Headless;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
-using Popshot.Game.Content.Art;
-using Popshot.Game.Content.Characters;
-using Popshot.Game.Content.Font;
 using Popshot.Game.Content.Gallery;
 
 namespace Popshot.Desktop.Tests;

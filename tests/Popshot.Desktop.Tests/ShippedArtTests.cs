@@ -62,7 +62,7 @@ public sealed class ShippedArtTests : IDisposable
             return new GameInstallation("Only")
             {
                 Sounds = [StandInSounds.Beep("beep", 880, 0.25f)],
-                ContentVersion = typeof(VersionedGame).Assembly.ManifestModule.ModuleVersionId,
+                ContentVersions = [typeof(VersionedGame).Assembly.ManifestModule.ModuleVersionId],
             };
         }
     }

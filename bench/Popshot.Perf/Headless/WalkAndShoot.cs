@@ -1,6 +1,6 @@
+using Popshot.Content;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Input;
-using Popshot.Game.Content;
 using Popshot.Game.Field;
 
 namespace Popshot.Perf.Headless;

@@ -13,8 +13,9 @@ public sealed record GameInstallation(string StartScene)
     public IReadOnlyList<AudioClip> Sounds { get; init; } = [];
 
     /// <summary>
-    /// The version of the code that makes the game's pictures and sounds. With one, what start-up makes
-    /// is kept in the data folder for the next start of the same build; without, it is made at every start.
+    /// The versions of the assemblies whose code makes the game's pictures and sounds. With them, what
+    /// start-up makes is kept in the data folder for the next start of the same build; without, it is
+    /// made at every start.
     /// </summary>
-    public Guid? ContentVersion { get; init; }
+    public IReadOnlyList<Guid>? ContentVersions { get; init; }
 }

@@ -15,7 +15,7 @@ internal static class KeptBuild
 
     /// <summary>The build's name, or null when the game gives no content version and nothing is kept.</summary>
     public static string? Of(GameInstallation installed) =>
-        installed.ContentVersion is { } content
-            ? KeptFiles.BuildName([content, typeof(BakedPicture).Assembly.ManifestModule.ModuleVersionId, typeof(Engine.Graphics.Picture).Assembly.ManifestModule.ModuleVersionId])
+        installed.ContentVersions is { } content
+            ? KeptFiles.BuildName([.. content, typeof(BakedPicture).Assembly.ManifestModule.ModuleVersionId, typeof(Engine.Graphics.Picture).Assembly.ManifestModule.ModuleVersionId])
             : null;
 }

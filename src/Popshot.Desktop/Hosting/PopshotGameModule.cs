@@ -1,3 +1,4 @@
+using Popshot.Content.Art;
 using Popshot.Engine.Core;
 using Popshot.Engine.Input;
 using Popshot.Game.Autoplay;
@@ -50,7 +51,8 @@ internal sealed class PopshotGameModule : IGameModule
         {
             DefaultFont = look.Text,
             Sounds = sounds,
-            ContentVersion = typeof(GameSetup).Assembly.ManifestModule.ModuleVersionId,
+            // The painting and synthesis, and the scenes that choose what is painted.
+            ContentVersions = [typeof(GameArt).Assembly.ManifestModule.ModuleVersionId, typeof(GameSetup).Assembly.ManifestModule.ModuleVersionId],
         };
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Popshot.Content.Art.Ui;
 using Popshot.Desktop.Hosting;
 using Popshot.Desktop.Platform;
 using Popshot.Engine.Platform;
-using Popshot.Game.Content.Art.Ui;
 using Raylib_cs;
 
 namespace Popshot.Desktop.Window;

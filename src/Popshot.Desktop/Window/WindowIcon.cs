@@ -1,5 +1,5 @@
+using Popshot.Content.Art.Ui;
 using Popshot.Desktop.Rendering;
-using Popshot.Game.Content.Art.Ui;
 using Raylib_cs;
 
 namespace Popshot.Desktop.Window;

@@ -1,4 +1,4 @@
-using Popshot.Game.Content;
+using Popshot.Content;
 
 namespace Popshot.Game.Autoplay;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Popshot.Game.Content;
+using Popshot.Content;
 
 namespace Popshot.Game.Autoplay;
 

@@ -1,8 +1,9 @@
+using Popshot.Content;
+using Popshot.Content.Art;
+using Popshot.Content.Characters;
+using Popshot.Content.Font;
 using Popshot.Engine.Core;
 using Popshot.Game.Common;
-using Popshot.Game.Content.Art;
-using Popshot.Game.Content.Characters;
-using Popshot.Game.Content.Font;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Content.Scenes;
 using Popshot.Game.Menus;

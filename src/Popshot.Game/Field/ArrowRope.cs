@@ -1,8 +1,8 @@
 using System.Numerics;
+using Popshot.Content;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Physics;
-using Popshot.Game.Content;
 
 namespace Popshot.Game.Field;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Popshot.Content;
 using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
 using Popshot.Engine.Physics;
 using Popshot.Engine.Timing;
 using Popshot.Game.Common;
-using Popshot.Game.Content;
 using Popshot.Game.Level;
 
 namespace Popshot.Game.Field;

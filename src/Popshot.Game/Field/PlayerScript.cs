@@ -1,12 +1,12 @@
 using System.Numerics;
+using Popshot.Content;
+using Popshot.Content.Characters;
 using Popshot.Engine.Animation;
 using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
 using Popshot.Engine.Timing;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
-using Popshot.Game.Content;
-using Popshot.Game.Content.Characters;
 using Popshot.Game.Level;
 using Popshot.Game.State;
 

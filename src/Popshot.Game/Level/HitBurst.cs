@@ -1,9 +1,9 @@
 using System.Numerics;
+using Popshot.Content.Art;
 using Popshot.Engine.Animation;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Ui;
-using Popshot.Game.Content.Art;
 using Popshot.Game.Settings;
 
 namespace Popshot.Game.Level;

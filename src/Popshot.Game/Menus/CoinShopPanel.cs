@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Popshot.Content.Art.Ui;
 using Popshot.Engine.Graphics;
-using Popshot.Game.Content.Art.Ui;
 using Popshot.Game.Ui;
 
 namespace Popshot.Game.Menus;

@@ -1,12 +1,12 @@
 using System.Numerics;
+using Popshot.Content;
+using Popshot.Content.Art;
+using Popshot.Content.Art.Ui;
 using Popshot.Engine.Animation;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
-using Popshot.Game.Content;
-using Popshot.Game.Content.Art;
-using Popshot.Game.Content.Art.Ui;
 using Popshot.Game.Settings;
 using Popshot.Game.Ui;
 

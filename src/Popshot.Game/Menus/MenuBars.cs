@@ -1,8 +1,8 @@
 using System.Numerics;
+using Popshot.Content.Art.Ui;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Ui;
-using Popshot.Game.Content.Art.Ui;
 using Popshot.Game.Ui;
 
 namespace Popshot.Game.Menus;

@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Popshot.Content;
+using Popshot.Content.Art;
+using Popshot.Content.Art.Ui;
+using Popshot.Content.Characters;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
-using Popshot.Game.Content;
-using Popshot.Game.Content.Art;
-using Popshot.Game.Content.Art.Ui;
-using Popshot.Game.Content.Characters;
 using Popshot.Game.Ui;
 
 namespace Popshot.Game.Menus;

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Popshot.Content;
+using Popshot.Content.Art.Ui;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Ui;
-using Popshot.Game.Content;
-using Popshot.Game.Content.Art.Ui;
 using Popshot.Game.Ui;
 
 namespace Popshot.Game.Shop;

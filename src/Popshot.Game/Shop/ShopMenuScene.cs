@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Popshot.Content;
+using Popshot.Content.Art.Ui;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
-using Popshot.Game.Content;
-using Popshot.Game.Content.Art.Ui;
 using Popshot.Game.Menus;
 using Popshot.Game.Ui;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Popshot.Content;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
-using Popshot.Game.Content;
 using Popshot.Game.Ui;
 
 namespace Popshot.Game.Shop;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Popshot.Content.Art.Ui;
 using Popshot.Engine.Core;
 using Popshot.Engine.Ui;
-using Popshot.Game.Content.Art.Ui;
 
 namespace Popshot.Game.Ui;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Popshot.Content.Art;
+using Popshot.Content.Art.Ui;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Ui;
-using Popshot.Game.Content.Art;
-using Popshot.Game.Content.Art.Ui;
 
 namespace Popshot.Game.Ui;
 

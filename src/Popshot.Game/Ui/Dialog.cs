@@ -1,9 +1,9 @@
 using System.Numerics;
+using Popshot.Content.Art.Ui;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
-using Popshot.Game.Content.Art.Ui;
 
 namespace Popshot.Game.Ui;
 

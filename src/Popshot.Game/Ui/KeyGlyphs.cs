@@ -1,9 +1,9 @@
 using System.Numerics;
+using Popshot.Content.Art;
+using Popshot.Content.Art.Ui;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
-using Popshot.Game.Content.Art;
-using Popshot.Game.Content.Art.Ui;
 using Popshot.Game.Settings;
 
 namespace Popshot.Game.Ui;

@@ -1,6 +1,7 @@
+using Popshot.Content.Art;
+using Popshot.Content.Studio;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Ui;
-using Popshot.Game.Content.Art;
 
 namespace Popshot.Game.Ui;
 

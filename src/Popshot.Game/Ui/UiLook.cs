@@ -1,5 +1,5 @@
+using Popshot.Content;
 using Popshot.Engine.Graphics;
-using Popshot.Game.Content;
 
 namespace Popshot.Game.Ui;
 

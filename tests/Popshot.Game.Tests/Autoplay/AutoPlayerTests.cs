@@ -6,6 +6,7 @@ using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Level;
+using Popshot.Playtest.Report;
 
 namespace Popshot.Game.Tests.Autoplay;
 

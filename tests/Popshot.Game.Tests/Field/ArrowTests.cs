@@ -1,6 +1,6 @@
+using Popshot.Content;
 using Popshot.Engine.Core;
 using Popshot.Game.Common;
-using Popshot.Game.Content;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Field;
 

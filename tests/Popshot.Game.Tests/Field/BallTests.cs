@@ -1,8 +1,8 @@
 using System.Numerics;
+using Popshot.Content;
 using Popshot.Engine.Core;
 using Popshot.Engine.Physics;
 using Popshot.Game.Common;
-using Popshot.Game.Content;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Field;
 

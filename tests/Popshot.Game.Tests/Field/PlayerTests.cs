@@ -1,7 +1,7 @@
 using System.Numerics;
+using Popshot.Content;
 using Popshot.Engine.Input;
 using Popshot.Game.Common;
-using Popshot.Game.Content;
 using Popshot.Game.Field;
 
 namespace Popshot.Game.Tests.Field;

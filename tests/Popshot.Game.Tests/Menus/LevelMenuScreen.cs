@@ -1,10 +1,10 @@
+using Popshot.Content;
+using Popshot.Content.Font;
 using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
-using Popshot.Game.Content;
-using Popshot.Game.Content.Font;
 using Popshot.Game.Menus;
 using Popshot.Game.State;
 

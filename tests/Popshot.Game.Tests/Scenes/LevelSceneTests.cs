@@ -1,4 +1,5 @@
 using System.Numerics;
+using Popshot.Content;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Physics;
 using Popshot.Engine.Ui;

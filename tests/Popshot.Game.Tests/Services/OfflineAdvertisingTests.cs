@@ -1,4 +1,5 @@
 using System.Numerics;
+using Popshot.Content;
 using Popshot.Engine.Core;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Input;
@@ -196,7 +197,7 @@ public sealed class OfflineAdvertisingTests : IDisposable
     {
         var banner = Loaded(_ads.CreateBanner("unit", AdPosition.Bottom));
         banner.Show();
-        var dialog = Dialog.Create(new UiLook(new Content.GameAssets(_host.World.Pictures), null!, null!), "SomeDialog", new Vector2(640, 360), new Vector2(400, 300));
+        var dialog = Dialog.Create(new UiLook(new GameAssets(_host.World.Pictures), null!, null!), "SomeDialog", new Vector2(640, 360), new Vector2(400, 300));
         _host.World.Add(dialog.Root);
         dialog.Show();
         _host.Step();

@@ -1,6 +1,6 @@
+using Popshot.Content.Art.Items;
 using Popshot.Engine.Input;
 using Popshot.Game.Common;
-using Popshot.Game.Content.Art.Items;
 using Popshot.Game.Shop;
 using Popshot.Game.Tests.Menus;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
+using Popshot.Content;
+using Popshot.Content.Art;
+using Popshot.Content.Art.Ui;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
-using Popshot.Game.Content;
-using Popshot.Game.Content.Art;
-using Popshot.Game.Content.Art.Ui;
 using Popshot.Game.Ui;
 
 namespace Popshot.Game.Tests.Ui;

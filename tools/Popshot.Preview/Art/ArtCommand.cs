@@ -1,6 +1,6 @@
 using System.Diagnostics;
+using Popshot.Content.Art;
 using Popshot.Engine.Graphics;
-using Popshot.Game.Content.Art;
 
 namespace Popshot.Preview.Art;
 

@@ -1,5 +1,5 @@
+using Popshot.Content.Studio;
 using Popshot.Engine.Graphics;
-using Popshot.Game.Content.Art.Studio;
 using SkiaSharp;
 
 namespace Popshot.Preview.Art;

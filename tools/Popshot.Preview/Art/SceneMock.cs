@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
+using Popshot.Content.Art;
 using Popshot.Engine.Graphics;
-using Popshot.Game.Content.Art;
 using SkiaSharp;
 
 namespace Popshot.Preview.Art;

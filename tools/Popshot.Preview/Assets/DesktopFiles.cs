@@ -1,4 +1,4 @@
-using Popshot.Game.Content.Art.Ui;
+using Popshot.Content.Art.Ui;
 
 namespace Popshot.Preview.Assets;
 

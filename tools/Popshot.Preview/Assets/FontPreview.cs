@@ -1,5 +1,5 @@
+using Popshot.Content.Font;
 using Popshot.Engine.Graphics;
-using Popshot.Game.Content.Font;
 using SkiaSharp;
 
 namespace Popshot.Preview.Assets;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
+using Popshot.Content.Sound;
 using Popshot.Engine.Audio;
-using Popshot.Game.Content.Sound;
 
 namespace Popshot.Preview.Assets;
 

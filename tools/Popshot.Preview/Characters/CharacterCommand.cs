@@ -1,7 +1,7 @@
 using System.Globalization;
+using Popshot.Content;
+using Popshot.Content.Characters;
 using Popshot.Engine.Graphics;
-using Popshot.Game.Content;
-using Popshot.Game.Content.Characters;
 using SkiaSharp;
 
 namespace Popshot.Preview.Characters;

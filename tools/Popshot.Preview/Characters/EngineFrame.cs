@@ -1,9 +1,9 @@
 using System.Numerics;
+using Popshot.Content.Characters;
 using Popshot.Engine.Animation;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Headless;
-using Popshot.Game.Content.Characters;
 
 namespace Popshot.Preview.Characters;
 

@@ -1,3 +1,4 @@
+using Popshot.Content;
 using Popshot.Engine.Physics;
 using Popshot.Game.Common;
 

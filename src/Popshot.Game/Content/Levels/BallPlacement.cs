@@ -1,3 +1,4 @@
+using Popshot.Content;
 using Popshot.Engine.Physics;
 
 namespace Popshot.Game.Content.Levels;

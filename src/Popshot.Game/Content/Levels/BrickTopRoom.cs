@@ -1,3 +1,5 @@
+using Popshot.Content;
+
 namespace Popshot.Game.Content.Levels;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Popshot.Content;
 using Popshot.Game.Common;
 
 namespace Popshot.Game.Content.Levels;

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Popshot.Content;
+using Popshot.Content.Art;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Physics;
 using Popshot.Game.Common;
-using Popshot.Game.Content.Art;
 using Popshot.Game.Field;
 
 namespace Popshot.Game.Content.Scenes;

@@ -1,4 +1,4 @@
-using Popshot.Game.Content.Art;
+using Popshot.Content.Art;
 
 namespace Popshot.Game.Content.Scenes;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Popshot.Content;
+using Popshot.Content.Characters;
 using Popshot.Engine.Animation;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Physics;
 using Popshot.Game.Common;
-using Popshot.Game.Content.Characters;
 using Popshot.Game.Field;
 
 namespace Popshot.Game.Content.Scenes;

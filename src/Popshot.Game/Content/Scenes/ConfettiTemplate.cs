@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Popshot.Content;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Game.Level;

@@ -1,5 +1,6 @@
+using Popshot.Content;
+using Popshot.Content.Font;
 using Popshot.Engine.Graphics;
-using Popshot.Game.Content.Font;
 using Popshot.Game.Ui;
 
 namespace Popshot.Game.Content.Scenes;

@@ -1,3 +1,4 @@
+using Popshot.Content;
 using Popshot.Engine.Core;
 
 namespace Popshot.Game.Content.Scenes;

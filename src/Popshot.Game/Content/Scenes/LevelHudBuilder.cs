@@ -1,10 +1,10 @@
 using System.Numerics;
+using Popshot.Content.Art;
+using Popshot.Content.Art.Ui;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
-using Popshot.Game.Content.Art;
-using Popshot.Game.Content.Art.Ui;
 using Popshot.Game.Field;
 using Popshot.Game.Level;
 using Popshot.Game.Ui;

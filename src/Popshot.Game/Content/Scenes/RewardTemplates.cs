@@ -1,4 +1,5 @@
 using System.Numerics;
+using Popshot.Content;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Game.Common;

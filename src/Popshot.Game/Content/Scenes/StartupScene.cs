@@ -1,4 +1,5 @@
 using System.Numerics;
+using Popshot.Content;
 using Popshot.Engine.Animation;
 using Popshot.Engine.Audio;
 using Popshot.Engine.Core;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Popshot.Content.Art;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
-using Popshot.Game.Content.Art;
 using Popshot.Game.Ui;
 
 namespace Popshot.Game.Services.Offline;

@@ -1,0 +1,9 @@
+namespace Popshot.Content.Art.Ui;
+
+public enum ButtonState
+{
+    Normal,
+    Hover,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,8 @@
+namespace Popshot.Content.Sound.Synth;
+
+internal enum FilterMode
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}

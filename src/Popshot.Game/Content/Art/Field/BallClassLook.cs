@@ -1,6 +1,0 @@
-using SkiaSharp;
-
-namespace Popshot.Game.Content.Art.Field;
-
-/// <summary>A ball class's tag, world diameter and colour.</summary>
-public sealed record BallClassLook(string Tag, float Diameter, SKColor Color);

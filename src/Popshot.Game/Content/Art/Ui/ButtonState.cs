@@ -1,9 +1,0 @@
-namespace Popshot.Game.Content.Art.Ui;
-
-public enum ButtonState
-{
-    Normal,
-    Hover,
-    Pressed,
-    Disabled,
-}

@@ -1,8 +1,0 @@
-namespace Popshot.Game.Content.Sound.Synth;
-
-internal enum FilterMode
-{
-    LowPass,
-    BandPass,
-    HighPass,
-}

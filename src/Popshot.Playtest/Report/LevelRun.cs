@@ -1,0 +1,63 @@
+using Popshot.Engine.Headless;
+using Popshot.Engine.Platform;
+using Popshot.Game.Autoplay;
+using Popshot.Game.Common;
+using Popshot.Game.Content;
+using Popshot.Game.Content.Levels;
+using Popshot.Game.Level;
+using Popshot.Playtest.Players;
+
+namespace Popshot.Playtest.Report;
+
+/// <summary>
+/// Plays one level headless with a player model (the built-in player unless told), started as the level
+/// select starts it: a fresh run with two lives. The run ends with the win, or when the watch-a-video
+/// prompt comes, since the player never watches the video.
+/// </summary>
+public static class LevelRun
+{
+    public const int FreshLives = 2;
+
+    /// <summary>Loading, countdowns and restarts, in frames, on top of three attempts' worth of play.</summary>
+    private const int Slack = 60 * 60;
+
+    public static LevelRunResult Play(IReadOnlyList<LevelDesign> levels, int level, int seed, PlayerModel? model = null)
+    {
+        IFieldPlayer? player = null;
+        using var host = new HeadlessHost(
+            w => GameSetup.Install(w, levels, SceneNames.Level(level)),
+            seed,
+            input: scripted => player = (model ?? PlayerModel.BuiltIn).Create(seed, scripted),
+            logLevel: LogLevel.Warning);
+        player!.World = host.World;
+
+        int limit = (int)(3 * (levels[level].Time + 120) * 60) + Slack;
+        GameplayController? attempt = null;
+        double attemptStart = 0;
+        float used = 0;
+        for (int frame = 0; frame < limit; frame++)
+        {
+            host.Step();
+            if (!Singleton.IsLive(GameplayController.instance))
+                continue;
+            var current = GameplayController.instance!;
+            if (!ReferenceEquals(current, attempt))
+            {
+                attempt = current;
+                attemptStart = double.NaN;
+            }
+
+            if (current.countdownLevel && double.IsNaN(attemptStart))
+                attemptStart = host.World.Time.Elapsed - host.World.Time.Delta;
+            if (!double.IsNaN(attemptStart) && current.countdownLevel)
+                used = (float)(host.World.Time.Elapsed - attemptStart);
+
+            if (current.levelInProgress && !current.countdownLevel && !current.isGamePaused)
+                return new LevelRunResult(level, seed, Won: true, used, FreshLives - current.playerLives);
+            if (current.playerLives < 0)
+                return new LevelRunResult(level, seed, Won: false, used, FreshLives + 1);
+        }
+
+        throw new InvalidOperationException($"level {level} with seed {seed} neither ended nor was won in {limit} frames");
+    }
+}
