@@ -101,11 +101,7 @@ internal static class ReplayFile
             using var stream = RegularFile.OpenRead(path, MaxBytes);
             return Read(new ReplayLines(stream, path), path);
         }
-        catch (FileNotFoundException e)
-        {
-            throw new ReplayFileException($"{path}: there is no such replay file", e);
-        }
-        catch (DirectoryNotFoundException e)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             throw new ReplayFileException($"{path}: there is no such replay file", e);
         }
@@ -175,7 +171,7 @@ internal static class ReplayFile
             throw new ReplayFileException($"{where}: each line must be one JSON object");
         }
 
-        // Plain ASCII with no escapes, as the game writes every line but the first, is text throughout.
+        // ASCII with no escapes, as the game writes, is text throughout: most lines are spared a second reading.
         if (!line.Span.Contains((byte)'\\') && !line.Span.ContainsAnyInRange((byte)0x80, (byte)0xFF))
             return doc;
         var reader = new Utf8JsonReader(line.Span);
