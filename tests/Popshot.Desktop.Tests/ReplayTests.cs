@@ -76,6 +76,15 @@ public sealed class ReplayTests : IDisposable
     [InlineData("{\"popshot_replay\":1,\"seed\":1}\n{\"frames\":2}\n{\"end\":5}", "counts 5 frames but the runs hold 2")]
     [InlineData("{\"popshot_replay\":1,\"seed\":1,\"save\":\"***\"}", "\"save\" must be the save file in base64")]
     [InlineData("{\"popshot_replay\":1,\"seed\":1}\nnot json", "line 2: not JSON")]
+    [InlineData("{\"popshot_replay\":1,\"seed\":1}\n{\"end\":null}", "line 2: \"end\" must be the number of frames played")]
+    [InlineData("{\"popshot_replay\":1,\"seed\":1}\n{\"frames\":2}\n{\"end\":2,\"save_sha256\":5}", "line 3: \"save_sha256\" must be the save's SHA-256")]
+    [InlineData("{\"popshot_replay\":1,\"seed\":1}\n{\"frames\":10,\"stick\":\"x\"}", "line 2: \"stick\" must be a number from -1 to 1")]
+    [InlineData("{\"popshot_replay\":1,\"seed\":1}\n{\"frames\":10,\"stick\":true}", "line 2: \"stick\" must be a number from -1 to 1")]
+    [InlineData("{\"popshot_replay\":1,\"seed\":1}\n{\"frames\":10,\"pointer\":[\"a\",1]}", "line 2: \"pointer\" must be [x, y]")]
+    [InlineData("{\"popshot_replay\":1,\"seed\":1}\n{\"frames\":10,\"keys\":[\"\\ud800\"]}", "line 2: \"keys\" holds characters that are not text")]
+    [InlineData("{\"popshot_replay\":1,\"seed\":1}\n{\"frames\":10,\"\\ud800\":1}", "line 2: a field's name holds characters that are not text")]
+    [InlineData("{\"popshot_replay\":1,\"seed\":1,\"scene\":\"\\udc00\"}", "line 1: \"scene\" holds characters that are not text")]
+    [InlineData("{\"popshot_replay\":1,\"seed\":1,\"scene\":5}", "line 1: \"scene\" must be a scene's name")]
     public void A_damaged_replay_is_refused_with_where_and_why_before_anything_is_written(string text, string message)
     {
         string file = Path.Combine(_folder.FullName, "bad.jsonl"), data = Path.Combine(_folder.FullName, "untouched");
@@ -85,6 +94,43 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(1, run);
         Assert.Contains(message, _error.ToString());
         Assert.False(Directory.Exists(data));
+    }
+
+    public static TheoryData<string, string> PastALimit => new()
+    {
+        { "a line of input over 4 KB", $"line 2: the line is longer than the {ReplayFile.MaxLineBytes} bytes" },
+        { "a first line over 4 MB", $"line 1: the line is longer than the {ReplayFile.MaxHeaderBytes} bytes" },
+        { "more runs than a million", $"line {ReplayFile.MaxRuns + 2}: more than {ReplayFile.MaxRuns} runs of input" },
+    };
+
+    /// <summary>The limits are far beyond any recording, so these files are made to pass them by one.</summary>
+    [Theory]
+    [MemberData(nameof(PastALimit))]
+    public void A_replay_past_a_limit_is_refused_naming_the_file_and_the_line(string kind, string message)
+    {
+        string file = Path.Combine(_folder.FullName, "limit.jsonl");
+        const string header = "{\"popshot_replay\":1,\"seed\":1}";
+        using (var writer = new StreamWriter(file) { NewLine = "\n" })
+        {
+            switch (kind)
+            {
+                case "a line of input over 4 KB":
+                    writer.WriteLine(header);
+                    writer.WriteLine($"{{\"frames\":1,\"pad\":\"{new string('x', ReplayFile.MaxLineBytes)}\"}}");
+                    break;
+                case "a first line over 4 MB":
+                    writer.WriteLine($"{{\"popshot_replay\":1,\"seed\":1,\"pad\":\"{new string('x', ReplayFile.MaxHeaderBytes)}\"}}");
+                    break;
+                default:
+                    writer.WriteLine(header);
+                    for (int i = 0; i <= ReplayFile.MaxRuns; i++)
+                        writer.WriteLine("{\"frames\":1}");
+                    break;
+            }
+        }
+
+        var refused = Assert.Throws<ReplayFileException>(() => ReplayFile.Read(file));
+        Assert.Contains($"{file}, {message}", refused.Message);
     }
 
     private readonly StringWriter _error = new();

@@ -25,6 +25,7 @@ internal static class Launcher
     public static int Run(StartOptions options, IGameModule module, TextWriter error, TextWriter? output = null)
     {
         InputRecorder? recorder = null;
+        ReplayFolder? replayFolder = null;
         try
         {
             if (options.BakeInto is { } folder)
@@ -36,8 +37,8 @@ internal static class Launcher
             var recording = options.Replay is { } replayFile ? ReplayFile.Read(replayFile) : null;
 
             // A replay never plays in someone's own data folder unless given one, so it cannot touch their progress.
-            string dataDirectory = DataDirectory.Resolve(options.DataDirectory
-                ?? (recording is null ? null : Directory.CreateTempSubdirectory("popshot-replay-").FullName));
+            replayFolder = recording is not null && options.DataDirectory is null ? ReplayFolder.Create() : null;
+            string dataDirectory = DataDirectory.Resolve(options.DataDirectory ?? replayFolder?.Path);
 
             // Held before anything in the folder is read or written, until the session has ended.
             using var folderLock = DataFolderLock.Take(dataDirectory);
@@ -77,12 +78,16 @@ internal static class Launcher
             // The end line of a recording carries the save the session left, so the recorder closes only now
             // that the session has ended its run and saved what it held.
             recorder?.Dispose();
+
+            // The session is over: the folder is let go of first, so that a replay's own folder can be removed, lock file and all.
+            folderLock.Dispose();
             if (replay is not null)
-                (output ?? Console.Out).WriteLine($"popshot: {ReplayReport.Of(recording!, replay, savePath, dataDirectory)}");
+                Tell(ReplayReport.Of(recording!, replay, savePath), replayFolder, dataDirectory, output ?? Console.Out, error);
             return Done;
         }
         catch (BadValueException e)
         {
+            replayFolder?.Remove();
             error.WriteLine($"popshot: {e.Message}");
             return BadValue;
         }
@@ -120,6 +125,29 @@ internal static class Launcher
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             error.WriteLine($"popshot: the window saying so could not be shown: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// The replay's outcome, and where its data folder is unless it was removed. A replay that played
+    /// has done its work: with standard output closed the line goes to standard error, and with both closed it is not said.
+    /// </summary>
+    private static void Tell(ReplayReport report, ReplayFolder? folder, string dataDirectory, TextWriter output, TextWriter error)
+    {
+        string line = report.LeftTheRecordedSave && folder?.Remove() == true
+            ? $"popshot: {report.Outcome}"
+            : $"popshot: {report.Outcome}; its data folder is {dataDirectory}";
+        foreach (var writer in new[] { output, error })
+        {
+            try
+            {
+                writer.WriteLine(line);
+                return;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // This one is closed: the next, if any.
+            }
         }
     }
 }

@@ -3,11 +3,19 @@ using System.Runtime.InteropServices;
 namespace Popshot.Desktop.Hosting;
 
 /// <summary>
-/// Ctrl+C in the terminal, or a polite stop from the system (SIGTERM, as at log-out or from a process
-/// manager): the frame loop finishes its frame and shuts down cleanly, as when the window is closed.
+/// Ctrl+C in the terminal, a polite stop from the system (SIGTERM, as at log-out or from a process
+/// manager), or the terminal that started the game closing (SIGHUP): the frame loop finishes its frame
+/// and shuts down cleanly, as when the window is closed. SIGUSR1, SIGUSR2 and SIGALRM, which would end
+/// the process where it stands, are ignored: the game uses none of them, so one that arrives is stray
+/// (a script's or a tool's meant for another process) and must not cost a player their session.
 /// </summary>
 internal sealed class StopSignal : IDisposable
 {
+    // Linux's numbers for the signals .NET does not name.
+    private const PosixSignal SigUsr1 = (PosixSignal)10;
+    private const PosixSignal SigUsr2 = (PosixSignal)12;
+    private const PosixSignal SigAlrm = (PosixSignal)14;
+
     private readonly List<PosixSignalRegistration> _registrations = [];
     private volatile bool _requested;
 
@@ -21,8 +29,16 @@ internal sealed class StopSignal : IDisposable
     {
         var signal = new StopSignal();
         Console.CancelKeyPress += signal.OnCancel;
-        if (!OperatingSystem.IsWindows())
-            signal._registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal.OnSignal));
+        if (OperatingSystem.IsWindows())
+            return signal;
+        signal._registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal.OnSignal));
+        signal._registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGHUP, signal.OnSignal));
+        if (OperatingSystem.IsLinux())
+        {
+            foreach (var stray in new[] { SigUsr1, SigUsr2, SigAlrm })
+                signal._registrations.Add(PosixSignalRegistration.Create(stray, Ignore));
+        }
+
         return signal;
     }
 
@@ -51,4 +67,6 @@ internal sealed class StopSignal : IDisposable
         context.Cancel = true;
         Request();
     }
+
+    private static void Ignore(PosixSignalContext context) => context.Cancel = true;
 }

@@ -1,3 +1,5 @@
+using Popshot.Engine.Platform;
+
 namespace Popshot.Desktop.Replay;
 
 /// <summary>
@@ -12,10 +14,12 @@ internal static class DataFileSnapshot
     {
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists || info.Length > MaxBytes || info.Attributes.HasFlag(FileAttributes.ReparsePoint))
+            if (!File.Exists(path) || new FileInfo(path).Attributes.HasFlag(FileAttributes.ReparsePoint))
                 return null;
-            return File.ReadAllBytes(path);
+            using var file = RegularFile.OpenRead(path, MaxBytes);
+            var bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+            return bytes;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json;
 using Popshot.Engine.Input;
+using Popshot.Engine.Platform;
 
 namespace Popshot.Desktop.Replay;
 
@@ -21,8 +22,26 @@ internal static class ReplayFile
 {
     public const int Version = 1;
 
-    /// <summary>Hours of play come to a few megabytes; anything far larger is not a replay of ours.</summary>
+    // A line is written when the input changes. Three hours of play are 648,000 frames; the built-in
+    // player changes its input about 7 times a second (a 60,000-frame session of it is 6,934 lines,
+    // 368 KB), so three hours of it come to some 75,000 lines and 4 MB, and a person who moved the mouse
+    // in every single frame for three hours would write 648,000 lines of about 100 bytes, 65 MB. The
+    // limits below leave room beyond even that, and keep a refusal under a second and 200 MB.
+
+    /// <summary>The largest replay file played.</summary>
     public const long MaxBytes = 256L * 1024 * 1024;
+
+    /// <summary>The most runs of input played: four and a half hours of input that changed in every frame.</summary>
+    public const int MaxRuns = 1_000_000;
+
+    /// <summary>
+    /// The longest first line: it holds the save and the settings in base64, and a recording keeps each
+    /// of up to 1 MB (<see cref="DataFileSnapshot"/>), so 2.8 MB at the very most.
+    /// </summary>
+    public const int MaxHeaderBytes = 4 * 1024 * 1024;
+
+    /// <summary>The longest further line: one with every key held and the pointer and stick at full precision is under 600 bytes.</summary>
+    public const int MaxLineBytes = 4 * 1024;
 
     private const string FormatKey = "popshot_replay";
 
@@ -77,48 +96,47 @@ internal static class ReplayFile
     /// <summary>Reads a whole replay file, or says what is wrong with it and where.</summary>
     public static Recording Read(string path)
     {
-        var info = new FileInfo(path);
-        if (!info.Exists)
-            throw new ReplayFileException($"{path}: there is no such replay file");
-        if (info.Length > MaxBytes)
-            throw new ReplayFileException($"{path}: {info.Length} bytes is too large for a replay file");
-        string[] lines;
         try
         {
-            lines = File.ReadAllLines(path, Encoding.UTF8);
+            using var stream = RegularFile.OpenRead(path, MaxBytes);
+            return Read(new ReplayLines(stream, path), path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new ReplayFileException($"{path}: there is no such replay file", e);
+        }
+        catch (UnusableFileException e)
+        {
+            throw new ReplayFileException(e.Message, e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new ReplayFileException($"{path}: cannot be read: {e.Message}", e);
         }
+    }
 
+    private static Recording Read(ReplayLines lines, string path)
+    {
         ReplayHeader? header = null;
         var runs = new List<InputRun>();
         ReplayEnd? end = null;
-        for (int i = 0; i < lines.Length; i++)
+        while (lines.Next(header is null ? MaxHeaderBytes : MaxLineBytes) is { } line)
         {
-            if (string.IsNullOrWhiteSpace(lines[i]))
+            if (IsBlank(line.Span))
                 continue;
-            string where = $"{path}, line {i + 1}";
+            string where = $"{path}, line {lines.Number}";
             if (end is not null)
                 throw new ReplayFileException($"{where}: nothing may follow the \"end\" line");
-            try
-            {
-                using var doc = JsonDocument.Parse(lines[i]);
-                var o = doc.RootElement;
-                if (o.ValueKind != JsonValueKind.Object)
-                    throw new ReplayFileException($"{where}: each line must be one JSON object");
-                if (header is null)
-                    header = ReadHeader(o, where);
-                else if (o.TryGetProperty("end", out _))
-                    end = ReadEnd(o, where);
-                else
-                    runs.Add(ReadRun(o, where));
-            }
-            catch (JsonException e)
-            {
-                throw new ReplayFileException($"{where}: not JSON: {e.Message}", e);
-            }
+            using var doc = Parse(line, where);
+            var o = doc.RootElement;
+            if (header is null)
+                header = ReadHeader(o, where);
+            else if (o.TryGetProperty("end", out _))
+                end = ReadEnd(o, where);
+            else if (runs.Count == MaxRuns)
+                throw new ReplayFileException($"{where}: more than {MaxRuns} runs of input, far more than any session holds");
+            else
+                runs.Add(ReadRun(o, where));
         }
 
         if (header is null)
@@ -129,6 +147,57 @@ internal static class ReplayFile
         return recording;
     }
 
+    private static bool IsBlank(ReadOnlySpan<byte> line) => line.IndexOfAnyExcept(" \t\r"u8) < 0;
+
+    /// <summary>
+    /// A line as JSON whose every name and string is text: JSON can escape half of a UTF-16 pair
+    /// (\ud800), and such a string is refused only when it is read, so each is read once here.
+    /// </summary>
+    private static JsonDocument Parse(ReadOnlyMemory<byte> line, string where)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(line);
+        }
+        catch (JsonException e)
+        {
+            throw new ReplayFileException($"{where}: not JSON: {e.Message}", e);
+        }
+
+        if (doc.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            doc.Dispose();
+            throw new ReplayFileException($"{where}: each line must be one JSON object");
+        }
+
+        // ASCII with no escapes, as the game writes, is text throughout: most lines are spared a second reading.
+        if (!line.Span.Contains((byte)'\\') && !line.Span.ContainsAnyInRange((byte)0x80, (byte)0xFF))
+            return doc;
+        var reader = new Utf8JsonReader(line.Span);
+        string? field = null;
+        bool atName = false;
+        try
+        {
+            while (reader.Read())
+            {
+                atName = reader.TokenType == JsonTokenType.PropertyName;
+                if (atName)
+                    field = reader.GetString();
+                else if (reader.TokenType == JsonTokenType.String)
+                    reader.GetString();
+            }
+        }
+        catch (InvalidOperationException e)
+        {
+            doc.Dispose();
+            string what = atName ? "a field's name" : $"\"{field}\"";
+            throw new ReplayFileException($"{where}: {what} holds characters that are not text", e);
+        }
+
+        return doc;
+    }
+
     private static ReplayHeader ReadHeader(JsonElement o, string where)
     {
         if (!o.TryGetProperty(FormatKey, out var version) || version.ValueKind != JsonValueKind.Number)
@@ -136,7 +205,7 @@ internal static class ReplayFile
         if (!version.TryGetInt32(out int v) || v != Version)
             throw new ReplayFileException($"{where}: replay format {version.GetRawText()} is not the {Version} this game plays");
         int seed = Int(o, "seed", where);
-        string? scene = o.TryGetProperty("scene", out var s) && s.ValueKind == JsonValueKind.String ? s.GetString() : null;
+        string? scene = Text(o, "scene", "a scene's name", where);
         bool offline = o.TryGetProperty("offline", out var off) && Bool(off, "offline", where);
         return new ReplayHeader(seed, scene, offline, Bytes(o, "save", "the save file", where), Bytes(o, "settings", "the settings file", where));
     }
@@ -146,30 +215,33 @@ internal static class ReplayFile
         int frames = Int(o, "frames", where);
         if (frames < 1)
             throw new ReplayFileException($"{where}: \"frames\" must be 1 or more, not {frames}");
-        var keys = new List<InputKey>();
+        // Most runs hold no key: they share one empty list, and the others hold an array of their own size.
+        IReadOnlyList<InputKey> keys = [];
         if (o.TryGetProperty("keys", out var list))
         {
             if (list.ValueKind != JsonValueKind.Array)
                 throw new ReplayFileException($"{where}: \"keys\" must be a list of key names");
+            var held = new InputKey[list.GetArrayLength()];
+            int i = 0;
             foreach (var k in list.EnumerateArray())
             {
-                if (k.ValueKind != JsonValueKind.String || !KeysByName.TryGetValue(k.GetString()!, out var key))
+                if (k.ValueKind != JsonValueKind.String || !KeysByName.TryGetValue(k.GetString()!, out held[i++]))
                     throw new ReplayFileException($"{where}: {k.GetRawText()} is not a key the game knows ({string.Join(", ", KeysByName.Keys)})");
-                keys.Add(key);
             }
+
+            keys = held;
         }
 
         var pointer = Vector2.Zero;
         if (o.TryGetProperty("pointer", out var p))
         {
-            if (p.ValueKind != JsonValueKind.Array || p.GetArrayLength() != 2 || !p[0].TryGetSingle(out float x) || !p[1].TryGetSingle(out float y)
-                || !float.IsFinite(x) || !float.IsFinite(y))
+            if (p.ValueKind != JsonValueKind.Array || p.GetArrayLength() != 2 || !Finite(p[0], out float x) || !Finite(p[1], out float y))
                 throw new ReplayFileException($"{where}: \"pointer\" must be [x, y] in reference pixels");
             pointer = new Vector2(x, y);
         }
 
         float stick = 0;
-        if (o.TryGetProperty("stick", out var st) && (!st.TryGetSingle(out stick) || stick < -1 || stick > 1))
+        if (o.TryGetProperty("stick", out var st) && (!Finite(st, out stick) || stick < -1 || stick > 1))
             throw new ReplayFileException($"{where}: \"stick\" must be a number from -1 to 1");
         bool down = o.TryGetProperty("down", out var d) && Bool(d, "down", where);
         bool secondary = o.TryGetProperty("secondary", out var sd) && Bool(sd, "secondary", where);
@@ -196,10 +268,27 @@ internal static class ReplayFile
 
     private static ReplayEnd ReadEnd(JsonElement o, string where)
     {
-        if (!o.GetProperty("end").TryGetInt64(out long frames) || frames < 0)
+        var played = o.GetProperty("end");
+        if (played.ValueKind != JsonValueKind.Number || !played.TryGetInt64(out long frames) || frames < 0)
             throw new ReplayFileException($"{where}: \"end\" must be the number of frames played");
-        string? hash = o.TryGetProperty("save_sha256", out var h) && h.ValueKind == JsonValueKind.String ? h.GetString() : null;
+        string? hash = Text(o, "save_sha256", "the save's SHA-256 in hexadecimal", where);
         return new ReplayEnd(frames, hash);
+    }
+
+    /// <summary>A string field's text; null when it is absent or null.</summary>
+    private static string? Text(JsonElement o, string name, string what, string where)
+    {
+        if (!o.TryGetProperty(name, out var value) || value.ValueKind == JsonValueKind.Null)
+            return null;
+        return value.ValueKind == JsonValueKind.String
+            ? value.GetString()
+            : throw new ReplayFileException($"{where}: \"{name}\" must be {what}, or null");
+    }
+
+    private static bool Finite(JsonElement value, out float number)
+    {
+        number = 0;
+        return value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out number) && float.IsFinite(number);
     }
 
     private static int Int(JsonElement o, string name, string where) =>

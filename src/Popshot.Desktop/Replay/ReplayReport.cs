@@ -1,19 +1,18 @@
 namespace Popshot.Desktop.Replay;
 
 /// <summary>What a replay says when it is over: how much of the recording it played, and whether it left the save the recording left.</summary>
-internal static class ReplayReport
+internal sealed record ReplayReport(string Outcome, bool LeftTheRecordedSave)
 {
-    public static string Of(Recording recording, ReplayInput played, string savePath, string dataDirectory)
+    public static ReplayReport Of(Recording recording, ReplayInput played, string savePath)
     {
         long frames = recording.Frames;
-        string where = $"its data folder is {dataDirectory}";
         if (played.Played < frames)
-            return $"replay stopped after {played.Played} of {frames} frames; {where}";
+            return new($"replay stopped after {played.Played} of {frames} frames", false);
         if (recording.End is not { } end)
-            return $"replay played all {frames} frames; the recording has no end line (it was cut short), so there is no save to compare; {where}";
+            return new($"replay played all {frames} frames; the recording has no end line (it was cut short), so there is no save to compare", false);
         string? hash = InputRecorder.HashOf(savePath);
         return string.Equals(hash, end.SaveHash, StringComparison.Ordinal)
-            ? $"replay played all {frames} frames and left the save the recording left; {where}"
-            : $"replay played all {frames} frames but the save differs from the recording's ({hash ?? "none"} against {end.SaveHash ?? "none"}); {where}";
+            ? new($"replay played all {frames} frames and left the save the recording left", true)
+            : new($"replay played all {frames} frames but the save differs from the recording's ({hash ?? "none"} against {end.SaveHash ?? "none"})", false);
     }
 }
