@@ -266,7 +266,8 @@ public sealed class BallScript : Behaviour
 
         if (character.isInvincible)
             return;
-        GameplayController.instance?.feedback?.CharacterHit(player);
+        if (GameplayController.instance?.Feedback is not null)
+            HitBurst.At(player);
         player.Destroy();
         GameplayController.instance?.PlayerDied();
     }

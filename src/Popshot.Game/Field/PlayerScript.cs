@@ -44,7 +44,7 @@ public sealed class PlayerScript : Behaviour
     public GameObject shield = null!;
 
     /// <summary>Heard when a ball breaks the shield.</summary>
-    public AudioClip? shieldBreakClip;
+    public AudioClip? ShieldBreakClip;
     public string arrow = "";
     public bool hasShield;
     public bool isInvincible;
@@ -181,7 +181,7 @@ public sealed class PlayerScript : Behaviour
         SetPlayerInvisible();
         hasShield = false;
         shield.Hide();
-        World.Audio.PlayAt(shieldBreakClip, Owner.Position);
+        World.Audio.PlayAt(ShieldBreakClip, Owner.Position);
     }
 
     /// <summary>The shot pose and sound; the character stands and the shoot button waits until the pose is over.</summary>

@@ -85,7 +85,7 @@ public sealed partial class GameplayController
         Time.Scale = 0;
         levelFinishedPanel.Show();
         showScoreAtTheEndOfLevelText.ShowNumber("", playerScore);
-        feedback?.ShowFinished(_earned, playerScore, Game.highScore);
+        Feedback?.ShowFinished(_earned, playerScore, Game.highScore);
     }
 
     public void PlayerDied()
@@ -144,7 +144,7 @@ public sealed partial class GameplayController
         bool ready = adverts?.myRewardedAd is { IsLoaded: true };
         adverts?.ShowRewardVideoAd();
         if (!ready)
-            feedback?.ShowNoVideo();
+            Feedback?.ShowNoVideo();
     }
 
     /// <summary>The lives video was watched to the end: two more lives.</summary>

@@ -52,13 +52,13 @@ public sealed partial class GameplayController : Behaviour
     public Button pauseBtn = null!;
 
     /// <summary>What the player is shown at a hit, at the time running out, at a win and at a Watch with no video.</summary>
-    public LevelFeedback? feedback;
+    public LevelFeedback? Feedback;
 
     /// <summary>
     /// The tick of a counting clock: heard as each number of the countdown before play comes up, and
     /// every second of the level timer's last <see cref="TickingSeconds"/>.
     /// </summary>
-    public AudioClip? countdownClip;
+    public AudioClip? CountdownClip;
 
     /// <summary>The level timer ticks aloud over its last ten seconds, so the player hears time running out without looking.</summary>
     public const int TickingSeconds = 10;
@@ -134,7 +134,7 @@ public sealed partial class GameplayController : Behaviour
         if (shown != _countdownShown)
         {
             _countdownShown = shown;
-            World.Audio.PlayAt(countdownClip, Vector3.Zero);
+            World.Audio.PlayAt(CountdownClip, Vector3.Zero);
         }
 
         if (countDownBeforeLevelBegins > 0)
@@ -160,7 +160,7 @@ public sealed partial class GameplayController : Behaviour
             return;
         }
 
-        feedback?.ShowTimeUp();
+        Feedback?.ShowTimeUp();
         SmallBalls.Count = 0;
         playerLives--;
         Game.currentLives = playerLives;
@@ -176,7 +176,7 @@ public sealed partial class GameplayController : Behaviour
     {
         int shown = Whole(levelTime);
         if (shown < _timerShown && shown is > 0 and <= TickingSeconds)
-            World.Audio.PlayAt(countdownClip, Vector3.Zero);
+            World.Audio.PlayAt(CountdownClip, Vector3.Zero);
         _timerShown = shown;
     }
 

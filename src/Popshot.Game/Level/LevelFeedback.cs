@@ -34,8 +34,6 @@ public sealed class LevelFeedback : Behaviour
         BestText.MakeRoomForNumbers(BestPrefix);
     }
 
-    public void CharacterHit(GameObject character) => HitBurst.At(character);
-
     public void ShowTimeUp() => TimeUpBanner.Show();
 
     /// <summary>Fills the level-finished panel: the coins the win banked, and the best score with this one counted.</summary>

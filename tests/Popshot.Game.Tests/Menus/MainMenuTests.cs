@@ -75,7 +75,7 @@ public sealed class MainMenuTests
         Assert.Equal(playingAfter, menu.Music.bgMusic.IsPlaying);
         if (playingBefore && playingAfter)
             Assert.True(menu.Music.bgMusic.Time >= before, "the music went on from where it was");
-        Assert.Same(menu.Controller.musicBtnSprites[picture], menu.Controller.musicBtnImage!.Picture);
+        Assert.Same(menu.Controller.musicBtnSprites[picture], menu.Controller.MusicBtnImage!.Picture);
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class MainMenuTests
         menu.Host.Click("MusicButton");
         Assert.True(menu.Game.isMusicOn);
         Assert.True(menu.Music.bgMusic.IsPlaying);
-        Assert.Same(menu.Controller.musicBtnSprites[0], menu.Controller.musicBtnImage!.Picture);
+        Assert.Same(menu.Controller.musicBtnSprites[0], menu.Controller.MusicBtnImage!.Picture);
         var onDisk = File.ReadAllBytes(save);
 
         menu.Host.Click("MusicButton");
