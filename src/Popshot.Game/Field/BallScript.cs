@@ -24,7 +24,7 @@ public sealed class BallScript : Behaviour
     public float forceY;
     public bool moveLeft;
     public bool moveRight;
-    public Body myRigidBody = null!;
+    public required Body myRigidBody;
     public Template? originalBall;
     public GameObject? ball1;
     public GameObject? ball2;

@@ -32,7 +32,7 @@ public sealed class PlayerScript : Behaviour
 
     public SkeletonAnimation skeletonAnimation = null!;
     public static PlayerScript? instance;
-    public GameObject arrowpos = null!;
+    public required GameObject arrowpos;
     public Vector3 movedirection;
     public float hiz = 2f;
     public IReadOnlyList<Template> arrows = [];
@@ -41,7 +41,7 @@ public sealed class PlayerScript : Behaviour
     public bool shootOnce;
     public bool shootTwice;
     public Button shootBtn = null!;
-    public GameObject shield = null!;
+    public required GameObject shield;
 
     /// <summary>Heard when a ball breaks the shield.</summary>
     public AudioClip? ShieldBreakClip;

@@ -42,7 +42,7 @@ public sealed partial class GameplayController
         _restartBegins = BeginRestart;
         _restartEnds = Restart;
         _promptBegins = BeginPrompt;
-        _promptEnds = () => playerDiedPanel.Show();
+        _promptEnds = EndPrompt;
     }
 
     public void CountSmallBalls()
@@ -136,6 +136,8 @@ public sealed partial class GameplayController
         pauseBtn.Interactable = false;
         Time.Scale = 0;
     }
+
+    private void EndPrompt() => playerDiedPanel.Show();
 
     public void WatchVideoBtn()
     {

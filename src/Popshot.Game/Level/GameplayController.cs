@@ -25,21 +25,21 @@ public sealed partial class GameplayController : Behaviour
 
     public static GameplayController? instance;
 
-    public Template confetiFx = null!;
+    public required Template confetiFx;
     public IReadOnlyList<AudioClip> winsounds = [];
     public IReadOnlyList<AudioClip> losesounds = [];
-    public GameObject panelBG = null!;
-    public GameObject levelFinishedPanel = null!;
-    public GameObject playerDiedPanel = null!;
-    public GameObject pausePanel = null!;
+    public required GameObject panelBG;
+    public required GameObject levelFinishedPanel;
+    public required GameObject playerDiedPanel;
+    public required GameObject pausePanel;
     public IReadOnlyList<Template> players = [];
     public float levelTime;
-    public Label liveText = null!;
-    public Label scoreText = null!;
-    public Label levelTimerText = null!;
-    public Label showScoreAtTheEndOfLevelText = null!;
-    public Label countDownAndBeginLevelText = null!;
-    public Label watchVideoText = null!;
+    public required Label liveText;
+    public required Label scoreText;
+    public required Label levelTimerText;
+    public required Label showScoreAtTheEndOfLevelText;
+    public required Label countDownAndBeginLevelText;
+    public required Label watchVideoText;
     public float countDownBeforeLevelBegins = 2f;
     public int playerLives;
     public int playerScore;
@@ -49,7 +49,7 @@ public sealed partial class GameplayController : Behaviour
     public bool countdownLevel;
     public bool levelInProgress;
     public IReadOnlyList<Template> endOfLevelRewards = [];
-    public Button pauseBtn = null!;
+    public required Button pauseBtn;
 
     /// <summary>What the player is shown at a hit, at the time running out, at a win and at a Watch with no video.</summary>
     public LevelFeedback? Feedback;
