@@ -132,7 +132,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void RateOpensTheStorePageWithoutAClickOrCoins_AndShopOpensTheShopWithOne()
+    public void Rate_opens_the_store_page_without_a_click_or_coins_and_shop_opens_the_shop_with_one()
     {
         using var menu = new MainMenuScreen();
         menu.Host.Click("SettingsButton");
