@@ -42,7 +42,9 @@ internal sealed class LevelScenario : IDisposable
     /// <summary>The smallest balls made and not yet popped.</summary>
     public int SmallBalls => SmallBallCount.Of(World).Count;
 
-    public bool IsPlaying => Level.levelInProgress && World.Time.Scale == 1;
+    public LevelAttempt Attempt => new(Level);
+
+    public bool IsPlaying => Attempt.IsPlaying;
 
     /// <summary>Runs through the loading overlay and the countdown until play runs.</summary>
     public LevelScenario Play()

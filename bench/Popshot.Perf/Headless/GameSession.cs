@@ -58,11 +58,10 @@ internal sealed class GameSession : IDisposable
 
     public int Level { get; }
 
-    public static bool IsPlaying => GameplayController.instance is { levelInProgress: true } level && level.World.Time.Scale == 1;
+    public static bool IsPlaying => LevelAttempt.Current is { IsPlaying: true };
 
     /// <summary>The attempt is over: the level is won, or the game waits on a panel with play stopped.</summary>
-    public static bool IsOver => GameplayController.instance is { } level && !level.levelInProgress && !level.hasLevelBegan && level.World.Time.Scale == 0
-        && (level.levelFinishedPanel.IsShown || level.playerDiedPanel.IsShown);
+    public static bool IsOver => LevelAttempt.Current is { IsOver: true };
 
     /// <summary>Gives the scripted player its say before a frame; the built-in one reads the world as the frame starts.</summary>
     public void BeforeFrame() => _walker?.BeforeFrame();

@@ -53,17 +53,17 @@ public sealed class AutoPlayer : IFieldPlayer
         _person?.Poll(frame);
         PlayerKeys.TakeOver(frame);
 
-        if (World is not { } world || !Singleton.IsLive(PlayerScript.instance) || !Singleton.IsLive(GameplayController.instance))
+        if (World is not { } world || !Singleton.IsLive(PlayerScript.instance) || LevelAttempt.Current is not { } attempt)
             return;
         var level = GameplayController.instance!;
-        if (level.levelFinishedPanel.IsShown)
+        if (attempt.IsWon)
         {
             GoOnAfterWin(frame, world.Time.RealTimeSinceStart);
             return;
         }
 
         _finishedSince = double.NaN;
-        if (!level.levelInProgress || level.isGamePaused)
+        if (!attempt.IsPlaying)
         {
             _shotKeyDown = false;
             _cadence.Forget();

@@ -17,9 +17,9 @@ public sealed class ArrowRope : Behaviour
 
     private const float RopeFloor = FieldGeometry.FloorTop + 0.02f;
 
-    public BoxShape Box { get; init; } = null!;
+    public required BoxShape Box { get; init; }
 
-    public SpriteRenderer Rope { get; init; } = null!;
+    public required SpriteRenderer Rope { get; init; }
 
     public float TipLength { get; init; }
 

@@ -24,7 +24,7 @@ public sealed class BallScript : Behaviour
     public float forceY;
     public bool moveLeft;
     public bool moveRight;
-    public Body myRigidBody = null!;
+    public required Body myRigidBody;
     public Template? originalBall;
     public GameObject? ball1;
     public GameObject? ball2;
@@ -266,7 +266,8 @@ public sealed class BallScript : Behaviour
 
         if (character.isInvincible)
             return;
-        GameplayController.instance?.feedback?.CharacterHit(player);
+        if (GameplayController.instance?.Feedback is not null)
+            HitBurst.At(player);
         player.Destroy();
         GameplayController.instance?.PlayerDied();
     }

@@ -13,7 +13,7 @@ public sealed class BrickScript : Behaviour
     public GameObject? target;
 
     /// <summary>Cracks shown over the brick while it breaks.</summary>
-    public GameObject? cracks;
+    public GameObject? Cracks;
 
     private readonly Action _cracks;
     private readonly Action _breaks;
@@ -38,6 +38,6 @@ public sealed class BrickScript : Behaviour
     private void Crack()
     {
         World.Audio.PlayAt(Pick.One(World.Random, bricksounds), Vector3.Zero);
-        cracks?.Show();
+        Cracks?.Show();
     }
 }

@@ -32,7 +32,7 @@ public sealed class PlayerScript : Behaviour
 
     public SkeletonAnimation skeletonAnimation = null!;
     public static PlayerScript? instance;
-    public GameObject arrowpos = null!;
+    public required GameObject arrowpos;
     public Vector3 movedirection;
     public float hiz = 2f;
     public IReadOnlyList<Template> arrows = [];
@@ -41,10 +41,10 @@ public sealed class PlayerScript : Behaviour
     public bool shootOnce;
     public bool shootTwice;
     public Button shootBtn = null!;
-    public GameObject shield = null!;
+    public required GameObject shield;
 
     /// <summary>Heard when a ball breaks the shield.</summary>
-    public AudioClip? shieldBreakClip;
+    public AudioClip? ShieldBreakClip;
     public string arrow = "";
     public bool hasShield;
     public bool isInvincible;
@@ -181,7 +181,7 @@ public sealed class PlayerScript : Behaviour
         SetPlayerInvisible();
         hasShield = false;
         shield.Hide();
-        World.Audio.PlayAt(shieldBreakClip, Owner.Position);
+        World.Audio.PlayAt(ShieldBreakClip, Owner.Position);
     }
 
     /// <summary>The shot pose and sound; the character stands and the shoot button waits until the pose is over.</summary>

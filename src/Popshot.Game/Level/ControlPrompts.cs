@@ -24,10 +24,15 @@ public sealed class ControlPrompts : Behaviour
     private const float FadeSeconds = 0.6f;
     private static readonly GuideLine[] Lines = [GuideLine.Walk, GuideLine.Shoot, GuideLine.Pause];
 
-    public UiLook look = null!;
-    public int level;
-    public UiImage strip = null!;
-    public GameObject lines = null!;
+    public required UiLook Look { get; init; }
+
+    /// <summary>The level the prompts are shown in, to show them only at its first start in a run.</summary>
+    public required int LevelNumber { get; init; }
+
+    public required UiImage Strip { get; init; }
+
+    /// <summary>The object the prompt lines are made under, centred on the strip.</summary>
+    public required GameObject LineRow { get; init; }
 
     private InputDevice _device;
     private bool _walked;
@@ -36,14 +41,14 @@ public sealed class ControlPrompts : Behaviour
     private float _doneFor;
 
     /// <summary>Whether the prompts are being shown (or fading) now.</summary>
-    public bool IsShowing => Owner.IsShownSelf && strip.Alpha > 0;
+    public bool IsShowing => Owner.IsShownSelf && Strip.Alpha > 0;
 
     /// <summary>The device the prompts are drawn for: the pad's buttons, or the keys.</summary>
     public InputDevice DrawnFor => _device;
 
     protected override void OnFirstFrame()
     {
-        if (!ShownPrompts.Of(World).FirstShowing(level))
+        if (!ShownPrompts.Of(World).FirstShowing(LevelNumber))
         {
             Owner.Hide();
             return;
@@ -74,8 +79,8 @@ public sealed class ControlPrompts : Behaviour
         if (_doneFor < LingerSeconds && _played < LongestSeconds)
             return;
         float step = SettingsController.Current.ReducedMotion ? 1 : dt / FadeSeconds;
-        strip.Alpha = MathF.Max(0, strip.Alpha - step);
-        if (strip.Alpha == 0)
+        Strip.Alpha = MathF.Max(0, Strip.Alpha - step);
+        if (Strip.Alpha == 0)
             Owner.Hide();
     }
 
@@ -97,19 +102,19 @@ public sealed class ControlPrompts : Behaviour
     {
         if (!Owner.IsAlive || !Owner.IsShownSelf)
             return;
-        for (int i = lines.Children.Count - 1; i >= 0; i--)
-            lines.Children[i].Destroy();
+        for (int i = LineRow.Children.Count - 1; i >= 0; i--)
+            LineRow.Children[i].Destroy();
         float x = 0;
         var bindings = SettingsController.Current.Bindings;
         for (int i = 0; i < Lines.Length; i++)
         {
-            var line = UiNames.Place($"ControlPrompt/{Lines[i]}", Vector2.Zero, lines);
-            x += ControlsGuide.Add(look, line.Name, new Vector2(x, 0), Lines[i], bindings, _device, every: false, Height, Color32.White, strip.Layer + 1, line);
+            var line = UiNames.Place($"ControlPrompt/{Lines[i]}", Vector2.Zero, LineRow);
+            x += ControlsGuide.Add(Look, line.Name, new Vector2(x, 0), Lines[i], bindings, _device, every: false, Height, Color32.White, Strip.Layer + 1, line);
             if (i < Lines.Length - 1)
                 x += LineGap;
         }
 
-        lines.LocalPosition = new Vector3(-x / 2, 0, 0);
-        strip.Size = new Vector2(x + 2 * Margin, Height + 22);
+        LineRow.LocalPosition = new Vector3(-x / 2, 0, 0);
+        Strip.Size = new Vector2(x + 2 * Margin, Height + 22);
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class GameplayController
         _restartBegins = BeginRestart;
         _restartEnds = Restart;
         _promptBegins = BeginPrompt;
-        _promptEnds = () => playerDiedPanel.Show();
+        _promptEnds = EndPrompt;
     }
 
     public void CountSmallBalls()
@@ -85,7 +85,7 @@ public sealed partial class GameplayController
         Time.Scale = 0;
         levelFinishedPanel.Show();
         showScoreAtTheEndOfLevelText.ShowNumber("", playerScore);
-        feedback?.ShowFinished(_earned, playerScore, Game.highScore);
+        Feedback?.ShowFinished(_earned, playerScore, Game.highScore);
     }
 
     public void PlayerDied()
@@ -137,6 +137,8 @@ public sealed partial class GameplayController
         Time.Scale = 0;
     }
 
+    private void EndPrompt() => playerDiedPanel.Show();
+
     public void WatchVideoBtn()
     {
         PlayClick();
@@ -144,7 +146,7 @@ public sealed partial class GameplayController
         bool ready = adverts?.myRewardedAd is { IsLoaded: true };
         adverts?.ShowRewardVideoAd();
         if (!ready)
-            feedback?.ShowNoVideo();
+            Feedback?.ShowNoVideo();
     }
 
     /// <summary>The lives video was watched to the end: two more lives.</summary>

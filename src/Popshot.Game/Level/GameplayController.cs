@@ -25,21 +25,21 @@ public sealed partial class GameplayController : Behaviour
 
     public static GameplayController? instance;
 
-    public Template confetiFx = null!;
+    public required Template confetiFx;
     public IReadOnlyList<AudioClip> winsounds = [];
     public IReadOnlyList<AudioClip> losesounds = [];
-    public GameObject panelBG = null!;
-    public GameObject levelFinishedPanel = null!;
-    public GameObject playerDiedPanel = null!;
-    public GameObject pausePanel = null!;
+    public required GameObject panelBG;
+    public required GameObject levelFinishedPanel;
+    public required GameObject playerDiedPanel;
+    public required GameObject pausePanel;
     public IReadOnlyList<Template> players = [];
     public float levelTime;
-    public Label liveText = null!;
-    public Label scoreText = null!;
-    public Label levelTimerText = null!;
-    public Label showScoreAtTheEndOfLevelText = null!;
-    public Label countDownAndBeginLevelText = null!;
-    public Label watchVideoText = null!;
+    public required Label liveText;
+    public required Label scoreText;
+    public required Label levelTimerText;
+    public required Label showScoreAtTheEndOfLevelText;
+    public required Label countDownAndBeginLevelText;
+    public required Label watchVideoText;
     public float countDownBeforeLevelBegins = 2f;
     public int playerLives;
     public int playerScore;
@@ -49,16 +49,16 @@ public sealed partial class GameplayController : Behaviour
     public bool countdownLevel;
     public bool levelInProgress;
     public IReadOnlyList<Template> endOfLevelRewards = [];
-    public Button pauseBtn = null!;
+    public required Button pauseBtn;
 
     /// <summary>What the player is shown at a hit, at the time running out, at a win and at a Watch with no video.</summary>
-    public LevelFeedback? feedback;
+    public LevelFeedback? Feedback;
 
     /// <summary>
     /// The tick of a counting clock: heard as each number of the countdown before play comes up, and
     /// every second of the level timer's last <see cref="TickingSeconds"/>.
     /// </summary>
-    public AudioClip? countdownClip;
+    public AudioClip? CountdownClip;
 
     /// <summary>The level timer ticks aloud over its last ten seconds, so the player hears time running out without looking.</summary>
     public const int TickingSeconds = 10;
@@ -134,7 +134,7 @@ public sealed partial class GameplayController : Behaviour
         if (shown != _countdownShown)
         {
             _countdownShown = shown;
-            World.Audio.PlayAt(countdownClip, Vector3.Zero);
+            World.Audio.PlayAt(CountdownClip, Vector3.Zero);
         }
 
         if (countDownBeforeLevelBegins > 0)
@@ -160,7 +160,7 @@ public sealed partial class GameplayController : Behaviour
             return;
         }
 
-        feedback?.ShowTimeUp();
+        Feedback?.ShowTimeUp();
         SmallBalls.Count = 0;
         playerLives--;
         Game.currentLives = playerLives;
@@ -176,7 +176,7 @@ public sealed partial class GameplayController : Behaviour
     {
         int shown = Whole(levelTime);
         if (shown < _timerShown && shown is > 0 and <= TickingSeconds)
-            World.Audio.PlayAt(countdownClip, Vector3.Zero);
+            World.Audio.PlayAt(CountdownClip, Vector3.Zero);
         _timerShown = shown;
     }
 

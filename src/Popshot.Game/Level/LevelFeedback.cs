@@ -19,13 +19,13 @@ public sealed class LevelFeedback : Behaviour
 
     private double _noticeUntil;
 
-    public GameObject TimeUpBanner { get; init; } = null!;
+    public required GameObject TimeUpBanner { get; init; }
 
-    public Label EarnedText { get; init; } = null!;
+    public required Label EarnedText { get; init; }
 
-    public Label BestText { get; init; } = null!;
+    public required Label BestText { get; init; }
 
-    public GameObject NoVideoNotice { get; init; } = null!;
+    public required GameObject NoVideoNotice { get; init; }
 
     // The panel's numbers come up in the frame play ends: their characters are made with the level.
     protected override void OnCreated()
@@ -33,8 +33,6 @@ public sealed class LevelFeedback : Behaviour
         EarnedText.MakeRoomForNumbers(EarnedPrefix);
         BestText.MakeRoomForNumbers(BestPrefix);
     }
-
-    public void CharacterHit(GameObject character) => HitBurst.At(character);
 
     public void ShowTimeUp() => TimeUpBanner.Show();
 

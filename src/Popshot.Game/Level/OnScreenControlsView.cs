@@ -16,7 +16,7 @@ public sealed class OnScreenControlsView : Behaviour
 {
     private const float FadeSeconds = 0.2f;
 
-    public UiElement[] controls = [];
+    public required UiElement[] Controls { get; init; }
 
     /// <summary>How far the controls are shown, 0 to 1.</summary>
     public float Shown { get; private set; }
@@ -51,7 +51,7 @@ public sealed class OnScreenControlsView : Behaviour
     private void Apply()
     {
         bool reachable = SettingsController.Current.OnScreenControls != OnScreenControls.Never;
-        foreach (var control in controls)
+        foreach (var control in Controls)
         {
             control.Alpha = Shown;
             control.TakesPointerFaded = reachable;

@@ -18,7 +18,7 @@ public sealed class PauseControlsList : Behaviour
     private const float Pitch = 58;
     private static readonly GuideLine[] Lines = [GuideLine.Walk, GuideLine.Shoot, GuideLine.Pause];
 
-    public UiLook look = null!;
+    public required UiLook Look { get; init; }
 
     private SettingsController? _settings;
 
@@ -48,7 +48,7 @@ public sealed class PauseControlsList : Behaviour
         for (int i = 0; i < Lines.Length; i++)
         {
             var row = UiNames.Place($"PauseControls/{Lines[i]}", new Vector2(0, (i - 1) * Pitch), Owner);
-            ControlsGuide.Add(look, row.Name, new Vector2(-170, 0), Lines[i], SettingsController.Current.Bindings, World.Input.LastDevice, every: true, LineHeight, Color32.White, line + 3, row);
+            ControlsGuide.Add(Look, row.Name, new Vector2(-170, 0), Lines[i], SettingsController.Current.Bindings, World.Input.LastDevice, every: true, LineHeight, Color32.White, line + 3, row);
         }
     }
 }

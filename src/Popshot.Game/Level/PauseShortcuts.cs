@@ -13,11 +13,11 @@ namespace Popshot.Game.Level;
 /// </summary>
 public sealed class PauseShortcuts : Behaviour
 {
-    public GameplayController Level { get; init; } = null!;
+    public required GameplayController Level { get; init; }
 
-    public Button PauseButton { get; init; } = null!;
+    public required Button PauseButton { get; init; }
 
-    public Button ResumeButton { get; init; } = null!;
+    public required Button ResumeButton { get; init; }
 
     protected override void OnFrame()
     {

@@ -14,7 +14,7 @@ public sealed class RewardFlight : Behaviour
     private const float RestY = 3.3f;
     private const float BobHeight = 0.12f;
 
-    public SpriteRenderer Picture { get; init; } = null!;
+    public required SpriteRenderer Picture { get; init; }
 
     private float _startY;
     private float _age;

@@ -23,7 +23,7 @@ public sealed class LevelController : Behaviour
     public UiImage[] lockIcons = [];
 
     /// <summary>The mark on each level won, by level: a level counts as won once the next one is unlocked.</summary>
-    public GameObject[] clearedMarks = [];
+    public GameObject[] ClearedMarks = [];
     public GameObject? coinShopPanel;
     public int lastLevel = -1;
 
@@ -57,9 +57,9 @@ public sealed class LevelController : Behaviour
 
         // Winning a level unlocks the next, and the save keeps nothing else per level: the last level,
         // which unlocks nothing, shows no mark.
-        int marked = Math.Min(levels.Length - 1, clearedMarks.Length);
+        int marked = Math.Min(levels.Length - 1, ClearedMarks.Length);
         for (int i = 0; i < marked; i++)
-            clearedMarks[i].SetShown(levels[i + 1]);
+            ClearedMarks[i].SetShown(levels[i + 1]);
     }
 
     /// <summary>Starts the level of the button just pressed.</summary>

@@ -81,7 +81,7 @@ public sealed class LevelMenuScene(World world, GameAssets assets, GameFonts fon
         _controller.levelButtons = [.. buttons];
         _controller.levelText = [.. numbers];
         _controller.lockIcons = [.. locks];
-        _controller.clearedMarks = [.. cleared];
+        _controller.ClearedMarks = [.. cleared];
         _controller.coinShopPanel = panel.Root;
         AddController("LevelController", _controller);
     }

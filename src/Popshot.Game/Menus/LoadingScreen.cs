@@ -15,11 +15,11 @@ public sealed class LoadingScreen : Behaviour
 {
     public static LoadingScreen? instance;
 
-    public GameObject bgImage = null!;
-    public GameObject logoImage = null!;
-    public GameObject text = null!;
-    public GameObject fadePanel = null!;
-    public Animator fadeAnim = null!;
+    public required GameObject bgImage;
+    public required GameObject logoImage;
+    public required GameObject text;
+    public required GameObject fadePanel;
+    public required Animator fadeAnim;
 
     protected override void OnCreated()
     {

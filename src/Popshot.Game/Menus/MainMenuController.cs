@@ -30,13 +30,13 @@ public sealed class MainMenuController : Behaviour
     public Button? ratebtn;
 
     /// <summary>The picture on <see cref="musicBtn"/> that shows whether music plays.</summary>
-    public UiImage? musicBtnImage;
+    public UiImage? MusicBtnImage;
 
     /// <summary>The "Quit Popshot?" dialog.</summary>
-    public GameObject? quitDialog;
+    public GameObject? QuitDialog;
 
     /// <summary>The settings screen, opened from the settings group.</summary>
-    public SettingsPanel? settingsPanel;
+    public SettingsPanel? SettingsPanel;
 
     protected override void OnFirstFrame()
     {
@@ -141,18 +141,18 @@ public sealed class MainMenuController : Behaviour
             World.Log.Warning($"main menu: the store page {StorePage.WebLink} could not be opened");
     }
 
-    public void OpenSettings() => settingsPanel?.Open();
+    public void OpenSettings() => SettingsPanel?.Open();
 
     public void QuitButton()
     {
         MusicController.instance?.PlayClickClip();
-        quitDialog?.Show();
+        QuitDialog?.Show();
     }
 
     public void QuitNo()
     {
         MusicController.instance?.PlayClickClip();
-        quitDialog?.Hide();
+        QuitDialog?.Hide();
     }
 
     /// <summary>Ends the game as closing its window does; progress is already saved with every change.</summary>
@@ -178,7 +178,7 @@ public sealed class MainMenuController : Behaviour
 
     private void ShowMusicPicture(int entry)
     {
-        if (musicBtnImage is not null && entry < musicBtnSprites.Length)
-            musicBtnImage.Picture = musicBtnSprites[entry];
+        if (MusicBtnImage is not null && entry < musicBtnSprites.Length)
+            MusicBtnImage.Picture = musicBtnSprites[entry];
     }
 }

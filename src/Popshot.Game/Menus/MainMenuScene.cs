@@ -61,8 +61,8 @@ public sealed class MainMenuScene(World world, GameAssets assets, UiLook look) :
         var dialog = QuitDialog();
         World.Add(dialog.Root);
 
-        _controller.quitDialog = dialog.Root;
-        _controller.settingsPanel = SettingsScreen.Build(World, Look, UiLayers.Panel);
+        _controller.QuitDialog = dialog.Root;
+        _controller.SettingsPanel = SettingsScreen.Build(World, Look, UiLayers.Panel);
         AddController("MainMenuController", _controller);
         World.Ui.Focus(play);
     }
@@ -82,7 +82,7 @@ public sealed class MainMenuScene(World world, GameAssets assets, UiLook look) :
 
         var music = Service(group, 0, "MusicButton", "music-on", _controller.MusicButton);
         _controller.musicBtn = music;
-        _controller.musicBtnImage = music.Owner.Children[0].Get<UiImage>();
+        _controller.MusicBtnImage = music.Owner.Children[0].Get<UiImage>();
         _controller.musicBtnSprites = [Look.Ui("icon/music-on"), Look.Ui("icon/music-off")];
         _controller.fbBtn = Service(group, 1, "SignInButton", "share", null);
         _controller.Lbbtn = Service(group, 2, "LeaderboardButton", "leaderboard", null);

@@ -40,19 +40,19 @@ public sealed class PlayerMenuController : Behaviour
     public GameObject? coinShop;
 
     /// <summary>The picture of each weapon kind, 0 to 3: a weapon icon always shows the kind selected.</summary>
-    public Picture?[] weaponPictures = [];
+    public Picture?[] WeaponPictures = [];
 
     /// <summary>The name under each character's weapon icon, and the name of each weapon kind it shows.</summary>
-    public Label[] weaponNameTexts = [];
+    public Label[] WeaponNameTexts = [];
 
-    public string[] weaponNames = [];
+    public string[] WeaponNames = [];
 
     /// <summary>The purchase dialog shows the character on offer: its portrait and name, from these lists.</summary>
-    public UiImage? buyPlayerPortrait;
+    public UiImage? BuyPlayerPortrait;
 
-    public Label? buyPlayerName;
-    public Picture?[] playerPortraits = [];
-    public string[] playerNames = [];
+    public Label? BuyPlayerName;
+    public Picture?[] PlayerPortraits = [];
+    public string[] PlayerNames = [];
 
     private static GameController Game => GameController.instance!;
 
@@ -193,10 +193,10 @@ public sealed class PlayerMenuController : Behaviour
     private void OfferPurchase(int index)
     {
         buyPlayerPanel?.Show();
-        if (buyPlayerPortrait is not null && index < playerPortraits.Length)
-            buyPlayerPortrait.Picture = playerPortraits[index];
-        if (buyPlayerName is not null && index < playerNames.Length)
-            buyPlayerName.Text = playerNames[index];
+        if (BuyPlayerPortrait is not null && index < PlayerPortraits.Length)
+            BuyPlayerPortrait.Picture = PlayerPortraits[index];
+        if (BuyPlayerName is not null && index < PlayerNames.Length)
+            BuyPlayerName.Text = PlayerNames[index];
         yesBtn?.RemoveAttached();
         if (Game.coins >= PlayerPrice)
         {
@@ -230,10 +230,10 @@ public sealed class PlayerMenuController : Behaviour
     /// <summary>The icon shows the weapon kind selected, whichever it is.</summary>
     private void ShowWeapon(int index)
     {
-        if (index < 0 || index >= weaponIcons.Length || selectedWeapon < 0 || selectedWeapon >= weaponPictures.Length)
+        if (index < 0 || index >= weaponIcons.Length || selectedWeapon < 0 || selectedWeapon >= WeaponPictures.Length)
             return;
-        weaponIcons[index].Picture = weaponPictures[selectedWeapon];
-        if (index < weaponNameTexts.Length && selectedWeapon < weaponNames.Length)
-            weaponNameTexts[index].Text = weaponNames[selectedWeapon];
+        weaponIcons[index].Picture = WeaponPictures[selectedWeapon];
+        if (index < WeaponNameTexts.Length && selectedWeapon < WeaponNames.Length)
+            WeaponNameTexts[index].Text = WeaponNames[selectedWeapon];
     }
 }

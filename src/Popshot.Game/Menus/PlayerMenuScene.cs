@@ -101,13 +101,13 @@ public sealed class PlayerMenuScene(World world, GameAssets assets, UiLook look)
         _controller.yesBtn = buy.Yes;
         _controller.buyPlayerText = buy.Message;
         _controller.coinShop = coinShop.Root;
-        _controller.weaponPictures = [.. Enumerable.Range(0, WeaponNames.Count).Select(kind => Look.Picture(GameArt.WeaponIcon(kind)))];
-        _controller.weaponNameTexts = [.. weaponNames];
-        _controller.weaponNames = [.. WeaponNames];
-        _controller.buyPlayerPortrait = buy.Portrait;
-        _controller.buyPlayerName = buy.Name;
-        _controller.playerPortraits = [.. CharacterLooks.TemplateNames.Select(Portrait)];
-        _controller.playerNames = [.. PlayerNames];
+        _controller.WeaponPictures = [.. Enumerable.Range(0, WeaponNames.Count).Select(kind => Look.Picture(GameArt.WeaponIcon(kind)))];
+        _controller.WeaponNameTexts = [.. weaponNames];
+        _controller.WeaponNames = [.. WeaponNames];
+        _controller.BuyPlayerPortrait = buy.Portrait;
+        _controller.BuyPlayerName = buy.Name;
+        _controller.PlayerPortraits = [.. CharacterLooks.TemplateNames.Select(Portrait)];
+        _controller.PlayerNames = [.. PlayerNames];
 
         AddController("PlayerMenuController", _controller);
         World.Ui.Focus(next);

@@ -22,8 +22,9 @@ public sealed class SaveNotice : Behaviour
     private static readonly Color32 Stand = new(40, 30, 72);
     private static readonly Color32 Warning = new(255, 150, 110);
 
-    public GameObject? card;
-    public Label? detail;
+    public required GameObject Card { get; init; }
+
+    public required Label Detail { get; init; }
 
     private string? _said;
     private double _hideAt;
@@ -41,7 +42,7 @@ public sealed class SaveNotice : Behaviour
         UiTexts.Text("SaveNoticeHeading", new Vector2(40, -20), new Vector2(Size.X - 160, 34), Heading, look.Title, 30, Warning, Layer + 1, card);
         var detail = UiTexts.Text("SaveNoticeText", new Vector2(40, 20), new Vector2(Size.X - 160, 26), "", look.Text, 21, UiTexts.Light, Layer + 1, card);
         card.Hide();
-        root.Add(new SaveNotice { card = card, detail = detail });
+        root.Add(new SaveNotice { Card = card, Detail = detail });
         world.Add(root);
         root.SurviveSceneChanges();
         return root;
@@ -53,13 +54,13 @@ public sealed class SaveNotice : Behaviour
         if (problem is not null && !ReferenceEquals(problem, _said))
         {
             _said = problem;
-            detail!.Text = problem;
-            card!.Show();
+            Detail.Text = problem;
+            Card.Show();
             _hideAt = Time.RealTimeSinceStart + ShownSeconds;
         }
-        else if (card!.IsShownSelf && Time.RealTimeSinceStart >= _hideAt)
+        else if (Card.IsShownSelf && Time.RealTimeSinceStart >= _hideAt)
         {
-            card.Hide();
+            Card.Hide();
         }
     }
 }

@@ -18,14 +18,14 @@ public sealed class SettingsPanel : Behaviour
     /// <summary>How often dragging the effects volume plays a sample of it, in real seconds.</summary>
     private const double SampleEvery = 0.12;
 
-    public Dialog Dialog { get; set; } = null!;
-    public Slider Music { get; set; } = null!;
-    public Slider Effects { get; set; } = null!;
-    public Choice Fullscreen { get; set; } = null!;
-    public Choice OnScreenControls { get; set; } = null!;
-    public Choice ReducedMotion { get; set; } = null!;
-    public Label Message { get; set; } = null!;
-    public Dictionary<BindingSlot, BindingButton> BindingButtons { get; } = [];
+    public required Dialog Dialog { get; init; }
+    public required Slider Music { get; init; }
+    public required Slider Effects { get; init; }
+    public required Choice Fullscreen { get; init; }
+    public required Choice OnScreenControls { get; init; }
+    public required Choice ReducedMotion { get; init; }
+    public required Label Message { get; init; }
+    public required IReadOnlyDictionary<BindingSlot, BindingButton> BindingButtons { get; init; }
 
     private BindingSlot? _capturing;
     private bool _armed;

@@ -30,30 +30,42 @@ public static class SettingsScreen
     {
         var dialog = Dialog.Create(look, Name, new Vector2(640, 358), CardSize, layer);
         dialog.Title("Settings");
-        var panel = new SettingsPanel { Dialog = dialog };
         var card = dialog.Card;
         int at = dialog.ContentLayer;
 
         Label(look, "MusicLabel", 0, "Music", at, card);
-        panel.Music = Volume(look, "MusicSlider", 0, at, card);
-        panel.Music.Moved = SettingsPanel.MusicMoved;
-        panel.Music.Settled = SettingsPanel.MusicSettled;
+        var music = Volume(look, "MusicSlider", 0, at, card);
         Label(look, "EffectsLabel", 1, "Effects", at, card);
-        panel.Effects = Volume(look, "EffectsSlider", 1, at, card);
-        panel.Effects.Moved = panel.EffectsMoved;
-        panel.Effects.Settled = SettingsPanel.EffectsSettled;
-
+        var effects = Volume(look, "EffectsSlider", 1, at, card);
         Label(look, "FullscreenLabel", 2, "Full screen", at, card);
-        panel.Fullscreen = Option(look, "FullscreenChoice", 2, ["Off", "On"], at, card);
-        panel.Fullscreen.Changed = SettingsPanel.FullscreenPicked;
+        var fullscreen = Option(look, "FullscreenChoice", 2, ["Off", "On"], at, card);
         Label(look, "OnScreenControlsLabel", 3, "On-screen controls", at, card);
-        panel.OnScreenControls = Option(look, "OnScreenControlsChoice", 3, ["With mouse", "Always", "Never"], at, card);
-        panel.OnScreenControls.Changed = SettingsPanel.OnScreenControlsPicked;
+        var onScreenControls = Option(look, "OnScreenControlsChoice", 3, ["With mouse", "Always", "Never"], at, card);
         Label(look, "ReducedMotionLabel", 4, "Reduced motion", at, card);
-        panel.ReducedMotion = Option(look, "ReducedMotionChoice", 4, ["Off", "On"], at, card);
-        panel.ReducedMotion.Changed = SettingsPanel.ReducedMotionPicked;
+        var reducedMotion = Option(look, "ReducedMotionChoice", 4, ["Off", "On"], at, card);
+        var bindingButtons = Bindings(look, at, card);
+        var message = UiTexts.Text("SettingsMessage", new Vector2(282, 118), new Vector2(560, 44), SettingsPanel.Hint, look.Text, 24, UiTexts.OnCard, at, card);
 
-        Bindings(look, panel, at, card);
+        var panel = new SettingsPanel
+        {
+            Dialog = dialog,
+            Music = music,
+            Effects = effects,
+            Fullscreen = fullscreen,
+            OnScreenControls = onScreenControls,
+            ReducedMotion = reducedMotion,
+            Message = message,
+            BindingButtons = bindingButtons,
+        };
+        music.Moved = SettingsPanel.MusicMoved;
+        music.Settled = SettingsPanel.MusicSettled;
+        effects.Moved = panel.EffectsMoved;
+        effects.Settled = SettingsPanel.EffectsSettled;
+        fullscreen.Changed = SettingsPanel.FullscreenPicked;
+        onScreenControls.Changed = SettingsPanel.OnScreenControlsPicked;
+        reducedMotion.Changed = SettingsPanel.ReducedMotionPicked;
+        foreach (var (slot, button) in bindingButtons)
+            button.Button.Bind(() => panel.BeginRebind(slot));
 
         dialog.Button("SettingsDoneButton", new Vector2(ControlX, 212), new Vector2(260, 72), ButtonTone.Primary, "Done", panel.Close);
         dialog.Button("ResetControlsButton", new Vector2(282, 212), new Vector2(300, 72), ButtonTone.Danger, "Reset controls", panel.ResetBindings);
@@ -64,11 +76,13 @@ public static class SettingsScreen
         return panel;
     }
 
-    private static void Bindings(UiLook look, SettingsPanel panel, int at, GameObject card)
+    /// <summary>The rebinding buttons, two keys and a gamepad button for each action, in the order they are made.</summary>
+    private static Dictionary<BindingSlot, BindingButton> Bindings(UiLook look, int at, GameObject card)
     {
         var heading = new Color32(90, 66, 150);
         UiTexts.Text("KeysHeading", new Vector2((KeyColumns[0] + KeyColumns[1]) / 2, -215), new Vector2(240, 40), "Keys", look.Title, 30, heading, at, card);
         UiTexts.Text("GamepadHeading", new Vector2(PadColumn, -215), new Vector2(150, 40), "Gamepad", look.Title, 30, heading, at, card);
+        var buttons = new Dictionary<BindingSlot, BindingButton>();
         var actions = ControlBindings.AllActions;
         for (int row = 0; row < actions.Count; row++)
         {
@@ -76,19 +90,17 @@ public static class SettingsScreen
             float y = BindingRows[row];
             UiTexts.Text($"{action}BindingLabel", new Vector2(95, y), new Vector2(170, 44), KeyNames.Of(action), look.Text, 28, UiTexts.OnCard, at, card, TextAlign.Left);
             for (int i = 0; i < BindingSlot.KeySlots; i++)
-                Binding(look, panel, BindingSlot.Key(action, i), new Vector2(KeyColumns[i], y), new Vector2(116, 56), at, card);
-            Binding(look, panel, BindingSlot.Pad(action), new Vector2(PadColumn, y), new Vector2(96, 56), at, card);
+                Binding(look, buttons, BindingSlot.Key(action, i), new Vector2(KeyColumns[i], y), new Vector2(116, 56), at, card);
+            Binding(look, buttons, BindingSlot.Pad(action), new Vector2(PadColumn, y), new Vector2(96, 56), at, card);
         }
 
-        panel.Message = UiTexts.Text("SettingsMessage", new Vector2(282, 118), new Vector2(560, 44), SettingsPanel.Hint, look.Text, 24, UiTexts.OnCard, at, card);
+        return buttons;
     }
 
-    private static void Binding(UiLook look, SettingsPanel panel, BindingSlot slot, Vector2 at, Vector2 size, int layer, GameObject card)
+    private static void Binding(UiLook look, Dictionary<BindingSlot, BindingButton> buttons, BindingSlot slot, Vector2 at, Vector2 size, int layer, GameObject card)
     {
         string name = slot.IsPad ? $"{slot.Action}PadBinding" : $"{slot.Action}Key{slot.Index + 1}Binding";
-        var button = BindingButton.Create(look, name, at, size, layer, card);
-        button.Button.Bind(() => panel.BeginRebind(slot));
-        panel.BindingButtons[slot] = button;
+        buttons[slot] = BindingButton.Create(look, name, at, size, layer, card);
     }
 
     private static void Label(UiLook look, string name, int row, string text, int layer, GameObject card) =>

@@ -50,20 +50,20 @@ public sealed class ShopMenuController : Behaviour
     public int ratecoins = RateReward;
 
     /// <summary>The buy buttons of weapons 1 to 3, entry 0 for weapon 1, and what their faces show.</summary>
-    public Button[] buyButtons = [];
-    public PriceFace[] weaponFaces = [];
+    public Button[] BuyButtons = [];
+    public PriceFace[] WeaponFaces = [];
 
     /// <summary>The faces of the share and rate buttons, which say when their reward has been taken.</summary>
-    public PriceFace[] shareFaces = [];
-    public PriceFace[] rateFaces = [];
+    public PriceFace[] ShareFaces = [];
+    public PriceFace[] RateFaces = [];
 
     /// <summary>The tab buttons and the mark behind the open one, in <see cref="ShopTab"/> order.</summary>
-    public Button[] tabButtons = [];
-    public GameObject? tabMark;
+    public Button[] TabButtons = [];
+    public GameObject? TabMark;
 
-    public Button? playButton;
-    public AudioClip? purchaseSound;
-    public AudioClip? rewardSound;
+    public Button? PlayButton;
+    public AudioClip? PurchaseSound;
+    public AudioClip? RewardSound;
 
     private static GameController Game => GameController.instance!;
 
@@ -84,7 +84,7 @@ public sealed class ShopMenuController : Behaviour
         var tab = opening.Tab;
         opening.Tab = ShopTab.Weapons;
         OpenTab(tab);
-        var first = tab == ShopTab.Weapons ? FirstBuyable() ?? playButton : tabButtons.ElementAtOrDefault((int)tab);
+        var first = tab == ShopTab.Weapons ? FirstBuyable() ?? PlayButton : TabButtons.ElementAtOrDefault((int)tab);
         if (first is not null)
             World.Ui.Focus(first);
     }
@@ -143,10 +143,10 @@ public sealed class ShopMenuController : Behaviour
         game.Save();
         buyArrowsPanel?.Hide();
         coinText?.ShowNumber("", game.coins);
-        World.Audio.PlayAt(purchaseSound, Vector3.Zero);
+        World.Audio.PlayAt(PurchaseSound, Vector3.Zero);
         ShowWeapons();
         if (World.Ui.Focused is null)
-            World.Ui.Focus(playButton);
+            World.Ui.Focus(PlayButton);
     }
 
     public void DontBuyArrows()
@@ -188,7 +188,7 @@ public sealed class ShopMenuController : Behaviour
         CoinRewards.PayVideo(Game, reklamcoins);
         InitializeShopMenuController();
         InitializeWatchVideoButton();
-        World.Audio.PlayAt(rewardSound, Vector3.Zero);
+        World.Audio.PlayAt(RewardSound, Vector3.Zero);
     }
 
     /// <summary>
@@ -209,7 +209,7 @@ public sealed class ShopMenuController : Behaviour
             Rebind(sharefbbtnprice, Share);
         }
 
-        foreach (var face in shareFaces)
+        foreach (var face in ShareFaces)
             face.Show(shared);
     }
 
@@ -227,7 +227,7 @@ public sealed class ShopMenuController : Behaviour
         if (Singleton.IsLive(instance))
             instance!.ShareFacebookButton();
         InitializeShopMenuController();
-        World.Audio.PlayAt(rewardSound, Vector3.Zero);
+        World.Audio.PlayAt(RewardSound, Vector3.Zero);
     }
 
     public void InitializeRateAppButton()
@@ -244,7 +244,7 @@ public sealed class ShopMenuController : Behaviour
             Rebind(RateAppButtonBack, RateAppButton);
         }
 
-        foreach (var face in rateFaces)
+        foreach (var face in RateFaces)
             face.Show(rated);
     }
 
@@ -259,7 +259,7 @@ public sealed class ShopMenuController : Behaviour
         InitializeShopMenuController();
         game.Save();
         InitializeRateAppButton();
-        World.Audio.PlayAt(rewardSound, Vector3.Zero);
+        World.Audio.PlayAt(RewardSound, Vector3.Zero);
     }
 
     private void Share()
@@ -294,20 +294,20 @@ public sealed class ShopMenuController : Behaviour
         Show(weaponsItemPanel, tab == ShopTab.Weapons);
         Show(specialItemsPanel, tab == ShopTab.Specials);
         Show(earnCoinsPanel, tab == ShopTab.EarnCoins);
-        if (tabMark is not null && (int)tab < tabButtons.Length)
-            tabMark.LocalPosition = tabButtons[(int)tab].Owner.LocalPosition;
+        if (TabMark is not null && (int)tab < TabButtons.Length)
+            TabMark.LocalPosition = TabButtons[(int)tab].Owner.LocalPosition;
     }
 
     /// <summary>Each weapon's card says whether it is owned; an owned weapon's buy button shows disabled and does nothing.</summary>
     private void ShowWeapons()
     {
         var weapons = Game.weapons;
-        for (int i = 0; i < buyButtons.Length; i++)
+        for (int i = 0; i < BuyButtons.Length; i++)
         {
             bool owned = StoredValues.IsSet(weapons, i + 1);
-            buyButtons[i].Interactable = !owned;
-            if (i < weaponFaces.Length)
-                weaponFaces[i].Show(owned);
+            BuyButtons[i].Interactable = !owned;
+            if (i < WeaponFaces.Length)
+                WeaponFaces[i].Show(owned);
         }
     }
 
@@ -330,10 +330,10 @@ public sealed class ShopMenuController : Behaviour
             Disable(RateAppBtn);
         }
 
-        for (int i = 0; i < buyButtons.Length; i++)
+        for (int i = 0; i < BuyButtons.Length; i++)
         {
             if (StoredValues.IsSet(game.weapons, i + 1))
-                buyButtons[i].Interactable = false;
+                BuyButtons[i].Interactable = false;
         }
     }
 
@@ -345,7 +345,7 @@ public sealed class ShopMenuController : Behaviour
 
     private Button? FirstBuyable()
     {
-        foreach (var button in buyButtons)
+        foreach (var button in BuyButtons)
         {
             if (button.Interactable)
                 return button;

@@ -54,14 +54,14 @@ public sealed class ShopMenuScene(World world, GameAssets assets, UiLook look) :
         var play = UiButtons.Wide(Look, "PlayButton", new Vector2(ScreenCentre.X, BottomBarY), new Vector2(300, 92), ButtonTone.Primary, _controller.PlayGame);
         UiButtons.Icon(play, Look.Ui("icon/play"), 50, new Vector2(-62, 0));
         UiButtons.Caption(play, "Play", Look.Title, 46, new Vector2(22, -2), new Vector2(140, 54));
-        _controller.playButton = play;
+        _controller.PlayButton = play;
         World.Add(play.Owner);
 
         World.Add(CoinShop().Root);
         World.Add(BuyDialog().Root);
 
-        _controller.purchaseSound = Assets.Purchase[0];
-        _controller.rewardSound = Assets.Sounds.Coin;
+        _controller.PurchaseSound = Assets.Purchase[0];
+        _controller.RewardSound = Assets.Sounds.Coin;
         AddController("ShopMenuController", _controller);
     }
 
@@ -100,8 +100,8 @@ public sealed class ShopMenuScene(World world, GameAssets assets, UiLook look) :
         var buttons = new Button[tabs.Length];
         for (int i = 0; i < tabs.Length; i++)
             buttons[i] = UiButtons.Wide(Look, tabs[i].Name, new Vector2((i - 1) * TabPitch, 0), TabSize, ButtonTone.Secondary, tabs[i].Caption, tabs[i].Open, parent: row);
-        _controller.tabButtons = buttons;
-        _controller.tabMark = mark;
+        _controller.TabButtons = buttons;
+        _controller.TabMark = mark;
         return row;
     }
 
@@ -118,8 +118,8 @@ public sealed class ShopMenuScene(World world, GameAssets assets, UiLook look) :
         _controller.WatchVideoBtn = video.Button;
         _controller.shareOnFacebookButton = share.Button;
         _controller.RateAppButtonBack = rate.Button;
-        _controller.shareFaces = [.. _controller.shareFaces, share.Face];
-        _controller.rateFaces = [.. _controller.rateFaces, rate.Face];
+        _controller.ShareFaces = [.. _controller.ShareFaces, share.Face];
+        _controller.RateFaces = [.. _controller.RateFaces, rate.Face];
         _controller.coinShopPanel = dialog.Root;
         return dialog;
     }

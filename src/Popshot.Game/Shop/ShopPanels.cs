@@ -34,8 +34,8 @@ public sealed class ShopPanels(ShopCards cards, ShopMenuController controller)
             (buttons[i], faces[i]) = cards.PriceButton(weapon.ButtonName, new Vector2(0, 118), PriceSize, price, "Owned", handlers[i], Layer + 1, card);
         }
 
-        controller.buyButtons = buttons;
-        controller.weaponFaces = faces;
+        controller.BuyButtons = buttons;
+        controller.WeaponFaces = faces;
         return panel;
     }
 
@@ -67,8 +67,8 @@ public sealed class ShopPanels(ShopCards cards, ShopMenuController controller)
         controller.WatchVideoEarnCoinButton = video.Button;
         controller.sharefbbtnprice = share.Button;
         controller.RateAppBtn = rate.Button;
-        controller.shareFaces = [.. controller.shareFaces, share.Face];
-        controller.rateFaces = [.. controller.rateFaces, rate.Face];
+        controller.ShareFaces = [.. controller.ShareFaces, share.Face];
+        controller.RateFaces = [.. controller.RateFaces, rate.Face];
         return panel;
     }
 

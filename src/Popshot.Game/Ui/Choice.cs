@@ -13,12 +13,19 @@ namespace Popshot.Game.Ui;
 public sealed class Choice : Behaviour
 {
     private readonly KeyRepeat _keys = new();
-    private string[] _options = [];
-    private Label _caption = null!;
+    private readonly string[] _options;
+    private readonly Label _caption;
+
+    private Choice(string[] options, Label caption, Button button)
+    {
+        _options = options;
+        _caption = caption;
+        Button = button;
+    }
 
     public int Index { get; private set; }
 
-    public Button Button { get; private set; } = null!;
+    public Button Button { get; }
 
     /// <summary>Hears the option the player picked.</summary>
     public Action<int>? Changed { get; set; }
@@ -28,7 +35,7 @@ public sealed class Choice : Behaviour
         var button = UiButtons.Wide(look, name, at, size, ButtonTone.Secondary, null, layer, parent);
         button.TakesLeftRight = true;
         var caption = UiButtons.Caption(button, "", look.Text, MathF.Min(30, size.Y * 0.45f));
-        var choice = button.Owner.Add(new Choice { _options = options, _caption = caption, Button = button });
+        var choice = button.Owner.Add(new Choice(options, caption, button));
         button.Bind(() => choice.Pick(choice.Index + 1));
         choice.Show(index);
         return choice;

@@ -22,11 +22,19 @@ public sealed class Slider : Behaviour
     private const float KnobSize = 40;
 
     private readonly KeyRepeat _keys = new();
-    private Button _button = null!;
-    private UiImage _fill = null!;
-    private GameObject _knob = null!;
-    private float _width;
+    private readonly Button _button;
+    private readonly UiImage _fill;
+    private readonly GameObject _knob;
+    private readonly float _width;
     private bool _dragging;
+
+    private Slider(Button button, UiImage fill, GameObject knob, float width)
+    {
+        _button = button;
+        _fill = fill;
+        _knob = knob;
+        _width = width;
+    }
 
     public int Value { get; private set; }
 
@@ -45,7 +53,7 @@ public sealed class Slider : Behaviour
         UiImages.Image(UiNames.Part(name, "track"), Vector2.Zero, new Vector2(width, GrooveHeight), look.Picture(GameArt.SliderTrack), new Color32(42, 30, 88), layer + 1, o);
         var fill = UiImages.Image(UiNames.Part(name, "fill"), Vector2.Zero, new Vector2(width, GrooveHeight), look.Picture(GameArt.SliderFill), new Color32(76, 201, 74), layer + 2, o);
         var knob = UiImages.Image(UiNames.Part(name, "knob"), Vector2.Zero, new Vector2(KnobSize), look.Picture(GameArt.SliderKnob), new Color32(255, 244, 216), layer + 3, o);
-        var slider = o.Add(new Slider { _button = button, _fill = fill.Require<UiImage>(), _knob = knob, _width = width });
+        var slider = o.Add(new Slider(button, fill.Require<UiImage>(), knob, width));
         slider.Show(value);
         return slider;
     }

@@ -6,9 +6,9 @@ namespace Popshot.Game.Ui;
 /// <summary>Shows a slider's value as a number beside it, built only when it changes.</summary>
 public sealed class SliderValue : Behaviour
 {
-    public Slider Slider { get; init; } = null!;
+    public required Slider Slider { get; init; }
 
-    public Label Label { get; init; } = null!;
+    public required Label Label { get; init; }
 
     protected override void OnFrame() => Label.ShowNumber("", Slider.Value);
 }

@@ -91,10 +91,10 @@ public sealed class HumanPlayer : IFieldPlayer
         _person?.Poll(frame);
         PlayerKeys.TakeOver(frame);
 
-        if (World is not { } world || !Singleton.IsLive(PlayerScript.instance) || !Singleton.IsLive(GameplayController.instance))
+        if (World is not { } world || !Singleton.IsLive(PlayerScript.instance) || LevelAttempt.Current is not { } attempt)
             return;
         var level = GameplayController.instance!;
-        if (!level.levelInProgress || level.isGamePaused)
+        if (!attempt.IsPlaying)
         {
             Forget();
             return;

@@ -32,9 +32,11 @@ public class LevelEndTests
         double won = game.World.Time.RealTimeSinceStart;
         Assert.True(game.Level.levelInProgress);
         Assert.Equal(1, game.World.Time.Scale);
+        Assert.True(game.Attempt is { IsPlaying: true, IsOver: false }, "the attempt ended before the celebration did");
         game.StepUntil(() => game.Host.Find("LevelFinishedPanel").IsShown, 300, "the level-finished panel");
         Assert.InRange(game.World.Time.RealTimeSinceStart - won, 3.95, 4.05);
         Assert.Equal(0, game.World.Time.Scale);
+        Assert.True(game.Attempt is { IsPlaying: false, IsOver: true, IsWon: true });
         Assert.Equal("300", game.Host.LabelText("EndScoreText"));
         Assert.Null(game.World.FindByName("Confetti(Clone)"));
 
@@ -126,6 +128,7 @@ public class LevelEndTests
         Assert.False(game.Host.Find("PlayerDiedPanel").IsShown);
         game.Host.StepSeconds(0.1);
         Assert.True(game.Host.Find("PlayerDiedPanel").IsShown);
+        Assert.True(game.Attempt is { IsPlaying: false, IsOver: true, IsWon: false });
 
         var prompted = game.Level;
         prompted.coins = 40;
@@ -179,6 +182,7 @@ public class LevelEndTests
         game.Level.playerScore = 40;
         game.Level.coins = 15;
         game.Host.Press("PauseButton");
+        Assert.True(game.Attempt is { IsPlaying: false, IsOver: false }, "a paused attempt counts as over or playing");
         Assert.True(game.Host.Press("PauseMapButton"));
         Assert.Equal(1, game.World.Time.Scale);
         Assert.Equal((15, 40), (game.Game.coins, game.Game.highScore));

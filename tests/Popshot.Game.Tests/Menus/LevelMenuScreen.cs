@@ -1,5 +1,6 @@
 using Popshot.Content;
 using Popshot.Content.Font;
+using Popshot.Engine.Animation;
 using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
 using Popshot.Engine.Headless;
@@ -34,8 +35,10 @@ internal sealed class LevelMenuScreen : IDisposable
         var text = new GameObject("LoadingText");
         overlay.AddChild(Overlay);
         overlay.AddChild(logo);
+        var fade = new GameObject("FadePanel");
         overlay.AddChild(text);
-        Keep(overlay, new LoadingScreen { bgImage = Overlay, logoImage = logo, text = text });
+        overlay.AddChild(fade);
+        Keep(overlay, new LoadingScreen { bgImage = Overlay, logoImage = logo, text = text, fadePanel = fade, fadeAnim = fade.Add(new Animator()) });
 
         LevelMenuScene.Register(world, new GameAssets(world.Pictures), GameFonts.Register(world.Pictures));
         foreach (var level in LevelController.LevelNames)

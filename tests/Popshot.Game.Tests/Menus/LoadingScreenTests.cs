@@ -1,3 +1,4 @@
+using Popshot.Engine.Animation;
 using Popshot.Engine.Core;
 using Popshot.Game.Menus;
 
@@ -20,7 +21,7 @@ public class LoadingScreenTests
             copy.AddChild(parts[i]);
         }
 
-        copy.Add(new LoadingScreen { bgImage = parts[0], logoImage = parts[1], text = parts[2], fadePanel = parts[3] });
+        copy.Add(new LoadingScreen { bgImage = parts[0], logoImage = parts[1], text = parts[2], fadePanel = parts[3], fadeAnim = parts[3].Add(new Animator()) });
         game.World.Add(copy);
         Assert.False(copy.IsAlive);
         Assert.False(parts[0].IsShown);

@@ -75,7 +75,7 @@ public sealed class MainMenuTests
         Assert.Equal(playingAfter, menu.Music.bgMusic.IsPlaying);
         if (playingBefore && playingAfter)
             Assert.True(menu.Music.bgMusic.Time >= before, "the music went on from where it was");
-        Assert.Same(menu.Controller.musicBtnSprites[picture], menu.Controller.musicBtnImage!.Picture);
+        Assert.Same(menu.Controller.musicBtnSprites[picture], menu.Controller.MusicBtnImage!.Picture);
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class MainMenuTests
         menu.Host.Click("MusicButton");
         Assert.True(menu.Game.isMusicOn);
         Assert.True(menu.Music.bgMusic.IsPlaying);
-        Assert.Same(menu.Controller.musicBtnSprites[0], menu.Controller.musicBtnImage!.Picture);
+        Assert.Same(menu.Controller.musicBtnSprites[0], menu.Controller.MusicBtnImage!.Picture);
         var onDisk = File.ReadAllBytes(save);
 
         menu.Host.Click("MusicButton");
@@ -132,7 +132,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void RateOpensTheStorePageWithoutAClickOrCoins_AndShopOpensTheShopWithOne()
+    public void Rate_opens_the_store_page_without_a_click_or_coins_and_shop_opens_the_shop_with_one()
     {
         using var menu = new MainMenuScreen();
         menu.Host.Click("SettingsButton");

@@ -30,8 +30,8 @@ public sealed class PlayerMenuTests
         var c = screen.Controller;
 
         Assert.Equal("0/0", screen.Shown());
-        Assert.Same(c.weaponPictures[0], c.weaponIcons[0].Picture);
-        Assert.NotNull(c.weaponPictures[0]);
+        Assert.Same(c.WeaponPictures[0], c.weaponIcons[0].Picture);
+        Assert.NotNull(c.WeaponPictures[0]);
         Assert.Equal("Harpoon", screen.Host.LabelText("Player1Button/weapon/name"));
         Assert.All(c.priceTags, tag => Assert.True(tag.Owner.IsShown));
         Assert.All(c.priceTags, tag => Assert.Equal("7000", screen.Host.LabelText(tag.Owner.Name + "/amount")));
@@ -148,11 +148,11 @@ public sealed class PlayerMenuTests
             Assert.Equal(kind, screen.Game.selectedWeapon);
             Assert.Equal(kind, screen.Saved().getSelectedWeapon());
             Assert.Equal(screen.Game.highScore, screen.Saved().getHighScore());
-            Assert.Same(c.weaponPictures[kind], c.weaponIcons[0].Picture);
+            Assert.Same(c.WeaponPictures[kind], c.weaponIcons[0].Picture);
             Assert.Equal(PlayerMenuScene.WeaponNames[kind], screen.Host.LabelText("Player1Button/weapon/name"));
         }
 
-        Assert.Equal(4, c.weaponPictures.Distinct().Count());
+        Assert.Equal(4, c.WeaponPictures.Distinct().Count());
         Assert.Equal(0, screen.Clicks);
     }
 
@@ -166,14 +166,14 @@ public sealed class PlayerMenuTests
             game.selectedWeapon = 2;
         });
         var c = screen.Controller;
-        Assert.Same(c.weaponPictures[2], c.weaponIcons[0].Picture);
+        Assert.Same(c.WeaponPictures[2], c.weaponIcons[0].Picture);
 
         screen.Host.Click("PumpkinPlayerButton");
 
         Assert.Equal((3, 0), (screen.Game.selectedPlayer, screen.Game.selectedWeapon));
         Assert.Equal((3, 0), (screen.Saved().getSelectedPlayer(), screen.Saved().getSelectedWeapon()));
         Assert.Equal("3/3", screen.Shown());
-        Assert.Same(c.weaponPictures[0], c.weaponIcons[3].Picture);
+        Assert.Same(c.WeaponPictures[0], c.weaponIcons[3].Picture);
         Assert.False(screen.IsOpen("BuyPlayerPanel"));
     }
 

@@ -26,7 +26,7 @@ public sealed class AchivementsControllerTests : IDisposable
     [InlineData(39, null)]
     [InlineData(40, GPGSIds.achievement_level_killer)]
     [InlineData(41, null)]
-    public void ALevelWon_UnlocksItsAchievementIfItHasOne(int level, string? expected)
+    public void A_level_won_unlocks_its_achievement_if_it_has_one(int level, string? expected)
     {
         _game.Achievements.UnlockLevelAchivements(level);
 
@@ -41,7 +41,7 @@ public sealed class AchivementsControllerTests : IDisposable
     [InlineData(4, GPGSIds.achievement_awesome)]
     [InlineData(5, GPGSIds.achievement_insane)]
     [InlineData(6, null)]
-    public void ACharacterBought_UnlocksTheAchievementForTheCountOfCharactersBought(int openedPlayers, string? expected)
+    public void A_character_bought_unlocks_the_achievement_for_the_count_of_characters_bought(int openedPlayers, string? expected)
     {
         GameController.instance!.openedPlayers = openedPlayers;
 
@@ -51,7 +51,7 @@ public sealed class AchivementsControllerTests : IDisposable
     }
 
     [Fact]
-    public void NothingIsRemembered_SoTheSameWinSendsTheSameUnlockAgain()
+    public void Nothing_is_remembered_so_the_same_win_sends_the_same_unlock_again()
     {
         _game.Achievements.UnlockLevelAchivements(10);
         _game.Achievements.UnlockLevelAchivements(10);
@@ -60,7 +60,7 @@ public sealed class AchivementsControllerTests : IDisposable
     }
 
     [Fact]
-    public void TheMenuButtons_OpenTheProvidersScreens_AndSendNoScore()
+    public void The_menu_buttons_open_the_providers_screens_and_send_no_score()
     {
         _game.Achievements.ShowLeaderboard();
         _game.Achievements.ShowAchivements();
@@ -70,7 +70,7 @@ public sealed class AchivementsControllerTests : IDisposable
     }
 
     [Fact]
-    public void ASecondController_LivesThroughItsCreation_AndRemovesItselfAtItsStart()
+    public void A_second_controller_lives_through_its_creation_and_removes_itself_at_its_start()
     {
         var first = _game.Achievements;
         var copy = _game.World.Add(new GameObject("AchivementsController"));

@@ -13,7 +13,7 @@ public sealed class AdvertRetryTests
         [ReklamController.InterstitialAdUnitId, ReklamController.BannerAdUnitId, ReklamController.RewardAdUnitId, ReklamController.CoinRewardAdUnitId];
 
     [Fact]
-    public void AServiceThatFailsInsideEveryLoad_IsAskedSixTimesAMinute_WithDoublingPauses()
+    public void A_service_that_fails_inside_every_load_is_asked_six_times_a_minute_with_doubling_pauses()
     {
         FakeAdvertising? sdk = null;
         using var game = new ServicesHost(world => ServiceProviders.Of(world).Advertising = sdk = new FakeAdvertising(() => world.Time.RealTimeSinceStart) { FailAtOnce = true });
@@ -30,7 +30,7 @@ public sealed class AdvertRetryTests
     }
 
     [Fact]
-    public void ThePauseDoublesUpToAMinute_AndALoadThatWorksBringsItBackToOneSecond()
+    public void The_pause_doubles_up_to_a_minute_and_a_load_that_works_brings_it_back_to_one_second()
     {
         FakeAdvertising? sdk = null;
         using var game = new ServicesHost(world => ServiceProviders.Of(world).Advertising = sdk = new FakeAdvertising(() => world.Time.RealTimeSinceStart));
@@ -45,7 +45,7 @@ public sealed class AdvertRetryTests
     }
 
     [Fact]
-    public void ARequestMadeWhileARetryWaits_TakesItsPlace()
+    public void A_request_made_while_a_retry_waits_takes_its_place()
     {
         FakeAdvertising? sdk = null;
         using var game = new ServicesHost(world => ServiceProviders.Of(world).Advertising = sdk = new FakeAdvertising(() => world.Time.RealTimeSinceStart));
@@ -59,7 +59,7 @@ public sealed class AdvertRetryTests
     }
 
     [Fact]
-    public void WithNoNetwork_TheHouseAdvertsKeepFailingQuietly_AFewTimesAMinute()
+    public void With_no_network_the_house_adverts_keep_failing_quietly_a_few_times_a_minute()
     {
         CountingAdvertising? counting = null;
         using var game = new ServicesHost(world =>

@@ -51,7 +51,7 @@ public sealed class OfflineAdvertisingTests : IDisposable
     [Theory]
     [InlineData(1.0, "loaded")]
     [InlineData(0.0, "failed to load")]
-    public void ALoad_AnswersOnALaterFrame_AfterAShortRandomWait(double fillRate, string answer)
+    public void A_load_answers_on_a_later_frame_after_a_short_random_wait(double fillRate, string answer)
     {
         _settings.FillRate = fillRate;
         for (int i = 0; i < 8; i++)
@@ -71,7 +71,7 @@ public sealed class OfflineAdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void AReleasedAdvert_RaisesNothingMore()
+    public void A_released_advert_raises_nothing_more()
     {
         var ad = Watch(_ads.CreateRewardVideo("unit"));
         ad.Load(AdRequest.Empty);
@@ -87,7 +87,7 @@ public sealed class OfflineAdvertisingTests : IDisposable
     [InlineData("escape")]
     [InlineData("gamepad B")]
     [InlineData("close button")]
-    public void TheInterstitialCard_KeepsTheGameFromInput_UntilItIsClosed(string way)
+    public void The_interstitial_card_keeps_the_game_from_input_until_it_is_closed(string way)
     {
         var ad = Loaded(_ads.CreateInterstitial("unit"));
         ad.Show();
@@ -105,7 +105,7 @@ public sealed class OfflineAdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void ALaterInterstitial_ShowsTheKeptCardAgain_AfterASceneChange_BuildingNothing()
+    public void A_later_interstitial_shows_the_kept_card_again_after_a_scene_change_and_builds_nothing()
     {
         var first = Loaded(_ads.CreateInterstitial("unit"));
         first.Show();
@@ -130,7 +130,7 @@ public sealed class OfflineAdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void LearnMore_TellsTheGameThePlayerLeftThroughTheAdvert_ThenCloses()
+    public void Learn_more_tells_the_game_the_player_left_through_the_advert_then_closes()
     {
         var ad = Loaded(_ads.CreateInterstitial("unit"));
         ad.Show();
@@ -145,7 +145,7 @@ public sealed class OfflineAdvertisingTests : IDisposable
     [Theory]
     [InlineData(99, new[] { "earned", "closed" })]
     [InlineData(2, new[] { "closed" })]
-    public void ARewardVideo_PaysOnlyWhenWatchedToTheEnd_EvenWithTheGameFrozen(double closeAfter, string[] expected)
+    public void A_reward_video_pays_only_when_watched_to_the_end_even_with_the_game_frozen(double closeAfter, string[] expected)
     {
         var ad = Loaded(_ads.CreateRewardVideo("unit"));
         _host.World.Time.Scale = 0;
@@ -162,7 +162,7 @@ public sealed class OfflineAdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void AVideoThatCannotBeShown_SaysSo_AndIsUsedUp()
+    public void A_video_that_cannot_be_shown_says_so_and_is_used_up()
     {
         var ad = Loaded(_ads.CreateRewardVideo("unit"));
         _settings.FailShows = true;
@@ -176,7 +176,7 @@ public sealed class OfflineAdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void TheBanner_SitsInTheStripUnderTheFloor_AcrossScenes_UntilReleased()
+    public void The_banner_sits_in_the_strip_under_the_floor_across_scenes_until_released()
     {
         var banner = Loaded(_ads.CreateBanner("unit", AdPosition.Bottom));
         banner.Show();

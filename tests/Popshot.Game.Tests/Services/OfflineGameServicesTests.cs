@@ -20,7 +20,7 @@ public sealed class OfflineGameServicesTests : IDisposable
     }
 
     [Fact]
-    public void Unlocks_AreKeptInTheProvidersOwnFile_AndShownByTheNextRun()
+    public void Unlocks_are_kept_in_the_providers_own_file_and_shown_by_the_next_run()
     {
         using (var first = SignedIn())
         {
@@ -40,7 +40,7 @@ public sealed class OfflineGameServicesTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("{\"version\":1}")]
     [InlineData("null")]
-    public void ADamagedFile_IsSetAside_AndTheProviderStartsEmpty(string damaged)
+    public void A_damaged_file_is_set_aside_and_the_provider_starts_empty(string damaged)
     {
         Directory.CreateDirectory(_dataDirectory);
         File.WriteAllText(FilePath, damaged);
@@ -56,7 +56,7 @@ public sealed class OfflineGameServicesTests : IDisposable
     }
 
     [Fact]
-    public void UntilThePlayerIsSignedIn_NothingUnlocksAndNoScreenOpens()
+    public void Until_the_player_is_signed_in_nothing_unlocks_and_no_screen_opens()
     {
         using var game = new ServicesHost(world => OfflineServices.Install(world, gameServices: new OfflineGameServicesSettings { FailSignIn = true }), _dataDirectory);
         game.Achievements.UnlockLevelAchivements(1);
@@ -77,7 +77,7 @@ public sealed class OfflineGameServicesTests : IDisposable
     [InlineData("LeaderboardScreen", "escape")]
     [InlineData("LeaderboardScreen", "gamepad B")]
     [InlineData("LeaderboardScreen", "close button")]
-    public void TheScreens_CloseWithEscapeGamepadBOrTheirCloseButton(string screen, string way)
+    public void The_screens_close_with_escape_gamepad_B_or_their_close_button(string screen, string way)
     {
         using var game = SignedIn();
         if (screen == "AchievementsScreen")
@@ -103,7 +103,7 @@ public sealed class OfflineGameServicesTests : IDisposable
     }
 
     [Fact]
-    public void TheLeaderboard_PlacesThePlayersBestAmongTheRivals()
+    public void The_leaderboard_places_the_players_best_among_the_rivals()
     {
         using var game = SignedIn();
         GameController.instance!.highScore = 30000;
@@ -117,7 +117,7 @@ public sealed class OfflineGameServicesTests : IDisposable
     }
 
     [Fact]
-    public void AFirstUnlock_ShowsANoticeForAFewSeconds_ARepeatDoesNot()
+    public void A_first_unlock_shows_a_notice_for_a_few_seconds_and_a_repeat_does_not()
     {
         using var game = SignedIn();
 

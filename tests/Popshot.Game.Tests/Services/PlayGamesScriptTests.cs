@@ -8,7 +8,7 @@ public sealed class PlayGamesScriptTests
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 2)]
-    public void ItsStart_SetsTheProviderUpThenSignsIn_AskingAgainWhenNotSignedInAtOnce(bool signsInAtOnce, int authenticateCalls)
+    public void Its_start_sets_the_provider_up_then_signs_in_asking_again_when_not_signed_in_at_once(bool signsInAtOnce, int authenticateCalls)
     {
         var provider = new FakeGameServices { SignsInAtOnce = signsInAtOnce };
         using var game = new ServicesHost(world => ServiceProviders.Of(world).GameServices = provider);
@@ -18,7 +18,7 @@ public sealed class PlayGamesScriptTests
     }
 
     [Fact]
-    public void WithNoProvider_EveryOperationReturnsQuietly()
+    public void With_no_provider_every_operation_returns_quietly()
     {
         using var game = new ServicesHost();
 

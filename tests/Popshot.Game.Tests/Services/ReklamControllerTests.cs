@@ -24,7 +24,7 @@ public sealed class ReklamControllerTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Start_InitialisesThenRequestsEveryAdvertOnce()
+    public void The_start_initialises_and_then_requests_every_advert_once()
     {
         Assert.Equal(
             ["initialise " + ReklamController.AppId, "create " + Interstitial, "create " + Banner, "create " + Lives, "create " + Coin],
@@ -34,7 +34,7 @@ public sealed class ReklamControllerTests : IDisposable
     }
 
     [Fact]
-    public void Banner_IsShownWhenItHasLoaded()
+    public void The_banner_is_shown_once_it_has_loaded()
     {
         var banner = _sdk.Latest(Banner);
         Assert.Equal(0, banner.Shows);
@@ -46,7 +46,7 @@ public sealed class ReklamControllerTests : IDisposable
     [InlineData(Interstitial)]
     [InlineData(Lives)]
     [InlineData(Coin)]
-    public void Show_BeforeTheAdvertLoaded_DropsItAndLoadsAnewEachTime_ThenShowsOnceLoaded(string unit)
+    public void Showing_an_advert_before_it_loaded_drops_it_and_loads_anew_each_time_then_shows_it_once_loaded(string unit)
     {
         var first = _sdk.Latest(unit);
 
@@ -72,7 +72,7 @@ public sealed class ReklamControllerTests : IDisposable
     [InlineData(Interstitial, "left the game")]
     [InlineData(Lives, "closed")]
     [InlineData(Coin, "closed")]
-    public void AnAdvertThatEnds_IsFollowedByAFreshOneOfItsKindOnly(string unit, string ending)
+    public void An_advert_that_ends_is_followed_by_a_fresh_one_of_its_kind_only(string unit, string ending)
     {
         var ad = _sdk.Latest(unit);
         ad.FinishLoad();
@@ -90,7 +90,7 @@ public sealed class ReklamControllerTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void WinningWhileAnInterstitialIsLoaded_ReplacesIt_AndTheShowDependsOnTheNewLoad(bool loadsInTime)
+    public void Winning_while_an_interstitial_is_loaded_replaces_it_and_the_show_depends_on_the_new_load(bool loadsInTime)
     {
         var loaded = _sdk.Latest(Interstitial);
         loaded.FinishLoad();
@@ -112,7 +112,7 @@ public sealed class ReklamControllerTests : IDisposable
     [InlineData(Lives, false)]
     [InlineData(Coin, true)]
     [InlineData(Coin, false)]
-    public void AVideoThatFailsToShow_IsShownAgainIfStillLoaded_ElseLoadedAnew(string unit, bool stillLoaded)
+    public void A_video_that_fails_to_show_is_shown_again_if_still_loaded_else_loaded_anew(string unit, bool stillLoaded)
     {
         var video = _sdk.Latest(unit);
         video.FinishLoad();
@@ -148,7 +148,7 @@ public sealed class ReklamControllerTests : IDisposable
     }
 
     [Fact]
-    public void ASecondController_RemovesItselfAtCreation_AndTheFirstSurvivesSceneChanges()
+    public void A_second_controller_removes_itself_at_creation_and_the_first_survives_scene_changes()
     {
         var first = _game.Ads;
         var copy = _game.World.Add(new GameObject("ReklamController"));

@@ -267,7 +267,7 @@ public sealed class SocialMediaControllerTests
             Analytics = { Fail = true },
         };
         using var host = new HeadlessHost(w => GameSetup.Install(w, [Designs.OneBallAside()], SceneNames.Level(0), _ => OfflineServices.Install(w, social: options)));
-        Assert.True(host.StepUntil(() => GameplayController.instance is { levelInProgress: true } && host.World.Time.Scale == 1, 600), "the level never started");
+        Assert.True(host.StepUntil(() => LevelAttempt.Current is { IsPlaying: true }, 600), "the level never started");
 
         SocialMediaController.instance!.SignInFacebook();
         SocialMediaController.instance.Share();
@@ -275,7 +275,7 @@ public sealed class SocialMediaControllerTests
         host.StepSeconds(1);
 
         Assert.Single(host.Log.Lines, l => l is { Level: LogLevel.Error, Line: "Kimlik doğrulama servisi yüklenemedi: UnavailableOther" });
-        Assert.True(GameplayController.instance!.levelInProgress);
+        Assert.True(LevelAttempt.Current is { IsPlaying: true });
         Assert.True(ReklamController.instance!.myBannerAd!.IsLoaded);
     }
 

@@ -36,7 +36,7 @@ internal static class BrickBuilder
 
         BrickScript? script = null;
         if (breakable || design.FollowsPlayer)
-            script = brick.Add(new BrickScript { bricksounds = assets.Break, cracks = breakable ? Cracks(brick, size, assets) : null });
+            script = brick.Add(new BrickScript { bricksounds = assets.Break, Cracks = breakable ? Cracks(brick, size, assets) : null });
         if (design.FollowsPlayer)
             brick.Add(new BrickFollow());
         if (design.Speed != 0)

@@ -71,7 +71,7 @@ internal static class CharacterTemplates
             arrows = arrows,
             shootClip = assets.Shot,
             shield = shield,
-            shieldBreakClip = assets.Sounds.Shield,
+            ShieldBreakClip = assets.Sounds.Shield,
         });
         return character;
     }

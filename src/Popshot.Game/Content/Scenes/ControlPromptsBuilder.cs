@@ -16,7 +16,7 @@ internal static class ControlPromptsBuilder
     {
         var strip = UiImages.Image("ControlPrompts", At, new Vector2(600, 68), look.Assets.Ui("hud-strip"), new Color32(20, 24, 48, 170), UiLayers.Screen + 6);
         var lines = UiNames.Place("ControlPrompts/lines", Vector2.Zero, strip);
-        strip.Add(new ControlPrompts { look = look.Ui, level = level, strip = strip.Require<UiImage>(), lines = lines });
+        strip.Add(new ControlPrompts { Look = look.Ui, LevelNumber = level, Strip = strip.Require<UiImage>(), LineRow = lines });
         world.Add(strip);
     }
 }

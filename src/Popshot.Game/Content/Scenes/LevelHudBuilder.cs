@@ -42,7 +42,7 @@ internal static class LevelHudBuilder
         world.Add(hud);
 
         var view = new GameObject("OnScreenControls");
-        view.Add(new OnScreenControlsView { controls = Controls(world, look) });
+        view.Add(new OnScreenControlsView { Controls = Controls(world, look) });
         world.Add(view);
         return new HudParts(lives, score, timer, countdown, pause, timeUp);
     }

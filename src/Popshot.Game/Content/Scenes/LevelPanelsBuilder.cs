@@ -40,7 +40,7 @@ internal static class LevelPanelsBuilder
         UiTexts.Text("PauseControlsTitle", new Vector2(195, -110), new Vector2(340, 44), "Controls", look.Hud, 36, UiTexts.Light, UiLayers.Panel + 2, pause);
         UiImages.Image("PauseControlsBox", new Vector2(195, 30), new Vector2(380, 210), look.Assets.Ui("hud-strip"), new Color32(20, 24, 48, 150), UiLayers.Panel + 1, pause);
         var guide = UiNames.Place("PauseControls", new Vector2(195, 30), pause);
-        guide.Add(new PauseControlsList { look = look.Ui });
+        guide.Add(new PauseControlsList { Look = look.Ui });
         Open(world, pause);
 
         var finished = Dimmed("LevelFinishedPanel");

@@ -93,8 +93,8 @@ internal static class LevelSceneBuilder
             watchVideoText = panels.WatchVideo,
             endOfLevelRewards = templates.Rewards,
             pauseBtn = hud.Pause,
-            countdownClip = assets.Sounds.Countdown,
-            feedback = o.Add(new LevelFeedback
+            CountdownClip = assets.Sounds.Countdown,
+            Feedback = o.Add(new LevelFeedback
             {
                 TimeUpBanner = hud.TimeUp,
                 EarnedText = panels.EarnedCoins,
