@@ -1,4 +1,5 @@
-using Popshot.X11;
+
+using Popshot.Testing;
 
 namespace Popshot.Desktop.Tests.Support;
 
@@ -33,13 +34,11 @@ public sealed class TestDisplay
 
     public int Height { get; }
 
-    public static bool UnderCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
-
     /// <summary>
     /// Why the window tests cannot run here, or null when they can. Under CI (CI=true, where .ci/run
     /// installs Xvfb) there is no reason: a missing display fails the tests instead.
     /// </summary>
-    public static string? SkipReason => UnderCi ? null : Shared.Value.Failure;
+    public static string? SkipReason => Ci.Running ? null : Shared.Value.Failure;
 
     /// <summary>The display, started on first use.</summary>
     public static TestDisplay Require() =>

@@ -1,4 +1,5 @@
-using Popshot.X11;
+
+using Popshot.Testing;
 
 namespace Popshot.Reliability.Tests.Support;
 
@@ -26,7 +27,7 @@ internal static class GameDisplay
 
     /// <summary>Why no window run can be made here, or null. Under CI there is no reason: a missing Xvfb fails the runs.</summary>
     public static string? SkipReason =>
-        string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase) ? null : Shared.Value.Failure;
+        Ci.Running ? null : Shared.Value.Failure;
 
     public static string Name => (Shared.Value.Server ?? throw new InvalidOperationException("no display for the window runs: " + Shared.Value.Failure)).Name;
 }
