@@ -4,18 +4,14 @@ using Popshot.Testing;
 namespace Popshot.Desktop.Tests.Support;
 
 /// <summary>
-/// The X display the window tests draw on: an Xvfb server of their own, started once for the run, whose
-/// screen has room for the game's 1280x720 window and the margin the window leaves for a title bar; or
-/// the display named in POPSHOT_TEST_DISPLAY. Never the DISPLAY of whoever runs the tests: their screen
-/// may be any size, and the tests move its pointer and press its keys.
+/// The X display the window tests draw on: the process's own Xvfb server (<see cref="SharedDisplay"/>),
+/// or the display named in POPSHOT_TEST_DISPLAY. Never the DISPLAY of whoever runs the tests: their
+/// screen may be any size, and the tests move its pointer and press its keys.
 /// </summary>
 public sealed class TestDisplay
 {
     /// <summary>Names a display to run the window tests on instead of an Xvfb server of their own.</summary>
     public const string Variable = "POPSHOT_TEST_DISPLAY";
-
-    private const int XvfbWidth = 1280;
-    private const int XvfbHeight = 800;
 
     private static readonly Lazy<(TestDisplay? Display, string? Failure)> Shared = new(StartShared);
 
@@ -50,8 +46,7 @@ public sealed class TestDisplay
         {
             if (Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } given)
                 return (new TestDisplay(given), null);
-            var server = XvfbServer.Start(XvfbWidth, XvfbHeight);
-            return (new TestDisplay(server.Name), null);
+            return (new TestDisplay(SharedDisplay.Name), null);
         }
         catch (InvalidOperationException e)
         {
