@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
+using Popshot.Testing.Programs;
 
 namespace Popshot.Bench;
 
@@ -18,9 +18,11 @@ namespace Popshot.Bench;
 [MaxColumn]
 public class StartupBenchmark
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
     private StartupPrograms _programs = null!;
     private StartupDisplay _display = null!;
-    private Process? _running;
+    private PopshotRun? _running;
 
     [GlobalSetup]
     public void Build()
@@ -30,19 +32,27 @@ public class StartupBenchmark
     }
 
     [Benchmark(Baseline = true, Description = "bare Raylib-cs window")]
-    public void BareRaylib() => _running = StartupPrograms.RunToFirstFrame(_programs.BareRaylib, [], _display.Environment);
+    public void BareRaylib() => _running = ToFirstFrame(_programs.BareRaylib, []);
 
     [Benchmark(Description = "popshot")]
-    public void Popshot() => _running = StartupPrograms.RunToFirstFrame(_programs.Popshot, ["--frames", "1", "--data-dir", _programs.DataDirectory], _display.Environment);
+    public void Popshot() => _running = ToFirstFrame(_programs.Popshot, ["--frames", "1", "--data-dir", _programs.DataDirectory]);
 
     [IterationCleanup]
     public void WaitForExit()
     {
-        _running?.WaitForExit();
+        _running?.WaitForExit(Patience);
         _running?.Dispose();
         _running = null;
     }
 
     [GlobalCleanup]
     public void Close() => _display.Dispose();
+
+    /// <summary>Starts the program and returns once it says its first frame is on the screen; it then exits by itself.</summary>
+    private PopshotRun ToFirstFrame(string program, string[] args)
+    {
+        var run = PopshotRun.StartPublished(program, args, _display.Environment);
+        run.WaitToSay("first-frame", Patience);
+        return run;
+    }
 }

@@ -32,24 +32,6 @@ internal sealed class StartupPrograms
         return programs;
     }
 
-    /// <summary>Starts the program and returns once it says its first frame is on the screen; it then exits by itself.</summary>
-    public static Process RunToFirstFrame(string program, string[] args, IReadOnlyDictionary<string, string> environment)
-    {
-        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        foreach (var (name, value) in environment)
-            start.Environment[name] = value;
-        var process = Process.Start(start)!;
-        while (process.StandardOutput.ReadLine() is { } line)
-        {
-            if (line == "first-frame")
-                return process;
-        }
-
-        throw new InvalidOperationException($"{Path.GetFileName(program)} exited with {process.ExitCode} before its first frame");
-    }
-
     internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)

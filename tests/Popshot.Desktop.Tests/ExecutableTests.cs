@@ -15,7 +15,7 @@ public sealed class ExecutableTests : IDisposable
     [Fact]
     public void A_headless_run_needs_no_display_and_no_sound_device()
     {
-        var run = Popshot(["--headless", "--frames", "600"], display: null);
+        using var run = Popshot(["--headless", "--frames", "600"], display: null);
 
         Assert.True(run.ExitCode == 0, run.Error);
         string log = Log();
@@ -32,7 +32,7 @@ public sealed class ExecutableTests : IDisposable
         string shot = Path.Combine(_dataDir, "out.png");
 
         var display = TestDisplay.Require();
-        var run = Popshot(["--scene", "Gallery", "--frames", "120", "--screenshot", shot], display.Name);
+        using var run = Popshot(["--scene", "Gallery", "--frames", "120", "--screenshot", shot], display.Name);
 
         Assert.True(run.ExitCode == 0, run.Error);
         var picture = Screenshot.Load(shot);
@@ -46,7 +46,7 @@ public sealed class ExecutableTests : IDisposable
     public void The_start_up_probe_says_when_the_first_frame_is_shown_and_logs_where_the_start_went()
     {
         var display = TestDisplay.Require();
-        var run = Popshot(["--frames", "2"], display.Name, probe: true);
+        using var run = Popshot(["--frames", "2"], display.Name, probe: true);
 
         Assert.True(run.ExitCode == 0, run.Error);
         Assert.Equal(["first-frame"], run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
@@ -64,24 +64,22 @@ public sealed class ExecutableTests : IDisposable
     [Fact]
     public void What_stops_a_start_is_said_plainly_with_its_own_exit_code()
     {
-        var noScene = Popshot(["--headless", "--scene", "Nowhere"], display: null);
+        using var noScene = Popshot(["--headless", "--scene", "Nowhere"], display: null);
         Assert.Equal(1, noScene.ExitCode);
         Assert.Contains("there is no scene \"Nowhere\"; the scenes are: Gallery, Level0, Level1", noScene.Error);
 
-        var noDisplay = Popshot(["--frames", "1"], display: null);
+        using var noDisplay = Popshot(["--frames", "1"], display: null);
         Assert.Equal(2, noDisplay.ExitCode);
         Assert.Contains("no display", noDisplay.Error);
     }
 
     public void Dispose() => Directory.Delete(_dataDir, recursive: true);
 
-    private PopshotProcess.Outcome Popshot(string[] args, string? display, bool probe = false)
-    {
-        NullAudioDevice.Use();
-        return PopshotProcess.Run(
+    private PopshotRun Popshot(string[] args, string? display, bool probe = false) =>
+        PopshotRun.Complete(
             [.. args, "--data-dir", _dataDir],
-            new Dictionary<string, string?> { ["DISPLAY"] = display, [DesktopSession.StartupProbeVariable] = probe ? "1" : null });
-    }
+            display,
+            environment: probe ? new Dictionary<string, string> { [DesktopSession.StartupProbeVariable] = "1" } : null);
 
     private string Log() => File.ReadAllText(Path.Combine(_dataDir, "popshot.log"));
 }

@@ -6,7 +6,7 @@ namespace Popshot.Desktop.Tests;
 
 public sealed class FileLogSinkTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("popshot-log-").FullName;
+    private readonly DataFolder _folder = new("popshot-log-");
 
     [Fact]
     public void Each_run_starts_a_new_file_and_keeps_only_the_previous_one_aside()
@@ -15,33 +15,33 @@ public sealed class FileLogSinkTests : IDisposable
         Write("second run");
         Write("third run");
 
-        Assert.Contains("third run", File.ReadAllText(Path.Combine(_dir, FileLogSink.FileName)));
-        Assert.Contains("second run", File.ReadAllText(Path.Combine(_dir, FileLogSink.AsideFileName)));
-        Assert.Equal(2, Directory.GetFiles(_dir).Length);
+        Assert.Contains("third run", File.ReadAllText(Path.Combine(_folder.Path, FileLogSink.FileName)));
+        Assert.Contains("second run", File.ReadAllText(Path.Combine(_folder.Path, FileLogSink.AsideFileName)));
+        Assert.Equal(2, Directory.GetFiles(_folder.Path).Length);
     }
 
     [Fact]
     public void A_file_that_grows_too_large_is_put_aside_during_the_run()
     {
-        using (var sink = new FileLogSink(_dir, maxBytes: 200))
+        using (var sink = new FileLogSink(_folder.Path, maxBytes: 200))
         {
             for (int i = 0; i < 20; i++)
                 sink.Write(LogLevel.Info, $"line {i:00} of a long run");
         }
 
-        var current = File.ReadAllText(Path.Combine(_dir, FileLogSink.FileName));
+        var current = File.ReadAllText(Path.Combine(_folder.Path, FileLogSink.FileName));
         Assert.Contains("line 19", current);
         Assert.DoesNotContain("line 00", current);
-        Assert.True(new FileInfo(Path.Combine(_dir, FileLogSink.AsideFileName)).Length <= 300);
+        Assert.True(new FileInfo(Path.Combine(_folder.Path, FileLogSink.AsideFileName)).Length <= 300);
     }
 
     [Fact]
     public void Lines_carry_their_level_and_come_from_any_thread()
     {
-        using (var sink = new FileLogSink(_dir))
+        using (var sink = new FileLogSink(_folder.Path))
             Parallel.For(0, 100, i => sink.Write(i % 2 == 0 ? LogLevel.Warning : LogLevel.Error, $"message {i}"));
 
-        var lines = File.ReadAllLines(Path.Combine(_dir, FileLogSink.FileName));
+        var lines = File.ReadAllLines(Path.Combine(_folder.Path, FileLogSink.FileName));
         Assert.Equal(100, lines.Length);
         Assert.Contains(lines, l => l.Contains(" WARN  message 0", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.Contains(" ERROR message 1", StringComparison.Ordinal));
@@ -50,7 +50,7 @@ public sealed class FileLogSinkTests : IDisposable
     [Fact]
     public void A_log_that_is_a_directory_goes_to_standard_error_after_one_line_saying_why()
     {
-        string log = Path.Combine(_dir, FileLogSink.FileName);
+        string log = Path.Combine(_folder.Path, FileLogSink.FileName);
         Directory.CreateDirectory(log);
 
         FallsBackToStandardError(log);
@@ -61,34 +61,26 @@ public sealed class FileLogSinkTests : IDisposable
     [InlineData("a folder that takes nothing")]
     public void A_log_that_cannot_be_written_goes_to_standard_error_after_one_line_saying_why(string cause)
     {
-        string log = Path.Combine(_dir, FileLogSink.FileName);
+        string log = Path.Combine(_folder.Path, FileLogSink.FileName);
         if (cause == "an immutable log")
         {
             File.WriteAllText(log, "the last run\n");
-            Assert.True(Immutable.Set(log, true), "chattr +i failed");
+            Assert.True(_folder.MakeImmutable(log), "chattr +i failed");
         }
         else
         {
-            Assert.True(Immutable.Set(_dir, true), "chattr +i failed");
+            Assert.True(_folder.MakeImmutable(_folder.Path), "chattr +i failed");
         }
 
-        try
-        {
-            FallsBackToStandardError(log);
-        }
-        finally
-        {
-            Immutable.Set(log, false);
-            Immutable.Set(_dir, false);
-        }
+        FallsBackToStandardError(log);
     }
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     private void FallsBackToStandardError(string log)
     {
         var error = new StringWriter();
-        using (var sink = new FileLogSink(_dir, fallback: error))
+        using (var sink = new FileLogSink(_folder.Path, fallback: error))
         {
             sink.Write(LogLevel.Info, "first line");
             sink.Write(LogLevel.Warning, "second line");
@@ -104,7 +96,7 @@ public sealed class FileLogSinkTests : IDisposable
 
     private void Write(string line)
     {
-        using var sink = new FileLogSink(_dir);
+        using var sink = new FileLogSink(_folder.Path);
         sink.Write(LogLevel.Info, line);
     }
 }

@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Popshot.Desktop.Tests.Support;
-using Popshot.X11;
 
 namespace Popshot.Desktop.Tests;
 
@@ -29,19 +27,16 @@ public sealed partial class PauseFocusTests : IDisposable
     [DisplayFact]
     public void Down_in_the_pause_panel_draws_the_focus_ring_on_a_button_and_moves_it()
     {
-        NullAudioDevice.Use();
         var display = TestDisplay.Require();
         using var keys = XInput.Open(display.Name);
 
         // Without a window manager the window under the pointer has the keyboard.
         keys.MoveTo(display.Width / 2, display.Height / 2);
-        using var game = PopshotProcess.Start(["--scene", "Level0", "--data-dir", _dataDir, "--record", RecordingPath], new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
-        _ = game.StandardOutput.ReadToEndAsync();
-        var error = game.StandardError.ReadToEndAsync();
+        using var game = PopshotRun.Start(["--scene", "Level0", "--data-dir", _dataDir, "--record", RecordingPath], display.Name);
         using var watch = new FolderWatch(_dataDir, game);
         try
         {
-            Assert.True(watch.Until(() => Log().Contains("first frame presented", StringComparison.Ordinal)), "the game never showed a frame: " + Ended(game, error));
+            Assert.True(watch.Until(() => Log().Contains("first frame presented", StringComparison.Ordinal)), "the game never showed a frame: " + Ended(game));
 
             // The first frame reads the pointer at the window's corner, before the window has heard
             // where it is; that run ends, and is written, once a frame reads it in the middle of the
@@ -61,8 +56,7 @@ public sealed partial class PauseFocusTests : IDisposable
         }
         finally
         {
-            game.Kill(entireProcessTree: true);
-            game.WaitForExit();
+            game.Kill();
         }
     }
 
@@ -145,8 +139,8 @@ public sealed partial class PauseFocusTests : IDisposable
         }
     }
 
-    private static string Ended(Process game, Task<string> error) =>
-        game.HasExited ? $"it ended with {game.ExitCode}: {error.Result}" : "it is still running";
+    private static string Ended(PopshotRun game) =>
+        game.HasExited ? $"it ended with {game.WaitForExit(TimeSpan.FromSeconds(10))}: {game.Error}" : "it is still running";
 
     [GeneratedRegex(@"SYSTEM: \[(.+?)\] Screenshot taken successfully")]
     private static partial Regex ScreenshotSaved();

@@ -1,5 +1,4 @@
 using Popshot.Desktop.Rendering;
-using Popshot.Desktop.Tests.Support;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
@@ -25,7 +24,7 @@ public sealed class PictureCacheTests : IDisposable
         { "the opaque flag flipped", path => Flip(path, 16, 1) },
         { "the spare number changed", path => Flip(path, 21, 1) },
         { "a directory in its place", path => { File.Delete(path); Directory.CreateDirectory(path); } },
-        { "a named pipe in its place", path => { File.Delete(path); Assert.Equal(0, NativeEnvironment.MakeNamedPipe(path)); } },
+        { "a named pipe in its place", path => { File.Delete(path); Assert.True(NamedPipe.Make(path)); } },
     };
 
     [Fact]

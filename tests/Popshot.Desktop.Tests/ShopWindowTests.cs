@@ -6,7 +6,6 @@ using Popshot.Game.Field;
 using Popshot.Game.Level;
 using Popshot.Game.Shop;
 using Popshot.Game.State;
-using Popshot.X11;
 
 namespace Popshot.Desktop.Tests;
 

@@ -4,7 +4,6 @@ using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
 using Popshot.Engine.Platform;
 using Popshot.Engine.Ui;
-using Popshot.X11;
 using Raylib_cs;
 
 namespace Popshot.Desktop.Tests;
@@ -107,10 +106,8 @@ public sealed class WindowTests(GalleryWindow window)
             session.RememberWindow();
             File.Copy(Path.Combine(window.DataDirectory, "settings.json"), Path.Combine(next, "settings.json"));
 
-            NullAudioDevice.Use();
-            var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Name };
-            var remembered = PopshotProcess.Run(["--scene", "Gallery", "--frames", "30", "--data-dir", next], environment);
-            var windowed = PopshotProcess.Run(["--scene", "Gallery", "--frames", "30", "--windowed", "--data-dir", next], environment);
+            using var remembered = PopshotRun.Complete(["--scene", "Gallery", "--frames", "30", "--data-dir", next], display.Name);
+            using var windowed = PopshotRun.Complete(["--scene", "Gallery", "--frames", "30", "--windowed", "--data-dir", next], display.Name);
 
             Assert.True(remembered.ExitCode == 0 && windowed.ExitCode == 0, remembered.Error + windowed.Error);
             Assert.Contains("window 900x560 at 150,90, DPI scale 1, full screen", File.ReadAllText(Path.Combine(next, "popshot.old.log")));

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Popshot.Game.State;
 using Popshot.Reliability.Tests.Support;
-using Popshot.X11;
 using Xunit.Abstractions;
 
 namespace Popshot.Reliability.Tests;

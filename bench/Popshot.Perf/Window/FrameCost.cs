@@ -23,7 +23,7 @@ internal static class FrameCost
         (double Milliseconds, long GameFrames) Run(int frames)
         {
             string data = programs.FreshData();
-            RunningProgram.Run(
+            MeasuredRun.Run(
                 programs.Startup.Popshot,
                 ["--scene", $"Level{level}", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", data, "--seed", "1"],
                 programs.Environment(settings),
@@ -41,7 +41,7 @@ internal static class FrameCost
 
     public static double BareMilliseconds(WindowPrograms programs, string recording, int frames, IReadOnlyDictionary<string, string> settings)
     {
-        var run = RunningProgram.Run(programs.BareFrames, [recording, frames.ToString(CultureInfo.InvariantCulture)], programs.Environment(settings));
+        var run = MeasuredRun.Run(programs.BareFrames, [recording, frames.ToString(CultureInfo.InvariantCulture)], programs.Environment(settings));
         var said = run.Output.Last(l => l.StartsWith("frames ", StringComparison.Ordinal)).Split(' ');
         return double.Parse(said[3], CultureInfo.InvariantCulture) / 1000 / int.Parse(said[1], CultureInfo.InvariantCulture);
     }

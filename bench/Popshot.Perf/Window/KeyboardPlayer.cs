@@ -1,4 +1,4 @@
-using Popshot.X11;
+using Popshot.Testing.Display;
 
 namespace Popshot.Perf.Window;
 

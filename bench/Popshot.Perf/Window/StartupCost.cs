@@ -24,10 +24,10 @@ internal static partial class StartupCost
     public sealed record Start(string Name, Func<StartRun> Run);
 
     /// <summary>One start of a program: its run, and for the game its data folder, whose log says more.</summary>
-    public sealed record StartRun(RunningProgram Run, string? Data);
+    public sealed record StartRun(MeasuredRun Run, string? Data);
 
     public static Start Bare(WindowPrograms programs) =>
-        new("bare", () => new StartRun(RunningProgram.Run(programs.Startup.BareRaylib, [], programs.Environment()), null));
+        new("bare", () => new StartRun(MeasuredRun.Run(programs.Startup.BareRaylib, [], programs.Environment()), null));
 
     public static Start Game(WindowPrograms programs, string name, IReadOnlyDictionary<string, string> settings, bool later = false)
     {
@@ -35,7 +35,7 @@ internal static partial class StartupCost
         return new(name, () =>
         {
             string data = later ? kept : programs.FreshData();
-            return new StartRun(RunningProgram.Run(programs.Startup.Popshot, ["--frames", GameFrames, "--data-dir", data], programs.Environment(settings)), data);
+            return new StartRun(MeasuredRun.Run(programs.Startup.Popshot, ["--frames", GameFrames, "--data-dir", data], programs.Environment(settings)), data);
         });
     }
 

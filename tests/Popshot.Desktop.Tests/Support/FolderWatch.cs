@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Popshot.Desktop.Tests.Support;
 
 /// <summary>
@@ -14,9 +12,9 @@ internal sealed class FolderWatch : IDisposable
 
     private readonly FileSystemWatcher _watcher;
     private readonly SemaphoreSlim _changed = new(0);
-    private readonly Process? _writer;
+    private readonly PopshotRun? _writer;
 
-    public FolderWatch(string folder, Process? writer = null)
+    public FolderWatch(string folder, PopshotRun? writer = null)
     {
         _watcher = new FileSystemWatcher(folder)
         {
@@ -33,7 +31,6 @@ internal sealed class FolderWatch : IDisposable
         if (writer is not null)
         {
             _writer = writer;
-            writer.EnableRaisingEvents = true;
             writer.Exited += (_, _) => Wake();
         }
     }

@@ -8,9 +8,6 @@ namespace Popshot.Desktop.Tests.Support;
 /// </summary>
 internal static partial class NativeEnvironment
 {
-    /// <summary>Makes a named pipe (a FIFO); 0 when it was made.</summary>
-    public static int MakeNamedPipe(string path) => mkfifo(path, 0x1B6);
-
     public static void Set(string name, string value)
     {
         Environment.SetEnvironmentVariable(name, value);
@@ -20,7 +17,4 @@ internal static partial class NativeEnvironment
 
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int setenv(string name, string value, int overwrite);
-
-    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int mkfifo(string path, uint mode);
 }

@@ -9,11 +9,9 @@ internal static class NullAudioDevice
 {
     private static readonly Lazy<string> Config = new(() =>
     {
-        string path = Path.Combine(Path.GetTempPath(), $"popshot-null-asound-{Environment.ProcessId}.conf");
-        File.WriteAllText(path, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
-        NativeEnvironment.Set("ALSA_CONFIG_PATH", path);
-        NativeEnvironment.Set("PULSE_SERVER", "unix:/nonexistent/popshot-tests");
-        return path;
+        NativeEnvironment.Set("ALSA_CONFIG_PATH", NullAudio.Config);
+        NativeEnvironment.Set("PULSE_SERVER", NullAudio.SoundServer);
+        return NullAudio.Config;
     });
 
     public static void Use() => _ = Config.Value;

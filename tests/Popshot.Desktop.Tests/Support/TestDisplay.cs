@@ -1,20 +1,17 @@
-using Popshot.X11;
+
+using Popshot.Testing;
 
 namespace Popshot.Desktop.Tests.Support;
 
 /// <summary>
-/// The X display the window tests draw on: an Xvfb server of their own, started once for the run, whose
-/// screen has room for the game's 1280x720 window and the margin the window leaves for a title bar; or
-/// the display named in POPSHOT_TEST_DISPLAY. Never the DISPLAY of whoever runs the tests: their screen
-/// may be any size, and the tests move its pointer and press its keys.
+/// The X display the window tests draw on: the process's own Xvfb server (<see cref="SharedDisplay"/>),
+/// or the display named in POPSHOT_TEST_DISPLAY. Never the DISPLAY of whoever runs the tests: their
+/// screen may be any size, and the tests move its pointer and press its keys.
 /// </summary>
 public sealed class TestDisplay
 {
     /// <summary>Names a display to run the window tests on instead of an Xvfb server of their own.</summary>
     public const string Variable = "POPSHOT_TEST_DISPLAY";
-
-    private const int XvfbWidth = 1280;
-    private const int XvfbHeight = 800;
 
     private static readonly Lazy<(TestDisplay? Display, string? Failure)> Shared = new(StartShared);
 
@@ -33,13 +30,11 @@ public sealed class TestDisplay
 
     public int Height { get; }
 
-    public static bool UnderCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
-
     /// <summary>
     /// Why the window tests cannot run here, or null when they can. Under CI (CI=true, where .ci/run
     /// installs Xvfb) there is no reason: a missing display fails the tests instead.
     /// </summary>
-    public static string? SkipReason => UnderCi ? null : Shared.Value.Failure;
+    public static string? SkipReason => Ci.Running ? null : Shared.Value.Failure;
 
     /// <summary>The display, started on first use.</summary>
     public static TestDisplay Require() =>
@@ -51,8 +46,7 @@ public sealed class TestDisplay
         {
             if (Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } given)
                 return (new TestDisplay(given), null);
-            var server = XvfbServer.Start(XvfbWidth, XvfbHeight);
-            return (new TestDisplay(server.Name), null);
+            return (new TestDisplay(SharedDisplay.Name), null);
         }
         catch (InvalidOperationException e)
         {

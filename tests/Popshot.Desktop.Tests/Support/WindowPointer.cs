@@ -1,7 +1,6 @@
 using System.Numerics;
 using Popshot.Desktop.Hosting;
 using Popshot.Desktop.Window;
-using Popshot.X11;
 using Raylib_cs;
 
 namespace Popshot.Desktop.Tests.Support;

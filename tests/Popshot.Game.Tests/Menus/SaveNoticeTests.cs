@@ -2,13 +2,12 @@ using Popshot.Engine.Headless;
 using Popshot.Game.Content;
 using Popshot.Game.Menus;
 using Popshot.Game.State;
-using Popshot.Game.Tests.State;
 
 namespace Popshot.Game.Tests.Menus;
 
 public sealed class SaveNoticeTests : IDisposable
 {
-    private readonly TempDirectory _dir = new();
+    private readonly DataFolder _dir = new();
 
     public void Dispose() => _dir.Dispose();
 

@@ -1,14 +1,13 @@
 using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
 using Popshot.Game.Services.Offline;
-using Popshot.Game.Tests.State;
 
 namespace Popshot.Game.Tests.Services;
 
 /// <summary>The offline provider's own file against what a disk can hold in its place.</summary>
 public sealed class AchievementStoreTests : IDisposable
 {
-    private readonly TempDirectory _dir = new();
+    private readonly DataFolder _dir = new();
     private readonly Log _log = new();
     private readonly MemoryLogSink _lines = new();
 

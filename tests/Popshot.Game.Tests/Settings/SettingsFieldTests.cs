@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Popshot.Engine.Headless;
 using Popshot.Engine.Platform;
 using Popshot.Game.Settings;
-using Popshot.Game.Tests.State;
 
 namespace Popshot.Game.Tests.Settings;
 
@@ -31,7 +30,7 @@ public sealed class SettingsFieldTests : IDisposable
 
     private const string DefaultPad = """{ "walkLeft": "GamepadLeft", "walkRight": "GamepadRight", "shoot": "GamepadA", "pause": "GamepadStart" }""";
 
-    private readonly TempDirectory _dir = new();
+    private readonly DataFolder _dir = new();
     private readonly Log _log = new();
     private readonly MemoryLogSink _lines = new();
 
@@ -111,19 +110,11 @@ public sealed class SettingsFieldTests : IDisposable
     /// <summary>What the game writes for these settings.</summary>
     private static JsonNode Written(GameSettings settings)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "popshot-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
-        {
-            var store = SettingsStore.Open(folder, new Log());
-            Copy(settings, store.Current);
-            Assert.True(store.Save());
-            return JsonNode.Parse(File.ReadAllText(Path.Combine(folder, SettingsStore.FileName)))!;
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var folder = new DataFolder();
+        var store = SettingsStore.Open(folder.Path, new Log());
+        Copy(settings, store.Current);
+        Assert.True(store.Save());
+        return JsonNode.Parse(File.ReadAllText(folder.File(SettingsStore.FileName)))!;
     }
 
     private static void Copy(GameSettings from, GameSettings to)

@@ -2,13 +2,12 @@ using Popshot.Engine.Headless;
 using Popshot.Engine.Input;
 using Popshot.Engine.Platform;
 using Popshot.Game.Settings;
-using Popshot.Game.Tests.State;
 
 namespace Popshot.Game.Tests.Settings;
 
 public sealed class SettingsFileTests : IDisposable
 {
-    private readonly TempDirectory _dir = new();
+    private readonly DataFolder _dir = new();
     private readonly Log _log = new();
     private readonly MemoryLogSink _lines = new();
 

@@ -4,7 +4,6 @@ using Popshot.Game.Services;
 using Popshot.Game.Services.Offline;
 using Popshot.Game.Shop;
 using Popshot.Game.Tests.Menus;
-using Popshot.Game.Tests.State;
 
 namespace Popshot.Game.Tests.Shop;
 
@@ -49,7 +48,7 @@ public sealed class EarnCoinsTests
     [MemberData(nameof(ShareResults))]
     public void A_share_pays_7000_only_for_a_plain_success_and_never_again_not_even_after_a_restart(string result, int paid)
     {
-        using var data = new TempDirectory();
+        using var data = new DataFolder();
         var social = new OfflineSocialOptions { Network = { FailShare = result == "error", ReturnPostId = result == "post id" } };
         using (var shop = new ShopScreen(game => game.coins = 50, data.Path, social))
         {
@@ -93,7 +92,7 @@ public sealed class EarnCoinsTests
     [InlineData("RateAppButtonBack")]
     public void Rating_opens_the_store_page_and_pays_1000_once_also_after_a_restart(string button)
     {
-        using var data = new TempDirectory();
+        using var data = new DataFolder();
         using (var shop = new ShopScreen(game => game.coins = 1, data.Path))
         {
             if (button == "RateAppBtn")

@@ -3,7 +3,6 @@ using Popshot.Engine.Input;
 using Popshot.Game.Common;
 using Popshot.Game.Shop;
 using Popshot.Game.Tests.Menus;
-using Popshot.Game.Tests.State;
 
 namespace Popshot.Game.Tests.Shop;
 
@@ -105,7 +104,7 @@ public sealed class ShopPurchaseTests
     [Fact]
     public void Owned_weapons_buy_buttons_do_nothing_in_this_run_and_after_a_restart()
     {
-        using var data = new TempDirectory();
+        using var data = new DataFolder();
         using (var shop = new ShopScreen(game => (game.coins, game.weapons[3]) = (7000, true), data.Path))
         {
             shop.Host.Click(WeaponOffers.StickyArrow.ButtonName);

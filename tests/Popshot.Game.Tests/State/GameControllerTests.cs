@@ -7,7 +7,7 @@ namespace Popshot.Game.Tests.State;
 /// <summary>Start-up of the game state: first start, a good save, a bad save, a duplicate controller.</summary>
 public sealed class GameControllerTests : IDisposable
 {
-    private readonly TempDirectory _dir = new();
+    private readonly DataFolder _dir = new();
 
     public void Dispose() => _dir.Dispose();
 

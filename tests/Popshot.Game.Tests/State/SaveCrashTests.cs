@@ -25,7 +25,7 @@ public sealed class SaveCrashTests(ITestOutputHelper output)
     [Fact]
     public void Killing_the_game_while_it_saves_always_leaves_a_complete_acknowledged_record()
     {
-        using var dir = new TempDirectory();
+        using var dir = new DataFolder();
         var outcome = RunCycles(dir, "safe", cycles: 100, seed: 20250101);
         output.WriteLine(outcome.Summary);
         Assert.True(outcome.Broken.Count == 0, outcome.Summary + "\n" + string.Join("\n", outcome.Broken));
@@ -40,7 +40,7 @@ public sealed class SaveCrashTests(ITestOutputHelper output)
     [Fact]
     public void The_check_catches_the_broken_file_a_plain_in_place_write_leaves()
     {
-        using var dir = new TempDirectory();
+        using var dir = new DataFolder();
         var outcome = RunCycles(dir, "inplace", cycles: 12, seed: 7);
         output.WriteLine(outcome.Summary);
         Assert.True(outcome.Broken.Count >= 1, "the control never saw a broken save file: " + outcome.Summary);
@@ -54,7 +54,7 @@ public sealed class SaveCrashTests(ITestOutputHelper output)
             $"{Cycles} kills, {Acknowledged} saves acknowledged, {KilledMidSave} kills in the middle of a save, {Broken.Count} broken files, {Elapsed.TotalSeconds:F1} s";
     }
 
-    private Outcome RunCycles(TempDirectory dir, string mode, int cycles, int seed)
+    private Outcome RunCycles(DataFolder dir, string mode, int cycles, int seed)
     {
         var random = new Random(seed);
         var clock = Stopwatch.StartNew();

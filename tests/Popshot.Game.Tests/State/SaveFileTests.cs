@@ -6,7 +6,7 @@ namespace Popshot.Game.Tests.State;
 /// <summary>The save file on disk: crash-safe write, read, moving an unreadable file aside, leftovers.</summary>
 public sealed class SaveFileTests : IDisposable
 {
-    private readonly TempDirectory _dir = new();
+    private readonly DataFolder _dir = new();
     private readonly List<string> _log = [];
     private readonly SaveFile _save;
 

@@ -46,12 +46,7 @@ public class SaveFormatTests
         At(107);
         Hex("11 00 00 00");
         At(111);
-        foreach (var name in new[]
-                 {
-                     "isGameStartedFirstTime", "isMusicOn", "doubleCoins", "isAppRatedBefore", "isGameSharedBefore",
-                     "selectedPlayer", "selectedWeapon", "coins", "highScore", "openedPlayers", "currentLevel",
-                     "LastLevel", "players", "levels", "weapons", "achievements", "collectedItems",
-                 })
+        foreach (var name in GameDataMembers().Select(m => m.Name))
         {
             b.Add((byte)name.Length);
             Ascii(name);

@@ -186,9 +186,9 @@ public sealed class SaveFuzzTests(ITestOutputHelper output)
         at += 1 + file[at];                                   // class name
         offsets.Add(at);                                      // MemberCount
         at += 4;
-        for (int m = 0; m < 17; m++)
+        foreach (var _ in GameDataCodec.MemberNames)
             at += 1 + file[at];                               // member names
-        at += 34;                                             // member types and additional infos
+        at += 2 * GameDataCodec.MemberNames.Count;            // member types and additional infos
         offsets.Add(at);                                      // LibraryId
         at += 4 + 5;                                          // bools
         for (int i = 0; i < 7; i++, at += 4)

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Popshot.X11;
+namespace Popshot.Testing.Display;
 
 /// <summary>
 /// A synthetic keyboard and mouse at an X server, through the XTest extension: the game in the window

@@ -1,4 +1,4 @@
-namespace Popshot.X11;
+namespace Popshot.Testing.Display;
 
 /// <summary>
 /// One process at a time on this machine runs its own X servers and the windows on them: the window

@@ -1,4 +1,4 @@
-namespace Popshot.X11;
+namespace Popshot.Testing.Display;
 
 /// <summary>The X key symbols of the keys the game reads, and the pointer buttons.</summary>
 public static class XKeys

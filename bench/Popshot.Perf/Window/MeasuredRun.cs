@@ -1,17 +1,18 @@
-using System.Diagnostics;
 using System.Globalization;
+using Popshot.Testing.Programs;
 
 namespace Popshot.Perf.Window;
 
 /// <summary>
-/// A program started as a player starts it, watched until it exits: when it said "first-frame" on its
+/// What a program started as a player starts it did until it exited: when it said "first-frame" on its
 /// standard output, what else it said, and its peak resident memory, read from the kernel as it runs.
 /// </summary>
-internal sealed class RunningProgram
+internal sealed class MeasuredRun
 {
     private static readonly TimeSpan MemoryPoll = TimeSpan.FromMilliseconds(5);
+    private static readonly TimeSpan FirstFrameWait = TimeSpan.FromMinutes(2);
 
-    private RunningProgram(TimeSpan firstFrame, long peakBytes, long lastBytes, IReadOnlyList<string> output)
+    private MeasuredRun(TimeSpan firstFrame, long peakBytes, long lastBytes, IReadOnlyList<string> output)
     {
         FirstFrame = firstFrame;
         PeakBytes = peakBytes;
@@ -30,23 +31,16 @@ internal sealed class RunningProgram
     public IReadOnlyList<string> Output { get; }
 
     /// <summary>Runs the program to its end; <paramref name="atFirstFrame"/> runs once its first frame is shown, and is disposed at the end.</summary>
-    public static RunningProgram Run(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string> environment, Func<IDisposable?>? atFirstFrame = null)
+    public static MeasuredRun Run(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string> environment, Func<IDisposable?>? atFirstFrame = null)
     {
-        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        foreach (var (name, value) in environment)
-            start.Environment[name] = value;
-        var clock = Stopwatch.StartNew();
-        using var process = Process.Start(start)!;
-        _ = process.StandardError.ReadToEndAsync();
+        using var run = PopshotRun.StartPublished(program, args, environment);
         long peak = 0;
         long last = 0;
         var watching = Task.Run(() =>
         {
-            while (!process.HasExited)
+            while (!run.HasExited)
             {
-                var (high, now) = MemoryOf(process.Id);
+                var (high, now) = MemoryOf(run.Id);
                 peak = Math.Max(peak, high);
                 if (now > 0)
                     last = now;
@@ -54,21 +48,14 @@ internal sealed class RunningProgram
             }
         });
 
-        var output = new List<string>();
-        TimeSpan firstFrame = TimeSpan.Zero;
+        TimeSpan firstFrame;
+        int exitCode;
         IDisposable? during = null;
         try
         {
-            while (process.StandardOutput.ReadLine() is { } line)
-            {
-                output.Add(line);
-                if (line != "first-frame" || firstFrame != TimeSpan.Zero)
-                    continue;
-                firstFrame = clock.Elapsed;
-                during = atFirstFrame?.Invoke();
-            }
-
-            process.WaitForExit();
+            firstFrame = run.WaitToSay("first-frame", FirstFrameWait);
+            during = atFirstFrame?.Invoke();
+            exitCode = run.WaitForExit(Timeout.InfiniteTimeSpan);
         }
         finally
         {
@@ -76,9 +63,9 @@ internal sealed class RunningProgram
         }
 
         watching.Wait();
-        if (process.ExitCode != 0 || firstFrame == TimeSpan.Zero)
-            throw new InvalidOperationException($"{Path.GetFileName(program)} exited with {process.ExitCode}{(firstFrame == TimeSpan.Zero ? " before its first frame" : "")}");
-        return new RunningProgram(firstFrame, peak, last, output);
+        if (exitCode != 0)
+            throw new InvalidOperationException($"{Path.GetFileName(program)} exited with {exitCode}");
+        return new MeasuredRun(firstFrame, peak, last, run.Lines);
     }
 
     /// <summary>The process's peak resident set so far (VmHWM) and its resident set now (VmRSS), or zeros once it is gone.</summary>

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Popshot.X11;
+namespace Popshot.Testing.Programs;
 
 /// <summary>The polite stop signal, so a server or a game removes what it keeps on disk before it goes.</summary>
 public static partial class Signals

@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using Popshot.Testing.Programs;
 
-namespace Popshot.X11;
+namespace Popshot.Testing.Display;
 
 /// <summary>
 /// An Xvfb server of our own, with one screen of a chosen size, on a display number it picks itself;

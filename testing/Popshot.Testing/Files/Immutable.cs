@@ -1,12 +1,12 @@
 using System.Diagnostics;
 
-namespace Popshot.Desktop.Tests.Support;
+namespace Popshot.Testing.Files;
 
 /// <summary>
 /// The immutable attribute (chattr +i): nothing may change the file or the folder, root included.
 /// Only root may set it, and only on a file system that keeps it.
 /// </summary>
-internal static class Immutable
+public static class Immutable
 {
     private static readonly Lazy<string?> Refusal = new(Probe);
 
@@ -14,10 +14,20 @@ internal static class Immutable
     /// Why this machine will not make a file immutable, or null when it will. Under CI, which runs as
     /// root, there is no reason: a refusal fails the tests instead.
     /// </summary>
-    public static string? SkipReason => TestDisplay.UnderCi ? null : Refusal.Value;
+    public static string? SkipReason => Ci.Running ? null : Refusal.Value;
 
-    /// <summary>Sets or clears the attribute; false when chattr refused.</summary>
-    public static bool Set(string path, bool on) => Path.Exists(path) && Chattr(path, on) is null;
+    /// <summary>Sets or clears the attribute; false when chattr refused or is not there to ask.</summary>
+    public static bool Set(string path, bool on)
+    {
+        try
+        {
+            return Path.Exists(path) && Chattr(path, on) is null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
 
     /// <summary>What chattr said when it refused, or null when it did as asked.</summary>
     private static string? Chattr(string path, bool on)
