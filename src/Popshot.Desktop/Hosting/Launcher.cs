@@ -120,7 +120,7 @@ internal static class Launcher
         try
         {
             using var stop = StopSignal.FromConsole();
-            AlreadyRunningWindow.Show(folder, options.Frames, options.Screenshot, stop);
+            AlreadyRunningWindow.Show(folder, options.Frames, options.Screenshot, () => stop.Requested);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

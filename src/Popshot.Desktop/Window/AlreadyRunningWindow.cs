@@ -1,6 +1,5 @@
 using System.Numerics;
 using Popshot.Content.Art.Ui;
-using Popshot.Desktop.Hosting;
 using Popshot.Desktop.Platform;
 using Popshot.Engine.Platform;
 using Raylib_cs;
@@ -17,8 +16,8 @@ internal static class AlreadyRunningWindow
     // Nothing in the window moves but the button's light: a few pictures a second are plenty.
     private const int FramesPerSecond = 30;
 
-    /// <summary>Shows the window; <paramref name="frames"/> and <paramref name="screenshot"/> as for the game's own window.</summary>
-    public static void Show(string folder, int? frames, string? screenshot, StopSignal stop)
+    /// <summary>Shows the window until dismissed or <paramref name="stopRequested"/> (Ctrl+C, a signal); <paramref name="frames"/> and <paramref name="screenshot"/> as for the game's own window.</summary>
+    public static void Show(string folder, int? frames, string? screenshot, Func<bool> stopRequested)
     {
         // The data folder is the other copy's, so raylib's messages are watched and not kept.
         var log = new Log();
@@ -32,7 +31,7 @@ internal static class AlreadyRunningWindow
                 Raylib.SetExitKey(KeyboardKey.Null);
                 Raylib.SetTargetFPS(FramesPerSecond);
                 WindowIcon.Set(AppIconArt.Png(64));
-                Play(folder, frames, screenshot, stop);
+                Play(folder, frames, screenshot, stopRequested);
             }
             finally
             {
@@ -45,7 +44,7 @@ internal static class AlreadyRunningWindow
         }
     }
 
-    private static void Play(string folder, int? frames, string? screenshot, StopSignal stop)
+    private static void Play(string folder, int? frames, string? screenshot, Func<bool> stopRequested)
     {
         var resting = Upload(AlreadyRunningArt.Png(folder, hover: false));
         var lit = Upload(AlreadyRunningArt.Png(folder, hover: true));
@@ -53,7 +52,7 @@ internal static class AlreadyRunningWindow
         {
             for (int frame = 0; frames is not { } n || frame < n; frame++)
             {
-                if (Raylib.WindowShouldClose() || stop.Requested || Dismissed(out bool over))
+                if (Raylib.WindowShouldClose() || stopRequested() || Dismissed(out bool over))
                     return;
                 Raylib.SetMouseCursor(over ? MouseCursor.PointingHand : MouseCursor.Default);
                 Raylib.BeginDrawing();
