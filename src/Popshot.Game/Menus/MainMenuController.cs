@@ -59,6 +59,9 @@ public sealed class MainMenuController : Behaviour
 
     protected override void OnFrame()
     {
+        // The settings screen switches the music too: the button shows the switch as it is.
+        ShowMusicPicture(MusicSwitch.IsOn ? 0 : 1);
+
         // A slid-out group is put away once its slide ends, so the keyboard cannot reach its buttons off screen.
         if (hidden && settingsButtonAnim is { IsPlaying: false } anim && anim.Owner.IsShownSelf)
             anim.Owner.Hide();
@@ -178,7 +181,7 @@ public sealed class MainMenuController : Behaviour
 
     private void ShowMusicPicture(int entry)
     {
-        if (MusicBtnImage is not null && entry < musicBtnSprites.Length)
+        if (MusicBtnImage is not null && entry < musicBtnSprites.Length && MusicBtnImage.Picture != musicBtnSprites[entry])
             MusicBtnImage.Picture = musicBtnSprites[entry];
     }
 }

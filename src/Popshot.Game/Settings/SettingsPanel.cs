@@ -20,6 +20,7 @@ public sealed class SettingsPanel : Behaviour
 
     public required Dialog Dialog { get; init; }
     public required Slider Music { get; init; }
+    public required Choice MusicOn { get; init; }
     public required Slider Effects { get; init; }
     public required Choice Fullscreen { get; init; }
     public required Choice OnScreenControls { get; init; }
@@ -80,6 +81,7 @@ public sealed class SettingsPanel : Behaviour
 
     protected override void OnFrame()
     {
+        FollowWindow();
         if (_capturing is not { } slot)
             return;
         var input = World.Input;
@@ -123,6 +125,8 @@ public sealed class SettingsPanel : Behaviour
 
     protected override void OnHidden() => EndRebind();
 
+    public void MusicSwitched(int index) => MusicSwitch.Set(World, index == 1);
+
     public static void MusicMoved(int volume) => Controller?.TryMusicVolume(volume);
 
     public static void MusicSettled(int volume) => Controller?.SetMusicVolume(volume);
@@ -145,6 +149,14 @@ public sealed class SettingsPanel : Behaviour
 
     public static void ReducedMotionPicked(int index) => Controller?.SetReducedMotion(index == 1);
 
+    /// <summary>F11 and the window manager change the window behind the screen's back: the choice shows what the window is now.</summary>
+    private void FollowWindow()
+    {
+        int shown = World.Window.IsFullscreen ? 1 : 0;
+        if (Fullscreen.Index != shown)
+            Fullscreen.Show(shown);
+    }
+
     private void EndRebind()
     {
         _capturing = null;
@@ -157,6 +169,7 @@ public sealed class SettingsPanel : Behaviour
     {
         var settings = SettingsController.Current;
         Music.Show(settings.MusicVolume);
+        MusicOn.Show(MusicSwitch.IsOn ? 1 : 0);
         Effects.Show(settings.EffectsVolume);
         Fullscreen.Show(World.Window.IsFullscreen ? 1 : 0);
         OnScreenControls.Show((int)settings.OnScreenControls);

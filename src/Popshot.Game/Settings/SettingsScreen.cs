@@ -19,6 +19,10 @@ public static class SettingsScreen
     private const float LabelX = -445;
     private const float ControlX = -140;
     private const float ControlWidth = 270;
+    private const float SwitchX = -300;
+    private const float SwitchWidth = 120;
+    private const float SliderX = -150;
+    private const float SliderWidth = 130;
     private static readonly Vector2 CardSize = new(1180, 596);
     private static readonly float[] GeneralRows = [-195, -117, -39, 39, 117];
     private static readonly float[] BindingRows = [-150, -85, -20, 45];
@@ -34,6 +38,7 @@ public static class SettingsScreen
         int at = dialog.ContentLayer;
 
         Label(look, "MusicLabel", 0, "Music", at, card);
+        var musicOn = Choice.Create(look, "MusicSwitch", new Vector2(SwitchX, GeneralRows[0]), new Vector2(SwitchWidth, 62), ["Off", "On"], 0, at, card);
         var music = Volume(look, "MusicSlider", 0, at, card);
         Label(look, "EffectsLabel", 1, "Effects", at, card);
         var effects = Volume(look, "EffectsSlider", 1, at, card);
@@ -50,6 +55,7 @@ public static class SettingsScreen
         {
             Dialog = dialog,
             Music = music,
+            MusicOn = musicOn,
             Effects = effects,
             Fullscreen = fullscreen,
             OnScreenControls = onScreenControls,
@@ -57,6 +63,7 @@ public static class SettingsScreen
             Message = message,
             BindingButtons = bindingButtons,
         };
+        musicOn.Changed = panel.MusicSwitched;
         music.Moved = SettingsPanel.MusicMoved;
         music.Settled = SettingsPanel.MusicSettled;
         effects.Moved = panel.EffectsMoved;
@@ -108,8 +115,8 @@ public static class SettingsScreen
 
     private static Slider Volume(UiLook look, string name, int row, int layer, GameObject card)
     {
-        var slider = Slider.Create(look, name, new Vector2(ControlX - 35, GeneralRows[row]), ControlWidth - 90, 100, layer, card);
-        var value = UiTexts.Text(name + "/value", new Vector2(ControlWidth / 2 + 10, 0), new Vector2(64, 40), "", look.Text, 28, UiTexts.OnCard, layer + 4, slider.Owner);
+        var slider = Slider.Create(look, name, new Vector2(SliderX, GeneralRows[row]), SliderWidth, 100, layer, card);
+        var value = UiTexts.Text(name + "/value", new Vector2(SliderWidth / 2 + 55, 0), new Vector2(64, 40), "", look.Text, 28, UiTexts.OnCard, layer + 4, slider.Owner);
         slider.Owner.Add(new SliderValue { Slider = slider, Label = value });
         return slider;
     }

@@ -3,6 +3,7 @@ using Popshot.Engine.Headless;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
 using Popshot.Game.Settings;
+using Popshot.Game.State;
 using Popshot.Game.Tests.Menus;
 using Popshot.Game.Ui;
 
@@ -116,6 +117,65 @@ public sealed class SettingsScreenTests
         Assert.False(game.Host.Find(SettingsScreen.Name).IsShown);
         Assert.True(game.Level.isGamePaused, "the Escape that closed the settings also resumed the level");
         Assert.Same(game.Host.Find("PauseSettingsButton").Require<Button>(), game.World.Ui.Focused);
+    }
+
+    [Fact]
+    public void The_full_screen_choice_shows_the_window_as_it_is_when_f11_changes_it_behind_the_screen()
+    {
+        using var menu = OpenSettings();
+        var host = menu.Host;
+        var window = host.World.Window;
+
+        // F11 and the window manager switch the window without the screen's say.
+        window.SetFullscreen(true);
+        host.Step();
+        Assert.Equal("<  On  >", host.LabelText("FullscreenChoice/caption"));
+
+        window.SetFullscreen(false);
+        host.Step();
+        Assert.Equal("<  Off  >", host.LabelText("FullscreenChoice/caption"));
+
+        // Chosen, then switched back by F11: the next pick starts from the window, not from the last pick.
+        host.Press("FullscreenChoice");
+        Assert.True(window.IsFullscreen);
+        window.SetFullscreen(false);
+        host.Step();
+        host.Press("FullscreenChoice");
+        Assert.True(window.IsFullscreen);
+        Assert.True(Saved(menu).Fullscreen);
+    }
+
+    [Fact]
+    public void The_music_switch_shows_the_saved_flag_and_keeps_in_step_with_the_main_menus_music_button()
+    {
+        using var menu = OpenSettings();
+        var host = menu.Host;
+        var controller = menu.Controller;
+
+        // A first start: the flag starts false while the volume stands at 100.
+        Assert.Equal("<  Off  >", host.LabelText("MusicSwitch/caption"));
+        Assert.Equal(100, host.Find("MusicSlider").Require<Slider>().Value);
+
+        host.Press("MusicSwitch");
+        host.Step();
+        Assert.True(menu.Game.isMusicOn);
+        Assert.True(menu.Music.bgMusic.IsPlaying);
+        Assert.Same(controller.musicBtnSprites[0], controller.MusicBtnImage!.Picture);
+        Assert.True(SaveOf(menu).getIsMusicOn());
+
+        host.Tap(InputKey.Escape);
+        host.Press("MusicButton");
+        host.Step();
+        Assert.Same(controller.musicBtnSprites[1], controller.MusicBtnImage!.Picture);
+        host.Click("SettingsScreenButton");
+        Assert.Equal("<  Off  >", host.LabelText("MusicSwitch/caption"));
+        Assert.False(menu.Music.bgMusic.IsPlaying);
+    }
+
+    private static GameData SaveOf(MainMenuScreen menu)
+    {
+        Assert.True(GameDataCodec.TryDecode(File.ReadAllBytes(Path.Combine(menu.Host.DataDirectory, SaveFile.FileName)), out var saved));
+        return saved;
     }
 
     private static GameSettings Saved(MainMenuScreen menu) => SettingsStore.Open(menu.Host.DataDirectory, menu.World.Log).Current;
