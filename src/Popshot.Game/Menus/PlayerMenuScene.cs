@@ -29,9 +29,6 @@ public sealed class PlayerMenuScene(World world, GameAssets assets, UiLook look)
     /// <summary>What the player calls each character, in character index order.</summary>
     public static readonly IReadOnlyList<string> PlayerNames = ["Explorer", "Alien", "Jester", "Pumpkin", "Skeleton", "Commando"];
 
-    /// <summary>What the player calls each weapon kind, 0 to 3.</summary>
-    public static readonly IReadOnlyList<string> WeaponNames = ["Harpoon", "Double Harpoon", "Sticky Harpoon", "Double Sticky"];
-
     private const float TopBarY = 52;
     private const float BottomBarY = 596;
     private const float CardsY = 310;
@@ -101,9 +98,9 @@ public sealed class PlayerMenuScene(World world, GameAssets assets, UiLook look)
         _controller.yesBtn = buy.Yes;
         _controller.buyPlayerText = buy.Message;
         _controller.coinShop = coinShop.Root;
-        _controller.WeaponPictures = [.. Enumerable.Range(0, WeaponNames.Count).Select(kind => Look.Picture(GameArt.WeaponIcon(kind)))];
+        _controller.WeaponPictures = [.. Enumerable.Range(0, WeaponNames.All.Count).Select(kind => Look.Picture(GameArt.WeaponIcon(kind)))];
         _controller.WeaponNameTexts = [.. weaponNames];
-        _controller.WeaponNames = [.. WeaponNames];
+        _controller.WeaponNames = [.. WeaponNames.All];
         _controller.BuyPlayerPortrait = buy.Portrait;
         _controller.BuyPlayerName = buy.Name;
         _controller.PlayerPortraits = [.. CharacterLooks.TemplateNames.Select(Portrait)];
@@ -132,7 +129,7 @@ public sealed class PlayerMenuScene(World world, GameAssets assets, UiLook look)
     private (UiImage Icon, Label Name) WeaponIcon(Button card)
     {
         var icon = UiImages.Image(UiNames.Part(card.Owner.Name, "weapon"), new Vector2(0, 92), new Vector2(CharacterSelectArt.WeaponIconSize), Look.Picture(GameArt.WeaponIcon(0)), new Color32(58, 142, 240), UiLayers.Screen + 1, card.Owner);
-        var name = UiTexts.Text(UiNames.Part(icon.Name, "name"), new Vector2(0, 58), new Vector2(WeaponNameWidth, 30), WeaponNames[0], Look.Text, FittedSize(WeaponNames, WeaponNameWidth, 24), SoftInk, UiLayers.Screen + 2, icon);
+        var name = UiTexts.Text(UiNames.Part(icon.Name, "name"), new Vector2(0, 58), new Vector2(WeaponNameWidth, 30), WeaponNames.Of(0), Look.Text, FittedSize(WeaponNames.All, WeaponNameWidth, 24), SoftInk, UiLayers.Screen + 2, icon);
         return (icon.Require<UiImage>(), name);
     }
 

@@ -7,10 +7,10 @@ public static class ItemGuide
 {
     public static readonly IReadOnlyList<ItemGuideEntry> Entries =
     [
-        new(Tags.SingleArrow, "Harpoon", "Back to one plain harpoon"),
-        new(Tags.DoubleArrow, "Double Harpoon", "Two harpoons at once"),
-        new(Tags.SingleStickyArrow, "Sticky Harpoon", "Hangs from the ceiling"),
-        new(Tags.DoubleStickyArrow, "Double Sticky", "Two sticky harpoons"),
+        new(Tags.SingleArrow, WeaponNames.Of(0), "Back to one plain arrow"),
+        new(Tags.DoubleArrow, WeaponNames.Of(1), "Two arrows at once"),
+        new(Tags.SingleStickyArrow, WeaponNames.Of(2), "Hangs from the ceiling"),
+        new(Tags.DoubleStickyArrow, WeaponNames.Of(3), "Two sticky arrows"),
         new(Tags.Coin, "Coins", "100 to 149 coins"),
         new(Tags.Watch, "Watch", "10 to 19 more seconds"),
         new(Tags.SandWatch, "Sand Watch", "5 to 9 more seconds"),

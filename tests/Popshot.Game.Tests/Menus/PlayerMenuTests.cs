@@ -32,7 +32,7 @@ public sealed class PlayerMenuTests
         Assert.Equal("0/0", screen.Shown());
         Assert.Same(c.WeaponPictures[0], c.weaponIcons[0].Picture);
         Assert.NotNull(c.WeaponPictures[0]);
-        Assert.Equal("Harpoon", screen.Host.LabelText("Player1Button/weapon/name"));
+        Assert.Equal("Arrow", screen.Host.LabelText("Player1Button/weapon/name"));
         Assert.All(c.priceTags, tag => Assert.True(tag.Owner.IsShown));
         Assert.All(c.priceTags, tag => Assert.Equal("7000", screen.Host.LabelText(tag.Owner.Name + "/amount")));
         Assert.Equal("48210", screen.Host.LabelText("ScoreText"));
@@ -149,7 +149,7 @@ public sealed class PlayerMenuTests
             Assert.Equal(kind, screen.Saved().getSelectedWeapon());
             Assert.Equal(screen.Game.highScore, screen.Saved().getHighScore());
             Assert.Same(c.WeaponPictures[kind], c.weaponIcons[0].Picture);
-            Assert.Equal(PlayerMenuScene.WeaponNames[kind], screen.Host.LabelText("Player1Button/weapon/name"));
+            Assert.Equal(WeaponNames.Of(kind), screen.Host.LabelText("Player1Button/weapon/name"));
         }
 
         Assert.Equal(4, c.WeaponPictures.Distinct().Count());

@@ -73,7 +73,7 @@ public static class AdvertArt
         Emblems.Harpoon(canvas, 338, 170, 190, sticky: true);
 
         float title = 36;
-        DrawSign(canvas, "STICKY HARPOONS", 300 - Lettering.Measure("STICKY HARPOONS", 0.26f, 0.08f) * title / 2f, 22, title, Shade.Hex(0xF4FFD6), Shade.Hex(0x7AE04A));
+        DrawSign(canvas, "STICKY ARROWS", 300 - Lettering.Measure("STICKY ARROWS", 0.26f, 0.08f) * title / 2f, 22, title, Shade.Hex(0xF4FFD6), Shade.Hex(0x7AE04A));
         float line = 30;
         DrawSign(canvas, "FORTY LEVELS", 40, 340, line, Shade.Hex(0xFFF2A0), Shade.Hex(0xFFB02E));
         DrawPill(canvas, new SKRect(440, 330, 580, 378), "play");
