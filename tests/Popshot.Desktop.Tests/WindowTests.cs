@@ -98,9 +98,9 @@ public sealed class WindowTests(GalleryWindow window)
         try
         {
             // As a player would leave it: made smaller and moved, then switched to the whole screen.
-            Raylib.SetWindowSize(900, 560);
+            Raylib.SetWindowSize(1000, 600);
             Raylib.SetWindowPosition(150, 90);
-            Assert.True(StepUntil(() => Raylib.GetScreenWidth() == 900 && Raylib.GetWindowPosition() == new System.Numerics.Vector2(150, 90)), "the window was not resized");
+            Assert.True(StepUntil(() => Raylib.GetScreenWidth() == 1000 && Raylib.GetWindowPosition() == new System.Numerics.Vector2(150, 90)), "the window was not resized");
             TapF11(keyboard);
             Assert.True(StepUntil(() => session.Window.IsFullscreen));
             session.RememberWindow();
@@ -110,9 +110,9 @@ public sealed class WindowTests(GalleryWindow window)
             using var windowed = PopshotRun.Complete(["--scene", "Gallery", "--frames", "30", "--windowed", "--data-dir", next], display.Name);
 
             Assert.True(remembered.ExitCode == 0 && windowed.ExitCode == 0, remembered.Error + windowed.Error);
-            Assert.Contains("window 900x560 at 150,90, DPI scale 1, full screen", File.ReadAllText(Path.Combine(next, "popshot.old.log")));
+            Assert.Contains("window 1000x600 at 150,90, DPI scale 1, full screen", File.ReadAllText(Path.Combine(next, "popshot.old.log")));
             string log = File.ReadAllText(Path.Combine(next, "popshot.log"));
-            Assert.Contains("window 900x560 at 150,90", log);
+            Assert.Contains("window 1000x600 at 150,90", log);
             Assert.DoesNotContain("full screen", log);
         }
         finally

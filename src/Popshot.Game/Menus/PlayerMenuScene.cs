@@ -35,7 +35,7 @@ public sealed class PlayerMenuScene(World world, GameAssets assets, UiLook look)
     private const float CardPitch = 200;
     private const float PortraitSize = 168;
     private const float MessageWidth = 660;
-    private const float WeaponNameWidth = 142;
+    private const float WeaponNameWidth = 176;
     private const float NameWidth = 142;
 
     private static readonly Vector2 CardSize = new(184, 372);

@@ -6,8 +6,9 @@ namespace Popshot.Game.Settings;
 /// </summary>
 public sealed record WindowPlacement(int Width = 1280, int Height = 720, int? X = null, int? Y = null)
 {
-    public const int MinWidth = 320;
-    public const int MinHeight = 180;
+    // Three quarters of the 1280x720 screen: the game's smallest text still stands on 12 pixels or more.
+    public const int MinWidth = 960;
+    public const int MinHeight = 540;
     public const int MaxSide = 16384;
 
     /// <summary>The same placement with a size a window can have.</summary>

@@ -51,8 +51,8 @@ public sealed class ShopPanels(ShopCards cards, ShopMenuController controller)
             var at = new Vector2((i % columns - 2) * 236, -46 + i / columns * 158);
             var cell = cards.Card("Special" + entry.Tag, at, new Vector2(226, 152), panel);
             UiImages.Image(UiNames.Part(cell.Name, "picture"), new Vector2(0, -34), new Vector2(58), cards.Assets.Item(entry.Tag), Layer + 1, cell);
-            cards.Heading(UiNames.Part(cell.Name, "name"), new Vector2(0, 12), 180, entry.Name, 25, Layer + 1, cell);
-            cards.Detail(UiNames.Part(cell.Name, "effect"), new Vector2(0, 40), 176, entry.Effect, 19, Layer + 1, cell);
+            cards.Heading(UiNames.Part(cell.Name, "name"), new Vector2(0, 12), 212, entry.Name, 25, Layer + 1, cell);
+            cards.Detail(UiNames.Part(cell.Name, "effect"), new Vector2(0, 40), 212, entry.Effect, 19, Layer + 1, cell);
         }
 
         return panel;

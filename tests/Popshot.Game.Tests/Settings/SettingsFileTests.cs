@@ -21,7 +21,7 @@ public sealed class SettingsFileTests : IDisposable
         saved.MusicVolume = 35;
         saved.EffectsVolume = 0;
         saved.Fullscreen = true;
-        saved.Window = new WindowPlacement(900, 560, 120, 80);
+        saved.Window = new WindowPlacement(1000, 600, 120, 80);
         saved.OnScreenControls = OnScreenControls.Never;
         saved.ReducedMotion = true;
         Assert.True(saved.Bindings.TryBind(BindingSlot.Key(GameAction.Shoot, 0), InputKey.J).IsBound);
@@ -31,7 +31,7 @@ public sealed class SettingsFileTests : IDisposable
         var read = SettingsStore.Open(_dir.Path, _log).Current;
 
         Assert.Equal((35, 0, true, true), (read.MusicVolume, read.EffectsVolume, read.Fullscreen, read.ReducedMotion));
-        Assert.Equal(new WindowPlacement(900, 560, 120, 80), read.Window);
+        Assert.Equal(new WindowPlacement(1000, 600, 120, 80), read.Window);
         Assert.Equal(OnScreenControls.Never, read.OnScreenControls);
         Assert.True(read.Bindings.SameAs(saved.Bindings));
         Assert.Equal([SettingsStore.FileName], _dir.Names());
