@@ -15,8 +15,9 @@ namespace Popshot.Game.Menus;
 /// <summary>
 /// Builds the main menu: the backdrop and the game's logo, Play with the shop beneath it, the settings
 /// button in the bottom-left corner with its group of service buttons that slides in above it (the
-/// last of them opens the settings screen), and the
-/// way out in the top-right corner with its "Quit Popshot?" dialog.
+/// last of them opens the settings screen, as the button beside the settings button does), each named
+/// beside it while pointed at or focused, and the way out in the top-right corner with its
+/// "Quit Popshot?" dialog.
 /// </summary>
 public sealed class MainMenuScene(World world, GameAssets assets, UiLook look) : MenuSceneBuilder(world, assets, look)
 {
@@ -54,7 +55,13 @@ public sealed class MainMenuScene(World world, GameAssets assets, UiLook look) :
         var group = SettingsGroup();
         World.Add(group);
         var settings = UiButtons.Round(Look, "SettingsButton", new Vector2(GroupX, 644), 96, ButtonTone.Secondary, "settings", "S", _controller.SettingsButton);
+        Tooltip.Attach(Look, settings, "More");
         World.Add(settings.Owner);
+
+        // The settings screen is also one press away, without opening the group first.
+        var settingsScreen = UiButtons.Round(Look, "SettingsShortcutButton", new Vector2(186, 654), 76, ButtonTone.Secondary, "sliders", "S", _controller.OpenSettings);
+        Tooltip.Attach(Look, settingsScreen, "Settings");
+        World.Add(settingsScreen.Owner);
 
         AddWayOut("QuitButton", new Vector2(1210, 66), 80, ButtonTone.Danger, "close", "X", _controller.QuitButton);
 
@@ -80,24 +87,27 @@ public sealed class MainMenuScene(World world, GameAssets assets, UiLook look) :
         anim.Add(new AnimationState("SlideIn", SlideInSeconds, Easing.EaseOut, new MoveTrack(hiddenAt, shownAt)));
         anim.Add(new AnimationState("SlideOut", SlideOutSeconds, Easing.EaseInOut, new MoveTrack(shownAt, hiddenAt)));
 
-        var music = Service(group, 0, "MusicButton", "music-on", _controller.MusicButton);
+        var music = Service(group, 0, "MusicButton", "music-on", "Music", _controller.MusicButton);
         _controller.musicBtn = music;
         _controller.MusicBtnImage = music.Owner.Children[0].Get<UiImage>();
         _controller.musicBtnSprites = [Look.Ui("icon/music-on"), Look.Ui("icon/music-off")];
-        _controller.fbBtn = Service(group, 1, "SignInButton", "share", null);
-        _controller.Lbbtn = Service(group, 2, "LeaderboardButton", "leaderboard", null);
-        _controller.achbtn = Service(group, 3, "AchievementsButton", "trophy", null);
-        _controller.ratebtn = Service(group, 4, "RateButton", "star", _controller.RateUsButton);
-        Service(group, 5, "SettingsScreenButton", "sliders", _controller.OpenSettings);
+        _controller.fbBtn = Service(group, 1, "SignInButton", "sign-in", "Sign in", null);
+        _controller.Lbbtn = Service(group, 2, "LeaderboardButton", "leaderboard", "Leaderboard", null);
+        _controller.achbtn = Service(group, 3, "AchievementsButton", "trophy", "Achievements", null);
+        _controller.ratebtn = Service(group, 4, "RateButton", "star", "Rate Popshot", _controller.RateUsButton);
+        Service(group, 5, "SettingsScreenButton", "sliders", "Settings", _controller.OpenSettings);
         _controller.settingsButtonAnim = anim;
         group.Hide();
         return group;
     }
 
-    private Button Service(GameObject group, int index, string name, string glyph, Action? action)
+    /// <summary>A round button of the group, captioned beside it while pointed at or focused: its symbol alone may not say what it does.</summary>
+    private Button Service(GameObject group, int index, string name, string glyph, string caption, Action? action)
     {
         var at = new Vector2(0, (index - 2.5f) * ServicePitch);
-        return UiButtons.Round(Look, name, at, ServiceButtonSize, ButtonTone.Secondary, glyph, glyph[..1].ToUpperInvariant(), action, UiLayers.Screen + 1, group);
+        var button = UiButtons.Round(Look, name, at, ServiceButtonSize, ButtonTone.Secondary, glyph, glyph[..1].ToUpperInvariant(), action, UiLayers.Screen + 1, group);
+        Tooltip.Attach(Look, button, caption, 30);
+        return button;
     }
 
     private Dialog QuitDialog()

@@ -10,6 +10,7 @@ public static class Glyphs
     [
         "pause", "play", "restart", "map", "next", "back", "home", "music-on", "music-off", "settings", "trophy",
         "leaderboard", "star", "lock", "heart", "coin", "clock", "cart", "video", "share", "close", "check", "sliders",
+        "sign-in",
     ];
 
     /// <summary>Three faders, each knob at its own height: the settings screen.</summary>
@@ -43,6 +44,7 @@ public static class Glyphs
         "close" => Shapes.Union(Shapes.Capsule(new(26, 26), new(74, 74), 15), Shapes.Capsule(new(74, 26), new(26, 74), 15)),
         "check" => Shapes.Thick(15, SKStrokeCap.Round, new(20, 52), new(41, 72), new(80, 30)),
         "sliders" => Sliders(),
+        "sign-in" => SignIn(),
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "no such glyph"),
     };
 
@@ -171,5 +173,21 @@ public static class Glyphs
     {
         using var lines = Shapes.Thick(8, SKStrokeCap.Round, new(72, 24), new(28, 50), new(72, 76));
         return Shapes.Union(lines, Shapes.Circle(72, 24, 14), Shapes.Circle(28, 50, 14), Shapes.Circle(72, 76, 14));
+    }
+
+    /// <summary>A player's head and shoulders with an arrow going in: signing in, apart from sharing's three dots.</summary>
+    private static SKPath SignIn()
+    {
+        using var head = Shapes.Circle(40, 30, 17);
+        using var chest = Shapes.Oval(new SKRect(10, 54, 70, 118));
+        using var cutOff = Shapes.Rect(new SKRect(0, 0, 100, 86));
+        using var shoulders = Shapes.Intersect(chest, cutOff);
+        using var bust = Shapes.Union(head, shoulders);
+        using var gap = Shapes.Capsule(new(54, 66), new(96, 66), 24);
+        using var cut = Shapes.Subtract(bust, gap);
+        using var arrow = Shapes.Union(
+            Shapes.Capsule(new(58, 66), new(88, 66), 9),
+            Shapes.Thick(9, SKStrokeCap.Round, new(77, 55), new(88, 66), new(77, 77)));
+        return Shapes.Union(cut, arrow);
     }
 }
