@@ -15,11 +15,15 @@ public sealed class RecordingSystemServices : ISystemServices
 
     public string DataDirectory { get; }
 
+    /// <summary>The links asked for, opened or not.</summary>
     public IReadOnlyList<string> OpenedLinks => _opened;
+
+    /// <summary>False stands for a system with nothing to open web links with.</summary>
+    public bool CanOpenLinks { get; set; } = true;
 
     public bool OpenLink(string url)
     {
         _opened.Add(url);
-        return true;
+        return CanOpenLinks;
     }
 }

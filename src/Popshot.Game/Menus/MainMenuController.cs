@@ -138,11 +138,8 @@ public sealed class MainMenuController : Behaviour
             World.Scenes.Load(SceneNames.ShopMenu);
     }
 
-    public void RateUsButton()
-    {
-        if (!World.System.OpenLink(StorePage.WebLink))
-            World.Log.Warning($"main menu: the store page {StorePage.WebLink} could not be opened");
-    }
+    /// <summary>Opens the store page; the coins for rating are the shop's to pay.</summary>
+    public void RateUsButton() => StorePage.Open(World, "main menu");
 
     public void OpenSettings() => SettingsPanel?.Open();
 

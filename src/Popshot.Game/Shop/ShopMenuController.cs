@@ -251,8 +251,7 @@ public sealed class ShopMenuController : Behaviour
     /// <summary>Opens the store page and pays at once: the game cannot tell whether the player rates it there.</summary>
     public void RateAppButton()
     {
-        if (!World.System.OpenLink(StorePage.WebLink))
-            World.Log.Warning($"shop: the store page {StorePage.WebLink} could not be opened");
+        StorePage.Open(World, "shop");
         var game = Game;
         game.isAppRatedBefore = true;
         game.coins = StoredValues.AddCoins(game.coins, ratecoins);

@@ -28,6 +28,7 @@ internal static class StartupScene
     {
         Controller(world, "GameController", new GameController());
         SaveNotice.Build(world, look.Ui);
+        LinkNotice.Build(world, look.Ui);
         Controller(world, "SettingsController", new SettingsController { Store = settings });
         Music(world, look.Assets);
         Overlay(world, look);
