@@ -19,10 +19,10 @@ public static class SettingsScreen
     private const float LabelX = -445;
     private const float ControlX = -140;
     private const float ControlWidth = 270;
-    private const float SwitchX = -300;
-    private const float SwitchWidth = 120;
-    private const float SliderX = -150;
-    private const float SliderWidth = 130;
+    private const float SwitchX = -292;
+    private const float SwitchWidth = 136;
+    private const float SliderX = -145;
+    private const float SliderWidth = 120;
     private static readonly Vector2 CardSize = new(1180, 596);
     private static readonly float[] GeneralRows = [-195, -117, -39, 39, 117];
     private static readonly float[] BindingRows = [-150, -85, -20, 45];
