@@ -53,7 +53,7 @@ public sealed class SettingsScreenTests
         var host = menu.Host;
         var slider = host.Find("MusicSlider");
         var groove = slider.Require<Slider>();
-        float left = slider.Position.X - 60;
+        float left = slider.Position.X - 45;
 
         host.Input.PointerPosition = new Vector2(slider.Position.X, slider.Position.Y);
         host.Input.PointerDown = true;
