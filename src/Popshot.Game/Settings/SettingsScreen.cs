@@ -24,7 +24,9 @@ public static class SettingsScreen
     private const float SliderX = -145;
     private const float SliderWidth = 120;
     private static readonly Vector2 CardSize = new(1180, 596);
-    private static readonly float[] GeneralRows = [-195, -117, -39, 39, 117];
+    // Six rows on the left above the buttons: the five settings and room for one more choice.
+    private static readonly float[] GeneralRows = [-210, -142, -74, -6, 62, 130];
+    private const float ChoiceHeight = 56;
     private static readonly float[] BindingRows = [-150, -85, -20, 45];
     private static readonly float[] KeyColumns = [240, 362];
     private const float PadColumn = 482;
@@ -38,7 +40,7 @@ public static class SettingsScreen
         int at = dialog.ContentLayer;
 
         Label(look, "MusicLabel", 0, "Music", at, card);
-        var musicOn = Choice.Create(look, "MusicSwitch", new Vector2(SwitchX, GeneralRows[0]), new Vector2(SwitchWidth, 62), ["Off", "On"], 0, at, card);
+        var musicOn = Choice.Create(look, "MusicSwitch", new Vector2(SwitchX, GeneralRows[0]), new Vector2(SwitchWidth, ChoiceHeight), ["Off", "On"], 0, at, card);
         var music = Volume(look, "MusicSlider", 0, at, card);
         Label(look, "EffectsLabel", 1, "Effects", at, card);
         var effects = Volume(look, "EffectsSlider", 1, at, card);
@@ -122,5 +124,5 @@ public static class SettingsScreen
     }
 
     private static Choice Option(UiLook look, string name, int row, string[] options, int layer, GameObject card) =>
-        Choice.Create(look, name, new Vector2(ControlX, GeneralRows[row]), new Vector2(ControlWidth, 62), options, 0, layer, card);
+        Choice.Create(look, name, new Vector2(ControlX, GeneralRows[row]), new Vector2(ControlWidth, ChoiceHeight), options, 0, layer, card);
 }
