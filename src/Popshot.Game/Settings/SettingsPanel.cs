@@ -24,6 +24,7 @@ public sealed class SettingsPanel : Behaviour
     public required Choice Fullscreen { get; init; }
     public required Choice OnScreenControls { get; init; }
     public required Choice ReducedMotion { get; init; }
+    public required Choice FrameRate { get; init; }
     public required Label Message { get; init; }
     public required IReadOnlyDictionary<BindingSlot, BindingButton> BindingButtons { get; init; }
 
@@ -145,6 +146,8 @@ public sealed class SettingsPanel : Behaviour
 
     public static void ReducedMotionPicked(int index) => Controller?.SetReducedMotion(index == 1);
 
+    public static void FrameRatePicked(int index) => Controller?.SetFrameRate(FrameRates.All[index]);
+
     private void EndRebind()
     {
         _capturing = null;
@@ -161,6 +164,7 @@ public sealed class SettingsPanel : Behaviour
         Fullscreen.Show(World.Window.IsFullscreen ? 1 : 0);
         OnScreenControls.Show((int)settings.OnScreenControls);
         ReducedMotion.Show(settings.ReducedMotion ? 1 : 0);
+        FrameRate.Show((int)settings.FrameRate);
         RefreshBindings();
     }
 
