@@ -21,9 +21,9 @@ public sealed class FramePacingTests
         { FrameRate.OneTwenty, 60, false, 120 },
         { FrameRate.OneFortyFour, 60, false, 144 },
         { FrameRate.Unlimited, 60, false, 0 },
-        { FrameRate.Display, 60, true, 10 },
-        { FrameRate.Unlimited, 60, true, 10 },
-        { FrameRate.OneFortyFour, 144, true, 10 },
+        { FrameRate.Display, 60, true, 20 },
+        { FrameRate.Unlimited, 60, true, 20 },
+        { FrameRate.OneFortyFour, 144, true, 20 },
     };
 
     [Theory]

@@ -14,8 +14,11 @@ internal static class FramePacing
     /// <summary>The rate taken when the platform reports none, or one no monitor runs at.</summary>
     public const int FallbackRate = 60;
 
-    /// <summary>How often a minimised or hidden window wakes.</summary>
-    public const double RestingSeconds = 0.1;
+    /// <summary>
+    /// How often a minimised or hidden window wakes: as often as lets the game's frames keep their 60 a
+    /// second within the frame loop's catch-up for a window in the background (three a display frame).
+    /// </summary>
+    public const double RestingSeconds = 0.05;
 
     private const int LowestRate = 24;
     private const int HighestRate = 500;
