@@ -5,7 +5,8 @@ namespace Popshot.Perf.Window;
 /// <summary>
 /// What a frame costs in the window, for the game and for the bare frame program, on the same display
 /// with the same software renderer settings. The window under Xvfb is not held to the screen's refresh,
-/// so frames run back to back and the time between two is the whole frame: update, drawing, present.
+/// and the game's own cap is lifted (the "unlimited" frame rate in its settings), so frames run back to
+/// back and the time between two is the whole frame: update, drawing, present.
 /// The game is timed by the difference of two runs of different lengths, which takes out its start and
 /// its loading screen and countdown; it is played at the keyboard by <see cref="KeyboardPlayer"/>.
 /// </summary>
@@ -18,11 +19,14 @@ namespace Popshot.Perf.Window;
 /// </remarks>
 internal static class FrameCost
 {
+    private const string UnlimitedFrameRate = """{ "version": 1, "frameRate": "unlimited" }""";
+
     public static GameFrames GameMilliseconds(WindowPrograms programs, int level, int shortRun, int longRun, IReadOnlyDictionary<string, string> settings, double gameFrameMilliseconds)
     {
         (double Milliseconds, long GameFrames) Run(int frames)
         {
             string data = programs.FreshData();
+            File.WriteAllText(Path.Combine(data, "settings.json"), UnlimitedFrameRate);
             MeasuredRun.Run(
                 programs.Startup.Popshot,
                 ["--scene", $"Level{level}", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", data, "--seed", "1"],

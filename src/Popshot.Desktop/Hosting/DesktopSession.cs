@@ -11,7 +11,8 @@ using Popshot.Game.Settings;
 namespace Popshot.Desktop.Hosting;
 
 /// <summary>
-/// The game running in a window on the real devices: one picture per screen refresh, showing the latest
+/// The game running in a window on the real devices: one picture per screen refresh (or at the frame
+/// rate the player chose, <see cref="FramePacing"/>), showing the latest
 /// of the game's frames, which run 60 a second whatever the refresh rate (<see cref="FrameLoop"/>).
 /// Start-up overlaps what it can: the game is installed and its pictures bake on worker
 /// threads while the window opens; the first frame waits only for the pictures it draws, and the rest
@@ -25,8 +26,8 @@ internal sealed class DesktopSession : IDisposable
     /// </summary>
     public const string StartupProbeVariable = "POPSHOT_STARTUP_PROBE";
 
-    // vsync does not pace a minimised window.
-    private const int MinimisedFrameMilliseconds = 16;
+    // The monitor's rate changes only when the window moves to another monitor or the monitor's mode changes.
+    private const double RefreshRateCheckSeconds = 1;
 
     private readonly FileLogSink _file;
     private readonly Log _deviceLog;
@@ -34,6 +35,10 @@ internal sealed class DesktopSession : IDisposable
     private readonly RenderList _list = new();
     private readonly FrameLoop _frames;
     private readonly SettingsStore _settings;
+    private readonly IClock _realClock;
+    private readonly FramePacer _pacer;
+    private int _refreshRate;
+    private double _refreshRateCheckedAt = double.NegativeInfinity;
     private readonly bool _ownsWindow;
     private bool _disposed;
 
@@ -45,6 +50,8 @@ internal sealed class DesktopSession : IDisposable
         _game = game;
         _settings = settings;
         _frames = new FrameLoop(game.World, game.GameClock, realClock, game.Input);
+        _realClock = realClock;
+        _pacer = new FramePacer(realClock);
         Window = window;
         Renderer = renderer;
     }
@@ -142,21 +149,44 @@ internal sealed class DesktopSession : IDisposable
         }
     }
 
-    /// <summary>One display frame: the window's keys, the game frames due, and the picture of the latest on the screen.</summary>
+    /// <summary>
+    /// One display frame: the window's keys, the game frames due, and the picture of the latest on the
+    /// screen, then the wait until the next picture is due. A window out of sight draws nothing.
+    /// </summary>
     /// <returns>How many game frames ran.</returns>
     public int Step()
     {
         Window.HandleKeys();
-        bool background = Window.IsMinimised || !World.Input.Focused;
-        if (Window.IsMinimised)
-            Thread.Sleep(MinimisedFrameMilliseconds);
+        bool outOfSight = Window.IsOutOfSight;
+        bool background = outOfSight || !World.Input.Focused;
         int ran = _frames.Step(background);
         if (Renderer.FramesPresented == 0)
             StartupTimeline.Mark("first game frame run");
-        Redraw();
-        if (Renderer.FramesPresented == 1)
-            ReportFirstFrame();
+        if (outOfSight)
+        {
+            Window.PollEvents();
+        }
+        else
+        {
+            Redraw();
+            if (Renderer.FramesPresented == 1)
+                ReportFirstFrame();
+        }
+
+        _pacer.Wait(FramePacing.Period(_settings.Current.FrameRate, RefreshRate(), outOfSight));
         return ran;
+    }
+
+    private int RefreshRate()
+    {
+        double now = _realClock.Now;
+        if (now - _refreshRateCheckedAt >= RefreshRateCheckSeconds)
+        {
+            _refreshRate = Window.ReportedRefreshRate;
+            _refreshRateCheckedAt = now;
+        }
+
+        return _refreshRate;
     }
 
     /// <summary>Draws the world as it is now, without running a frame.</summary>

@@ -36,6 +36,12 @@ internal sealed class GameWindow : IDisposable
 
     public bool IsMinimised => _open && Raylib.IsWindowMinimized();
 
+    /// <summary>Minimised or hidden: nothing drawn would be seen.</summary>
+    public bool IsOutOfSight => _open && (Raylib.IsWindowMinimized() || Raylib.IsWindowHidden());
+
+    /// <summary>The refresh rate the platform reports for the window's monitor, 0 where it reports none.</summary>
+    public int ReportedRefreshRate => _open ? Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) : 0;
+
     /// <summary>True once the window was asked to close, and for good once it is closed.</summary>
     public bool CloseRequested => !_open || Raylib.WindowShouldClose();
 
@@ -102,6 +108,13 @@ internal sealed class GameWindow : IDisposable
         if (!IsFullscreen && !IsMinimised)
             _windowed = Measure();
         return _windowed;
+    }
+
+    /// <summary>Reads the window's events in a frame that draws nothing (drawing a picture reads them too).</summary>
+    public void PollEvents()
+    {
+        if (_open)
+            Raylib.PollInputEvents();
     }
 
     /// <summary>Runs the window's own keys; call once per frame.</summary>

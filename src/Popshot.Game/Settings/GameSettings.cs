@@ -2,7 +2,7 @@ namespace Popshot.Game.Settings;
 
 /// <summary>
 /// The player's settings, kept in "settings.json" apart from the save: the two volumes (0 to 100),
-/// the window, when the on-screen controls show, reduced motion and the control bindings.
+/// the window, the frame rate, when the on-screen controls show, reduced motion and the control bindings.
 /// </summary>
 public sealed class GameSettings
 {
@@ -29,6 +29,9 @@ public sealed class GameSettings
     public WindowPlacement Window { get; set; } = new();
 
     public OnScreenControls OnScreenControls { get; set; }
+
+    /// <summary>How many pictures a second the window draws at most.</summary>
+    public FrameRate FrameRate { get; set; }
 
     /// <summary>Less confetti and no flashing or pulsing, for players whom motion bothers.</summary>
     public bool ReducedMotion { get; set; }

@@ -32,6 +32,7 @@ internal static class SettingsCodec
             Fullscreen = settings.Fullscreen,
             Window = new WindowDocument(window.Width, window.Height, window.X, window.Y),
             OnScreenControls = JsonNamingPolicy.CamelCase.ConvertName(settings.OnScreenControls.ToString()),
+            FrameRate = FrameRates.NameOf(settings.FrameRate),
             ReducedMotion = settings.ReducedMotion,
             Keys = keys,
             Gamepad = pads,

@@ -54,6 +54,9 @@ public sealed class SettingsController : Behaviour
 
     public void SetOnScreenControls(OnScreenControls controls) => Change(s => s.OnScreenControls = controls);
 
+    /// <summary>The window's frame rate; the desktop reads it every frame, so it holds from the next one.</summary>
+    public void SetFrameRate(FrameRate rate) => Change(s => s.FrameRate = rate);
+
     public void SetReducedMotion(bool reduced) => Change(s => s.ReducedMotion = reduced);
 
     /// <summary>Fills the screen or goes back to the window, and remembers it for the next start.</summary>

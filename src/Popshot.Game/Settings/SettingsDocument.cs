@@ -19,6 +19,9 @@ internal sealed record SettingsDocument
 
     public string? OnScreenControls { get; init; }
 
+    /// <summary>"display", "30", "60", "120", "144" or "unlimited".</summary>
+    public string? FrameRate { get; init; }
+
     public bool? ReducedMotion { get; init; }
 
     /// <summary>Each action's two keys by name ("Space", "Left"); an empty name leaves the slot free.</summary>

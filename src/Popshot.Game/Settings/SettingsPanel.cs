@@ -25,6 +25,7 @@ public sealed class SettingsPanel : Behaviour
     public required Choice Fullscreen { get; init; }
     public required Choice OnScreenControls { get; init; }
     public required Choice ReducedMotion { get; init; }
+    public required Choice FrameRate { get; init; }
     public required Label Message { get; init; }
     public required IReadOnlyDictionary<BindingSlot, BindingButton> BindingButtons { get; init; }
 
@@ -149,6 +150,8 @@ public sealed class SettingsPanel : Behaviour
 
     public static void ReducedMotionPicked(int index) => Controller?.SetReducedMotion(index == 1);
 
+    public static void FrameRatePicked(int index) => Controller?.SetFrameRate(FrameRates.All[index]);
+
     /// <summary>F11 and the window manager change the window behind the screen's back: the choice shows what the window is now.</summary>
     private void FollowWindow()
     {
@@ -174,6 +177,7 @@ public sealed class SettingsPanel : Behaviour
         Fullscreen.Show(World.Window.IsFullscreen ? 1 : 0);
         OnScreenControls.Show((int)settings.OnScreenControls);
         ReducedMotion.Show(settings.ReducedMotion ? 1 : 0);
+        FrameRate.Show((int)settings.FrameRate);
         RefreshBindings();
     }
 

@@ -36,10 +36,23 @@ internal sealed class SettingsReader
         if (Text(document, "onScreenControls", "onScreenControls") is { } name
             && Enum.TryParse<OnScreenControls>(name, ignoreCase: true, out var controls) && Enum.IsDefined(controls))
             settings.OnScreenControls = controls;
+        if (Member(document, "frameRate", "frameRate", JsonValueKind.String, "a frame rate") is { } rate)
+            settings.FrameRate = FrameRate(rate);
         settings.Bindings = Bindings(
             Member(document, "keys", "keys", JsonValueKind.Object, "an object"),
             Member(document, "gamepad", "gamepad", JsonValueKind.Object, "an object"));
         return settings;
+    }
+
+    /// <summary>A rate the settings offer; any other name is named in the list as well, since the player would otherwise get a rate they did not pick without a word.</summary>
+    private FrameRate FrameRate(JsonElement value)
+    {
+        string? name = Text(value, "frameRate");
+        if (FrameRates.Named(name) is { } rate)
+            return rate;
+        if (name is not null)
+            Unusable("frameRate", value, "one of " + string.Join(", ", FrameRates.All.Select(FrameRates.NameOf)));
+        return default;
     }
 
     private WindowPlacement Window(JsonElement window)

@@ -8,8 +8,8 @@ namespace Popshot.Game.Settings;
 
 /// <summary>
 /// Builds the settings screen, a dialog over whatever screen opens it (the main menu, a level's pause
-/// panel): on the left the two volumes, the full screen, when the on-screen controls show and reduced
-/// motion; on the right the controls, two keys and a gamepad button for each, with a line that says
+/// panel): on the left the two volumes, the full screen, when the on-screen controls show, reduced
+/// motion and the frame rate; on the right the controls, two keys and a gamepad button for each, with a line that says
 /// what is going on and a way back to the game's own bindings.
 /// </summary>
 public static class SettingsScreen
@@ -50,6 +50,8 @@ public static class SettingsScreen
         var onScreenControls = Option(look, "OnScreenControlsChoice", 3, ["With mouse", "Always", "Never"], at, card);
         Label(look, "ReducedMotionLabel", 4, "Reduced motion", at, card);
         var reducedMotion = Option(look, "ReducedMotionChoice", 4, ["Off", "On"], at, card);
+        Label(look, "FrameRateLabel", 5, "Frame rate", at, card);
+        var frameRate = Option(look, "FrameRateChoice", 5, [.. FrameRates.All.Select(FrameRates.Label)], at, card);
         var bindingButtons = Bindings(look, at, card);
         var message = UiTexts.Text("SettingsMessage", new Vector2(282, 118), new Vector2(560, 44), SettingsPanel.Hint, look.Text, 24, UiTexts.OnCard, at, card);
 
@@ -62,6 +64,7 @@ public static class SettingsScreen
             Fullscreen = fullscreen,
             OnScreenControls = onScreenControls,
             ReducedMotion = reducedMotion,
+            FrameRate = frameRate,
             Message = message,
             BindingButtons = bindingButtons,
         };
@@ -73,6 +76,7 @@ public static class SettingsScreen
         fullscreen.Changed = SettingsPanel.FullscreenPicked;
         onScreenControls.Changed = SettingsPanel.OnScreenControlsPicked;
         reducedMotion.Changed = SettingsPanel.ReducedMotionPicked;
+        frameRate.Changed = SettingsPanel.FrameRatePicked;
         foreach (var (slot, button) in bindingButtons)
             button.Button.Bind(() => panel.BeginRebind(slot));
 

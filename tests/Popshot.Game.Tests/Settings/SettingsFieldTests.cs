@@ -21,6 +21,7 @@ public sealed class SettingsFieldTests : IDisposable
           "window": { "width": 900, "height": 560, "x": 120, "y": 80 },
           "onScreenControls": "never",
           "reducedMotion": true,
+          "frameRate": "144",
           "keys": { "walkLeft": ["J", "Q"], "walkRight": ["L", "E"], "shoot": ["K", "I"], "pause": ["O", ""] },
           "gamepad": { "walkLeft": "GamepadLeftShoulder", "walkRight": "GamepadRightShoulder", "shoot": "GamepadB", "pause": "GamepadBack" }
         }
@@ -48,6 +49,10 @@ public sealed class SettingsFieldTests : IDisposable
         { "fullscreen", "1", "false" },
         { "reducedMotion", "[]", "false" },
         { "onScreenControls", "2", "\"whilePointer\"" },
+        { "frameRate", "\"90\"", "\"display\"" },
+        { "frameRate", "\"fast\"", "\"display\"" },
+        { "frameRate", "144", "\"display\"" },
+        { "frameRate", "null", "\"display\"" },
         { "onScreenControls", "\"\\ud800\"", "\"whilePointer\"" },
         { "window", "\"big\"", """{ "width": 1280, "height": 720 }""" },
         { "window", "null", """{ "width": 1280, "height": 720 }""" },

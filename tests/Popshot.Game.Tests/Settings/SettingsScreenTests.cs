@@ -100,6 +100,20 @@ public sealed class SettingsScreenTests
     }
 
     [Fact]
+    public void The_frame_rate_starts_at_the_displays_own_and_a_pick_is_kept_at_once()
+    {
+        using var menu = OpenSettings();
+        var host = menu.Host;
+        Assert.Equal("<  Display  >", host.LabelText("FrameRateChoice/caption"));
+
+        host.Press("FrameRateChoice");
+        host.Press("FrameRateChoice");
+
+        Assert.Equal(FrameRate.Sixty, Saved(menu).FrameRate);
+        Assert.Equal("<  60  >", host.LabelText("FrameRateChoice/caption"));
+    }
+
+    [Fact]
     public void In_a_level_the_settings_open_from_the_pause_panel_and_escape_closes_them_without_resuming()
     {
         using var game = new LevelScenario(Designs.OneBallAside()).Play();
