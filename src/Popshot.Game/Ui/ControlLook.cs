@@ -68,7 +68,7 @@ public sealed class ControlLook
     {
         bool enabled = state != ControlState.Disabled;
         bool hoverOnly = state == ControlState.Hovered && _pictures?.Hover is null;
-        float alpha = button.HasFocus && enabled ? 1 : hoverOnly ? HoverRing : 0;
+        float alpha = button.ShowsFocus && enabled ? 1 : hoverOnly ? HoverRing : 0;
         if (alpha <= 0)
         {
             _ring?.Owner.Hide();
