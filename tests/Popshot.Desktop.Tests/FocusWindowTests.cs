@@ -1,0 +1,56 @@
+using Popshot.Desktop.Tests.Support;
+using Popshot.Engine.Ui;
+using Popshot.Game.Common;
+using Popshot.Game.Menus;
+using Popshot.Game.Settings;
+
+namespace Popshot.Desktop.Tests;
+
+/// <summary>The game's window driven as a desktop player does: arrow keys going where the eye goes, and quick taps that land.</summary>
+[Collection(DesktopCollection.Name)]
+public sealed class FocusWindowTests(PlayWindow window)
+{
+    [DisplayFact]
+    public void A_click_released_before_the_next_frame_presses_Play() => window.Run(session =>
+    {
+        using var pointer = new WindowPointer(session);
+        var scenes = session.World.Scenes;
+        scenes.Load(SceneNames.MainMenu);
+        Assert.True(pointer.StepUntil(() => scenes.Current == SceneNames.MainMenu), $"the game opened on {scenes.Current}");
+
+        pointer.Tap("PlayButton", () => scenes.Current == SceneNames.PlayerMenu);
+    });
+
+    [DisplayFact]
+    public void Down_from_Music_on_the_settings_reaches_Effects() => window.Run(session =>
+    {
+        using var pointer = new WindowPointer(session);
+        var scenes = session.World.Scenes;
+        scenes.Load(SceneNames.MainMenu);
+        Assert.True(pointer.StepUntil(() => scenes.Current == SceneNames.MainMenu), $"the game opened on {scenes.Current}");
+        pointer.Click("SettingsButton", () => session.World.FindByName("SettingsScreenButton") is { IsShown: true });
+
+        // The settings group slides open first.
+        pointer.StepUntil(() => false, frames: 90);
+        pointer.Click("SettingsScreenButton", () => session.World.FindByName(SettingsScreen.Name) is { IsShown: true });
+
+        var ui = session.World.Ui;
+        ui.Focus(session.World.FindByName("MusicSlider")!.Require<Button>());
+        pointer.Key(XKeys.Down, () => ui.Focused?.Owner.Name == "EffectsSlider");
+        Assert.True(ui.FocusVisible, "the focus ring is hidden after a key moved it");
+    });
+
+    [DisplayFact]
+    public void Up_from_Levels_on_the_character_select_reaches_the_card_above() => window.Run(session =>
+    {
+        using var pointer = new WindowPointer(session);
+        var scenes = session.World.Scenes;
+        scenes.Load(SceneNames.PlayerMenu);
+        Assert.True(pointer.StepUntil(() => scenes.Current == SceneNames.PlayerMenu), $"the game opened on {scenes.Current}");
+
+        var ui = session.World.Ui;
+        ui.Focus(session.World.FindByName("NextButton")!.Require<Button>());
+        pointer.Key(XKeys.Up, () => ui.Focused?.Owner.Name != "NextButton");
+        Assert.Equal(PlayerMenuScene.PlayerButtons[2], ui.Focused?.Owner.Name);
+    });
+}
