@@ -41,16 +41,17 @@ public sealed class FocusWindowTests(PlayWindow window)
     });
 
     [DisplayFact]
-    public void Up_from_Levels_on_the_character_select_reaches_the_card_above() => window.Run(session =>
+    public void Up_tapped_from_Levels_on_the_character_select_reaches_the_card_above() => window.Run(session =>
     {
         using var pointer = new WindowPointer(session);
         var scenes = session.World.Scenes;
-        scenes.Load(SceneNames.PlayerMenu);
-        Assert.True(pointer.StepUntil(() => scenes.Current == SceneNames.PlayerMenu), $"the game opened on {scenes.Current}");
+        scenes.Load(SceneNames.MainMenu);
+        Assert.True(pointer.StepUntil(() => scenes.Current == SceneNames.MainMenu), $"the game opened on {scenes.Current}");
+        pointer.Click("PlayButton", () => scenes.Current == SceneNames.PlayerMenu);
 
         var ui = session.World.Ui;
         ui.Focus(session.World.FindByName("NextButton")!.Require<Button>());
-        pointer.Key(XKeys.Up, () => ui.Focused?.Owner.Name != "NextButton");
+        pointer.TapKey(XKeys.Up, () => ui.Focused?.Owner.Name != "NextButton");
         Assert.Equal(PlayerMenuScene.PlayerButtons[2], ui.Focused?.Owner.Name);
     });
 }

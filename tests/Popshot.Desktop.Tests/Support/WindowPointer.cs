@@ -38,6 +38,14 @@ internal sealed class WindowPointer(DesktopSession session) : IDisposable
         Assert.True(StepUntil(done), $"the key {symbol:x} did not do what it should");
     }
 
+    /// <summary>Presses and releases a key before the window draws again, as a quick typist does, then steps until <paramref name="done"/>.</summary>
+    public void TapKey(ulong symbol, Func<bool> done)
+    {
+        _devices.Key(symbol, down: true);
+        _devices.Key(symbol, down: false);
+        Assert.True(StepUntil(done), $"the tap of the key {symbol:x} did not do what it should");
+    }
+
     private void MoveOnto(string control)
     {
         var target = session.World.FindByName(control)?.Position ?? throw new InvalidOperationException($"there is no {control}");
