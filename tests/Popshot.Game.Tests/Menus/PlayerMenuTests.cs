@@ -266,6 +266,30 @@ public sealed class PlayerMenuTests
     }
 
     [Fact]
+    public void The_focus_ring_shows_while_keys_are_used_and_hides_while_the_mouse_is()
+    {
+        using var screen = new PlayerMenuScreen();
+        var host = screen.Host;
+        bool Ringed(string control) => screen.World.FindByName(control + "/focus") is { IsAlive: true } ring && ring.IsShownSelf;
+        host.StepSeconds(1);
+
+        host.Tap(InputKey.Up);
+        string card = screen.World.Ui.Focused!.Owner.Name;
+        Assert.True(Ringed(card), "no ring on the card the key moved to");
+
+        host.Input.PointerPosition = new(640, 700);
+        host.Step();
+        Assert.False(Ringed(card), "the ring stayed while the mouse moved");
+        Assert.Same(screen.ButtonOf(card), screen.World.Ui.Focused);
+
+        host.Click("Player1Button");
+        Assert.False(Ringed(card), "the ring came back with a click");
+
+        host.Tap(InputKey.Right);
+        Assert.True(Ringed(screen.World.Ui.Focused!.Owner.Name), "the ring did not come back with the next key");
+    }
+
+    [Fact]
     public void The_level_select_leads_back_here_and_home_to_the_main_menu()
     {
         using var screen = new PlayerMenuScreen();
