@@ -53,5 +53,15 @@ public sealed class FocusWindowTests(PlayWindow window)
         ui.Focus(session.World.FindByName("NextButton")!.Require<Button>());
         pointer.TapKey(XKeys.Up, () => ui.Focused?.Owner.Name != "NextButton");
         Assert.Equal(PlayerMenuScene.PlayerButtons[2], ui.Focused?.Owner.Name);
+
+        // The ring beside the chosen character's frame, kept for a look when asked.
+        pointer.Key(XKeys.Left, () => ui.Focused?.Owner.Name == PlayerMenuScene.PlayerButtons[1]);
+        if (Environment.GetEnvironmentVariable("POPSHOT_TEST_SCREENSHOTS") is { Length: > 0 } keep)
+        {
+            string path = Path.Combine(keep, "focus-ring-beside-the-chosen-card.png");
+            pointer.StepUntil(() => false, 30);
+            session.Renderer.CaptureNextFrame(path);
+            Assert.True(pointer.StepUntil(() => File.Exists(path)), "the picture was never saved");
+        }
     });
 }
