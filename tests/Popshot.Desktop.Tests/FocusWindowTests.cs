@@ -28,11 +28,10 @@ public sealed class FocusWindowTests(PlayWindow window)
         var scenes = session.World.Scenes;
         scenes.Load(SceneNames.MainMenu);
         Assert.True(pointer.StepUntil(() => scenes.Current == SceneNames.MainMenu), $"the game opened on {scenes.Current}");
-        pointer.Click("SettingsButton", () => session.World.FindByName("SettingsScreenButton") is { IsShown: true });
-
-        // The settings group slides open first.
-        pointer.StepUntil(() => false, frames: 90);
-        pointer.Click("SettingsScreenButton", () => session.World.FindByName(SettingsScreen.Name) is { IsShown: true });
+        Button Control(string name) => session.World.FindByName(name)!.Require<Button>();
+        Assert.True(Control("SettingsButton").Press());
+        Assert.True(pointer.StepUntil(() => Control("SettingsScreenButton").Press()), "the settings group never opened");
+        Assert.True(pointer.StepUntil(() => session.World.FindByName(SettingsScreen.Name) is { IsShown: true }), "the settings never showed");
 
         var ui = session.World.Ui;
         ui.Focus(session.World.FindByName("MusicSlider")!.Require<Button>());
