@@ -10,9 +10,9 @@ namespace Popshot.Game.Ui;
 /// The one place a control's state is drawn. A control whose art has a picture for each state shows
 /// it (hover and focus share the bright one, pressed sinks, disabled drains); one drawn from a single
 /// picture, or without a picture for the state, is tinted instead: darker while pressed, grey and
-/// faded while disabled, and ringed faintly while the pointer is over it. The control with the
-/// keyboard and gamepad focus wears a gold ring, "Name/focus", whatever else its state shows, so the
-/// player always sees where Enter will land.
+/// faded while disabled, and ringed faintly while the pointer is over it. While the keyboard or a pad
+/// is used, the control with the focus wears the focus ring, "Name/focus", whatever else its state
+/// shows, so the player always sees where Enter will land.
 /// </summary>
 public sealed class ControlLook
 {
