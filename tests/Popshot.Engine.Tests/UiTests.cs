@@ -169,8 +169,8 @@ public class UiTests
         var journal = new List<string>();
         using var host = Fixture.Scene(w => w.Add(Control("ok", 300, 300, journal)));
         var button = host.Find("ok").Require<Button>();
-        var seen = new List<ControlState>();
-        button.StateChanged += b => seen.Add(b.State);
+        var seen = new List<string>();
+        button.StateChanged += b => seen.Add(b.ShowsFocus ? $"{b.State} ringed" : $"{b.State}");
 
         host.World.Ui.Focus(button);
         host.Input.PointerPosition = new(300, 300);
@@ -184,12 +184,14 @@ public class UiTests
         button.Interactable = true;
         host.Input.PointerPosition = new(900, 300);
         host.Step();
+        host.Tap(InputKey.Tab);
 
-        Assert.Equal([ControlState.Focused, ControlState.Hovered, ControlState.Pressed, ControlState.Disabled, ControlState.Focused], seen);
+        // The mouse that pressed it hides the focus; the key brings it back.
+        Assert.Equal(["Focused ringed", "Hovered ringed", "Hovered", "Pressed", "Disabled", "Normal", "Focused ringed"], seen);
     }
 
     [Fact]
-    public void Focus_moves_in_reading_order_among_the_buttons_of_the_last_shown_scope()
+    public void Tab_moves_in_reading_order_and_arrows_the_nearest_way_among_the_buttons_of_the_last_shown_scope()
     {
         var journal = new List<string>();
         using var host = Fixture.Scene(w =>
@@ -217,6 +219,10 @@ public class UiTests
         host.Tap(InputKey.Tab);
         Assert.Equal("left", Focused());
         host.Tap(InputKey.Up);
+        Assert.Equal("left", Focused());
+        host.Hold(InputKey.LeftShift);
+        host.Tap(InputKey.Tab);
+        host.Release(InputKey.LeftShift);
         Assert.Equal("low", Focused());
 
         // Shown one after the other in the same frame: the one shown last takes the focus.

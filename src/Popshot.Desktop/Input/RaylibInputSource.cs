@@ -7,21 +7,36 @@ namespace Popshot.Desktop.Input;
 
 /// <summary>
 /// Keyboard, mouse (touch arrives as the mouse on the desktop) and gamepad, read from raylib at the
-/// start of each frame. The pointer is given in reference pixels, the letterbox taken off.
+/// start of each frame. The pointer is given in reference pixels, the letterbox taken off. A click or
+/// key pressed and released between two frames is down in the frame after it, so a quick tap lands.
 /// </summary>
 internal sealed class RaylibInputSource(GamepadSlot pads) : IInputSource
 {
+    private long _presses;
+
     public void Poll(InputFrame frame)
     {
+        MouseButtonPresses.Listen();
+        long presses = MouseButtonPresses.Count;
+        bool tapped = presses != _presses;
+        _presses = presses;
+
         foreach (var (key, _) in KeyBindings.Keyboard)
             frame[key] = false;
         foreach (var (key, keyboard) in KeyBindings.Keyboard)
             frame[key] |= Raylib.IsKeyDown(keyboard);
 
+        // Raylib queues the keys that went down since the last frame, even those already up again.
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            foreach (var (key, keyboard) in KeyBindings.Keyboard)
+                frame[key] |= keyboard == pressed;
+        }
+
         var box = GameWindow.CurrentLetterbox;
         bool touched = Raylib.GetTouchPointCount() > 0;
         frame.PointerPosition = box.ToReference(touched ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition());
-        frame.PointerDown = touched || Raylib.IsMouseButtonDown(MouseButton.Left);
+        frame.PointerDown = touched || tapped || Raylib.IsMouseButtonDown(MouseButton.Left);
         frame.SecondaryDown = Raylib.IsMouseButtonDown(MouseButton.Right);
         frame.Focused = Raylib.IsWindowFocused();
 

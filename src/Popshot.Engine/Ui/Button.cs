@@ -33,6 +33,9 @@ public sealed class Button : Component
 
     public bool HasFocus { get; internal set; }
 
+    /// <summary>Whether its focus is shown: it has the focus and the player is on the keyboard or a pad, not the mouse.</summary>
+    public bool ShowsFocus => HasFocus && Owner.IsInWorld && World.Ui.FocusVisible;
+
     /// <summary>Disabled, pressed, hovered, focused or normal, in that order of precedence.</summary>
     public ControlState State { get; private set; }
 
@@ -49,7 +52,7 @@ public sealed class Button : Component
     /// </summary>
     public bool TakesLeftRight { get; set; }
 
-    /// <summary>Raised when <see cref="State"/> or <see cref="HasFocus"/> changes, so the control's look can follow.</summary>
+    /// <summary>Raised when <see cref="State"/> or <see cref="ShowsFocus"/> changes, so the control's look can follow.</summary>
     public event Action<Button>? StateChanged;
 
     public UiElement? Element => Owner.Get<UiElement>();
@@ -97,12 +100,13 @@ public sealed class Button : Component
         var state = !_interactable ? ControlState.Disabled
             : IsHeld ? ControlState.Pressed
             : IsHovered ? ControlState.Hovered
-            : HasFocus ? ControlState.Focused
+            : ShowsFocus ? ControlState.Focused
             : ControlState.Normal;
-        if (state == State && HasFocus == _focusShown)
+        bool focusShown = ShowsFocus;
+        if (state == State && focusShown == _focusShown)
             return;
         State = state;
-        _focusShown = HasFocus;
+        _focusShown = focusShown;
         StateChanged?.Invoke(this);
     }
 

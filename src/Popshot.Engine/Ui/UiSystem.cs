@@ -17,6 +17,7 @@ public sealed class UiSystem
     private readonly List<Joystick> _joysticks = [];
     private readonly List<FocusScope> _scopes = [];
     private readonly List<Button> _candidates = [];
+    private readonly List<(Vector2 TopLeft, Vector2 Size)> _candidateRects = [];
     private readonly bool[] _keyUsed = new bool[Enum.GetValues<InputKey>().Length];
     private Button? _pressedByPointer;
     private Joystick? _dragged;
@@ -32,6 +33,12 @@ public sealed class UiSystem
     public bool FreeFocus { get; set; } = true;
 
     public Button? Focused => _focused is { CanPress: true } ? _focused : null;
+
+    /// <summary>
+    /// Whether the focus is shown: after the keyboard or a pad moves or presses it, until the mouse
+    /// moves or clicks, as the player's eye is then on the pointer. The focus itself stays put.
+    /// </summary>
+    public bool FocusVisible { get; private set; } = true;
 
     public IReadOnlyList<Button> Buttons => _buttons;
 
@@ -91,6 +98,8 @@ public sealed class UiSystem
     /// <summary>Moves the focus to this button (it must be pressable).</summary>
     public void Focus(Button? button)
     {
+        if (button == _focused)
+            return;
         if (_focused is not null)
         {
             _focused.HasFocus = false;
@@ -108,6 +117,8 @@ public sealed class UiSystem
     internal void HandleInput()
     {
         var input = _world.Input;
+        if (input.PointerMoved || input.PointerPressed)
+            ShowFocus(false);
         HandlePointer(input);
         HandleJoystick(input);
         HandleShortcuts(input);
@@ -201,15 +212,14 @@ public sealed class UiSystem
 
     private void HandleFocus(InputState input)
     {
-        bool sideways = Focused is not { TakesLeftRight: true };
-        bool next = input.WasPressed(InputKey.Tab) || input.WasPressed(InputKey.Down) || input.WasPressed(InputKey.GamepadDown)
-            || (sideways && (input.WasPressed(InputKey.Right) || input.WasPressed(InputKey.GamepadRight)));
-        bool previous = input.WasPressed(InputKey.Up) || input.WasPressed(InputKey.GamepadUp)
-            || (sideways && (input.WasPressed(InputKey.Left) || input.WasPressed(InputKey.GamepadLeft)));
+        bool tab = input.WasPressed(InputKey.Tab);
+        bool back = tab && (input.IsHeld(InputKey.LeftShift) || input.IsHeld(InputKey.RightShift));
+        var arrow = PressedArrow(input, sideways: Focused is not { TakesLeftRight: true });
         bool press = input.WasPressed(InputKey.Enter) || input.WasPressed(InputKey.GamepadA);
-        if (!next && !previous && !press)
+        if (!tab && arrow is null && !press)
             return;
 
+        ShowFocus(true);
         GatherFocusCandidates();
         if (_candidates.Count == 0)
             return;
@@ -228,8 +238,40 @@ public sealed class UiSystem
         }
 
         int index = _candidates.IndexOf(current);
-        int step = next ? 1 : -1;
-        Focus(_candidates[(index + step + _candidates.Count) % _candidates.Count]);
+        if (tab)
+        {
+            Focus(_candidates[(index + (back ? -1 : 1) + _candidates.Count) % _candidates.Count]);
+            return;
+        }
+
+        _candidateRects.Clear();
+        foreach (var b in _candidates)
+            _candidateRects.Add(b.Element!.Rect);
+        int target = SpatialFocus.Next(_candidateRects[index], _candidateRects, arrow!.Value);
+        if (target >= 0)
+            Focus(_candidates[target]);
+    }
+
+    /// <summary>The way an arrow key or the d-pad was pressed this frame; Left and Right only when they are not the focused control's own.</summary>
+    private static FocusDirection? PressedArrow(InputState input, bool sideways)
+    {
+        if (input.WasPressed(InputKey.Down) || input.WasPressed(InputKey.GamepadDown))
+            return FocusDirection.Down;
+        if (input.WasPressed(InputKey.Up) || input.WasPressed(InputKey.GamepadUp))
+            return FocusDirection.Up;
+        if (sideways && (input.WasPressed(InputKey.Right) || input.WasPressed(InputKey.GamepadRight)))
+            return FocusDirection.Right;
+        if (sideways && (input.WasPressed(InputKey.Left) || input.WasPressed(InputKey.GamepadLeft)))
+            return FocusDirection.Left;
+        return null;
+    }
+
+    private void ShowFocus(bool visible)
+    {
+        if (FocusVisible == visible)
+            return;
+        FocusVisible = visible;
+        _focused?.RefreshLook();
     }
 
     /// <summary>The pressable buttons focus may move among, in reading order (top to bottom, left to right).</summary>

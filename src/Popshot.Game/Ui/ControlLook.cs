@@ -10,9 +10,9 @@ namespace Popshot.Game.Ui;
 /// The one place a control's state is drawn. A control whose art has a picture for each state shows
 /// it (hover and focus share the bright one, pressed sinks, disabled drains); one drawn from a single
 /// picture, or without a picture for the state, is tinted instead: darker while pressed, grey and
-/// faded while disabled, and ringed faintly while the pointer is over it. The control with the
-/// keyboard and gamepad focus wears a gold ring, "Name/focus", whatever else its state shows, so the
-/// player always sees where Enter will land.
+/// faded while disabled, and ringed faintly while the pointer is over it. While the keyboard or a pad
+/// is used, the control with the focus wears the focus ring, "Name/focus", whatever else its state
+/// shows, so the player always sees where Enter will land.
 /// </summary>
 public sealed class ControlLook
 {
@@ -68,7 +68,7 @@ public sealed class ControlLook
     {
         bool enabled = state != ControlState.Disabled;
         bool hoverOnly = state == ControlState.Hovered && _pictures?.Hover is null;
-        float alpha = button.HasFocus && enabled ? 1 : hoverOnly ? HoverRing : 0;
+        float alpha = button.ShowsFocus && enabled ? 1 : hoverOnly ? HoverRing : 0;
         if (alpha <= 0)
         {
             _ring?.Owner.Hide();

@@ -209,14 +209,15 @@ public sealed class LevelMenuTests
         var ui = screen.Host.World.Ui;
         Assert.Same(screen.ButtonOf("PlayButton"), ui.Focused);
 
+        // Up goes to the level just above Play.
         screen.Host.Tap(up);
-        Assert.Same(screen.ButtonOf("Level5"), ui.Focused);
-        Assert.True(screen.Host.Find("Level5").LocalScale.X > 1, "the focused level stands out");
+        Assert.Same(screen.ButtonOf("Level3"), ui.Focused);
+        Assert.True(screen.Host.Find("Level3").LocalScale.X > 1, "the focused level stands out");
         screen.Host.Tap(left);
-        Assert.Equal(1, screen.Host.Find("Level5").LocalScale.X);
+        Assert.Equal(1, screen.Host.Find("Level3").LocalScale.X);
         screen.Host.Tap(press);
 
-        Assert.Equal(SceneNames.Level(4), screen.Scene);
-        Assert.Equal(4, screen.Game.currentLevel);
+        Assert.Equal(SceneNames.Level(2), screen.Scene);
+        Assert.Equal(2, screen.Game.currentLevel);
     }
 }

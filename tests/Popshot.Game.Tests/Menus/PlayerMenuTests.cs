@@ -229,13 +229,24 @@ public sealed class PlayerMenuTests
     [InlineData(InputKey.GamepadA, InputKey.GamepadUp, InputKey.GamepadLeft)]
     public void Keys_and_the_gamepad_reach_every_character_from_the_main_action(InputKey press, InputKey up, InputKey left)
     {
-        using var screen = new PlayerMenuScreen(game => game.players[5] = true);
+        using var screen = new PlayerMenuScreen(game => game.players[2] = true);
         var ui = screen.World.Ui;
 
+        // Up from Levels goes to a card straight above it, not along the row to the last card.
         screen.Host.Tap(up);
-        Assert.Same(screen.ButtonOf(Characters[5]), ui.Focused);
+        var (levelsAt, levelsSize) = screen.ButtonOf("NextButton").Element!.Rect;
+        var (cardAt, cardSize) = ui.Focused!.Element!.Rect;
+        Assert.Contains(ui.Focused.Owner.Name, Characters);
+        Assert.True(cardAt.X < levelsAt.X + levelsSize.X && levelsAt.X < cardAt.X + cardSize.X, $"{ui.Focused.Owner.Name} is not above Levels");
+        Assert.Same(screen.ButtonOf(Characters[2]), ui.Focused);
         screen.Host.Tap(press);
-        Assert.Equal(5, screen.Game.selectedPlayer);
+        Assert.Equal(2, screen.Game.selectedPlayer);
+        for (int i = 3; i <= 5; i++)
+        {
+            screen.Host.Tap(InputKey.Right);
+            Assert.Same(screen.ButtonOf(Characters[i]), ui.Focused);
+        }
+
         for (int i = 4; i >= 0; i--)
         {
             screen.Host.Tap(left);
@@ -252,6 +263,30 @@ public sealed class PlayerMenuTests
         screen.Host.Tap(press);
         Assert.Equal(SceneNames.LevelMenu, screen.Scene);
         Assert.Equal(1, screen.Clicks);
+    }
+
+    [Fact]
+    public void The_focus_ring_shows_while_keys_are_used_and_hides_while_the_mouse_is()
+    {
+        using var screen = new PlayerMenuScreen();
+        var host = screen.Host;
+        bool Ringed(string control) => screen.World.FindByName(control + "/focus") is { IsAlive: true } ring && ring.IsShownSelf;
+        host.StepSeconds(1);
+
+        host.Tap(InputKey.Up);
+        string card = screen.World.Ui.Focused!.Owner.Name;
+        Assert.True(Ringed(card), "no ring on the card the key moved to");
+
+        host.Input.PointerPosition = new(640, 700);
+        host.Step();
+        Assert.False(Ringed(card), "the ring stayed while the mouse moved");
+        Assert.Same(screen.ButtonOf(card), screen.World.Ui.Focused);
+
+        host.Click("Player1Button");
+        Assert.False(Ringed(card), "the ring came back with a click");
+
+        host.Tap(InputKey.Right);
+        Assert.True(Ringed(screen.World.Ui.Focused!.Owner.Name), "the ring did not come back with the next key");
     }
 
     [Fact]

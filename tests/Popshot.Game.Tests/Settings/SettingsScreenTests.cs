@@ -99,6 +99,20 @@ public sealed class SettingsScreenTests
         Assert.Equal("<  Never  >", host.LabelText("OnScreenControlsChoice/caption"));
     }
 
+    [Theory]
+    [InlineData("MusicSlider", InputKey.Down, "EffectsSlider")]
+    [InlineData("EffectsSlider", InputKey.Up, "MusicSlider")]
+    [InlineData("MusicSlider", InputKey.GamepadDown, "EffectsSlider")]
+    public void The_arrows_move_between_the_rows_the_eye_sees_next(string from, InputKey key, string expected)
+    {
+        using var menu = OpenSettings();
+        menu.World.Ui.Focus(menu.Host.Find(from).Require<Button>());
+
+        menu.Host.Tap(key);
+
+        Assert.Equal(expected, menu.World.Ui.Focused?.Owner.Name);
+    }
+
     [Fact]
     public void The_frame_rate_starts_at_the_displays_own_and_a_pick_is_kept_at_once()
     {

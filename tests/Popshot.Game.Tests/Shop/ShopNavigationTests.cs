@@ -74,16 +74,22 @@ public sealed class ShopNavigationTests
     }
 
     [Fact]
-    public void Focus_moves_in_reading_order_from_the_first_weapon_to_the_tabs_and_into_the_open_tab()
+    public void Focus_moves_up_from_the_first_weapon_to_its_tab_along_the_tabs_and_into_the_open_tab()
     {
         using var shop = new ShopScreen();
         Assert.Same(shop.ButtonOf(WeaponOffers.DoubleArrows.ButtonName), shop.World.Ui.Focused);
 
         shop.Host.Tap(InputKey.Up);
+        Assert.Same(shop.ButtonOf("WeaponsTab"), shop.World.Ui.Focused);
+        shop.Host.Tap(InputKey.Right);
+        shop.Host.Tap(InputKey.GamepadRight);
         Assert.Same(shop.ButtonOf("EarnCoinsTab"), shop.World.Ui.Focused);
         shop.Host.Tap(InputKey.GamepadA);
         Assert.True(shop.IsOpen("EarnCoinsPanel"));
         shop.Host.Tap(InputKey.GamepadDown);
+        Assert.Same(shop.ButtonOf("RateAppBtn"), shop.World.Ui.Focused);
+        shop.Host.Tap(InputKey.Left);
+        shop.Host.Tap(InputKey.Left);
         Assert.Same(shop.ButtonOf("WatchVideoEarnCoinButton"), shop.World.Ui.Focused);
         shop.Host.Tap(InputKey.Enter);
 
