@@ -39,12 +39,11 @@ public sealed class LevelHints : Behaviour
     private const float TopY = 136;
     private const float BelowPromptsY = 214;
     private const float Height = 52;
-    private const float MaxTextWidth = 540;
+    private const float MaxTextWidth = 500;
     private const float FontSize = 28;
     private const float Margin = 24;
     private const float FadeSeconds = 0.25f;
     private const float SlideDistance = 18;
-    private const float ClearOfColumn = 30;
 
     private static readonly string[] BallTags = [Tags.LargestBall, Tags.LargeBall, Tags.MediumBall, Tags.SmallBall, Tags.SmallestBall];
     private static readonly string[] ArrowTags = [Tags.FirstArrow, Tags.SecondArrow, Tags.FirstStickyArrow, Tags.SecondStickyArrow];
@@ -206,7 +205,7 @@ public sealed class LevelHints : Behaviour
         }
 
         Strip.Owner.Show();
-        bool wanted = hint is not null && !Covered(player);
+        bool wanted = hint is not null && !Covered(player, _side);
         float step = reduced ? 1 : Time.UnscaledDelta / FadeSeconds;
         Strip.Alpha = wanted ? MathF.Min(1, Strip.Alpha + step) : MathF.Max(0, Strip.Alpha - step);
         float y = Prompts is { IsShowing: true } ? BelowPromptsY : TopY;
@@ -216,7 +215,7 @@ public sealed class LevelHints : Behaviour
             Strip.Owner.Hide();
     }
 
-    /// <summary>Sets the line's text and puts it over the half of the field away from the character.</summary>
+    /// <summary>Sets the line's text and puts it over the half of the field away from the character, or the other when only that one is clear.</summary>
     private void Lay(string hint, Vector3 player)
     {
         float width = MathF.Min(MaxTextWidth, Line.Font?.MeasureWidth(TextOf(hint), FontSize) ?? MaxTextWidth);
@@ -224,14 +223,16 @@ public sealed class LevelHints : Behaviour
         UiTexts.Fit(Line, TextOf(hint), FontSize);
         Strip.Size = new Vector2(width + 2 * Margin, Height);
         float quarter = Engine.Graphics.Camera.ReferenceWidth / 4;
-        _side = ScreenX(player) < 2 * quarter ? 3 * quarter : quarter;
+        float away = ScreenX(player) < 2 * quarter ? 3 * quarter : quarter;
+        float other = 4 * quarter - away;
+        _side = Covered(player, away) && !Covered(player, other) ? other : away;
     }
 
     /// <summary>Whether the character or a falling item is under the line's column.</summary>
-    private bool Covered(Vector3 player)
+    private bool Covered(Vector3 player, float side)
     {
-        float half = Strip.Size.X / 2 + ClearOfColumn;
-        if (MathF.Abs(ScreenX(player) - _side) < half)
+        float half = Strip.Size.X / 2;
+        if (MathF.Abs(ScreenX(player) - side) < half)
             return true;
         foreach (var entry in ItemGuide.Entries)
         {
@@ -239,7 +240,7 @@ public sealed class LevelHints : Behaviour
             World.FindAllWithTag(entry.Tag, _found);
             foreach (var item in _found)
             {
-                if (MathF.Abs(ScreenX(item.Position) - _side) < half)
+                if (MathF.Abs(ScreenX(item.Position) - side) < half)
                     return true;
             }
         }
