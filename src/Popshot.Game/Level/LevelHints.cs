@@ -48,6 +48,12 @@ public sealed class LevelHints : Behaviour
     private static readonly string[] BallTags = [Tags.LargestBall, Tags.LargeBall, Tags.MediumBall, Tags.SmallBall, Tags.SmallestBall];
     private static readonly string[] ArrowTags = [Tags.FirstArrow, Tags.SecondArrow, Tags.FirstStickyArrow, Tags.SecondStickyArrow];
 
+    /// <summary>The items that fall from split balls, each with its hint and the words the shop's guide gives it.</summary>
+    private static readonly (string Tag, string Hint, string Text)[] Items = ItemGuide.Entries
+        .Where(e => e.Tag != Tags.InGameCollectable)
+        .Select(e => (e.Tag, ItemPrefix + e.Tag, $"{e.Name}: {e.Effect}"))
+        .ToArray();
+
     private readonly List<GameObject> _found = [];
     private LearntHints _learnt = null!;
     private bool _off;
@@ -137,17 +143,14 @@ public sealed class LevelHints : Behaviour
     private string? ItemFalling()
     {
         var taken = TakenItems.Of(World);
-        foreach (var entry in ItemGuide.Entries)
+        foreach (var (tag, hint, _) in Items)
         {
-            if (entry.Tag == Tags.InGameCollectable)
-                continue;
-            string hint = ItemPrefix + entry.Tag;
-            if (taken.Has(entry.Tag))
+            if (taken.Has(tag))
                 _learnt.Learn(hint);
             if (_learnt.IsLearnt(hint))
                 continue;
             _found.Clear();
-            World.FindAllWithTag(entry.Tag, _found);
+            World.FindAllWithTag(tag, _found);
             if (_found.Count > 0)
                 return hint;
         }
@@ -234,10 +237,10 @@ public sealed class LevelHints : Behaviour
         float half = Strip.Size.X / 2;
         if (MathF.Abs(ScreenX(player) - side) < half)
             return true;
-        foreach (var entry in ItemGuide.Entries)
+        foreach (var (tag, _, _) in Items)
         {
             _found.Clear();
-            World.FindAllWithTag(entry.Tag, _found);
+            World.FindAllWithTag(tag, _found);
             foreach (var item in _found)
             {
                 if (MathF.Abs(ScreenX(item.Position) - side) < half)
@@ -256,17 +259,17 @@ public sealed class LevelHints : Behaviour
         Split => SplitText,
         StepAway => StepAwayText,
         TimeRunningOut => TimeText,
-        _ => ItemText(hint[ItemPrefix.Length..]),
+        _ => ItemText(hint),
     };
 
-    private static string ItemText(string tag)
+    private static string ItemText(string hint)
     {
-        foreach (var entry in ItemGuide.Entries)
+        foreach (var (_, itemHint, text) in Items)
         {
-            if (entry.Tag == tag)
-                return $"{entry.Name}: {entry.Effect}";
+            if (itemHint == hint)
+                return text;
         }
 
-        return tag;
+        return hint;
     }
 }
