@@ -38,6 +38,7 @@ public sealed class AutoPlayer : IFieldPlayer
     private double _walksAgainAt;
     private double _finishedSince = double.NaN;
     private bool _enterDown;
+    private World? _world;
 
     public AutoPlayer(int seed, IInputSource? person = null)
     {
@@ -45,8 +46,17 @@ public sealed class AutoPlayer : IFieldPlayer
         _person = person;
     }
 
-    /// <summary>The world it plays in; set once the world exists.</summary>
-    public World? World { get; set; }
+    /// <summary>The world it plays in; set once the world exists, which then counts as the attract mode's.</summary>
+    public World? World
+    {
+        get => _world;
+        set
+        {
+            _world = value;
+            if (value is not null)
+                AttractMode.Start(value);
+        }
+    }
 
     public void Poll(InputFrame frame)
     {

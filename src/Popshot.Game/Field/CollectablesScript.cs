@@ -35,6 +35,7 @@ public sealed class CollectablesScript : Behaviour
             return;
         if (IsSpecial)
             MarkCollected();
+        TakenItems.Of(World).Took(Owner.Tag);
         World.Audio.PlayAt(Pick.One(World.Random, collectableSounds), Owner.Position);
         Owner.Hide();
     }

@@ -9,8 +9,9 @@ using Popshot.Game.Ui;
 namespace Popshot.Game.Level;
 
 /// <summary>
-/// Shows how to walk, shoot and pause across the top of the first levels' field, once: at a level's
-/// first start in a run, until the player has walked and shot (or a while has passed), then it fades.
+/// Shows how to walk, shoot and pause across the top of the first levels' field: at a level's first
+/// start in a run, and on its retries until the player has walked and shot there. It stays until the
+/// player has walked and shot (or a while has passed), then it fades.
 /// The keys are those bound, drawn for the device the player used last (a gamepad's buttons once they
 /// take up the pad), and follow a rebinding at once.
 /// </summary>
@@ -26,7 +27,7 @@ public sealed class ControlPrompts : Behaviour
 
     public required UiLook Look { get; init; }
 
-    /// <summary>The level the prompts are shown in, to show them only at its first start in a run.</summary>
+    /// <summary>The level the prompts are shown in, to show them at its first start in a run and on retries until they are used.</summary>
     public required int LevelNumber { get; init; }
 
     public required UiImage Strip { get; init; }
@@ -48,7 +49,7 @@ public sealed class ControlPrompts : Behaviour
 
     protected override void OnFirstFrame()
     {
-        if (!ShownPrompts.Of(World).FirstShowing(LevelNumber))
+        if (!ShownPrompts.Of(World).ShowsAt(LevelNumber))
         {
             Owner.Hide();
             return;
@@ -75,7 +76,11 @@ public sealed class ControlPrompts : Behaviour
         _walked |= input.Horizontal != 0;
         _shot |= SettingsController.Current.Bindings.WasPressed(GameAction.Shoot, input) || World.Ui.Selected?.Tag == Common.Tags.ShootButton;
         if (_walked && _shot)
+        {
+            if (_doneFor == 0)
+                ShownPrompts.Of(World).WalkedAndShot(LevelNumber);
             _doneFor += dt;
+        }
         if (_doneFor < LingerSeconds && _played < LongestSeconds)
             return;
         float step = SettingsController.Current.ReducedMotion ? 1 : dt / FadeSeconds;

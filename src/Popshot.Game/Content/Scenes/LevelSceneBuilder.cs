@@ -53,8 +53,9 @@ internal static class LevelSceneBuilder
 
         var settings = SettingsScreen.Build(world, look.Ui, UiLayers.Panel + 20);
         panels.PauseSettings.Bind(settings.Open);
-        if (index < PromptedLevels)
-            ControlPromptsBuilder.Build(world, look, index);
+        var prompts = index < PromptedLevels ? ControlPromptsBuilder.Build(world, look, index) : null;
+        if (index < LevelHintsBuilder.ItemLevels)
+            LevelHintsBuilder.Build(world, look, index, prompts);
     }
 
     private static void PlaceBall(World world, BallDesign design, BallTemplates balls)
