@@ -33,7 +33,6 @@ internal sealed class DesktopSession : IDisposable
     private readonly Log _deviceLog;
     private readonly PreparedGame _game;
     private readonly RenderList _list = new();
-    private readonly ShownFrame _shown = new();
     private readonly FrameLoop _frames;
     private readonly SettingsStore _settings;
     private readonly IClock _realClock;
@@ -165,18 +164,11 @@ internal sealed class DesktopSession : IDisposable
             StartupTimeline.Mark("first game frame run");
         if (outOfSight)
         {
-            // Back in sight, the window may show anything: its first picture is drawn whatever.
-            _shown.Forget();
-            Window.PollEvents();
-        }
-        else if (KeepsShownPicture())
-        {
             Window.PollEvents();
         }
         else
         {
-            Renderer.Present(_list);
-            _shown.Shown(_list, GameWindow.CurrentLetterbox);
+            Redraw();
             if (Renderer.FramesPresented == 1)
                 ReportFirstFrame();
         }
@@ -203,17 +195,6 @@ internal sealed class DesktopSession : IDisposable
         _list.Clear();
         World.Draw(_list);
         Renderer.Present(_list);
-        _shown.Forget();
-    }
-
-    /// <summary>Builds this frame's draw list, and says whether it would only draw the picture the screen shows already.</summary>
-    private bool KeepsShownPicture()
-    {
-        _list.Clear();
-        World.Draw(_list);
-        if (Renderer.FramesPresented == 0 || Renderer.CapturePending)
-            return false;
-        return _shown.Keeps(_list, GameWindow.CurrentLetterbox);
     }
 
     /// <summary>

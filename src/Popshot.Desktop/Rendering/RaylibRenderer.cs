@@ -30,9 +30,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Saves the next frame presented to this PNG file.</summary>
     public void CaptureNextFrame(string path) => _captureTo = path;
 
-    /// <summary>True while a picture of the next frame drawn is asked for.</summary>
-    public bool CapturePending => _captureTo is not null;
-
     public void Present(RenderList list)
     {
         Textures.BeginFrame();
