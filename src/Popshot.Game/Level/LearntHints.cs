@@ -21,7 +21,6 @@ public sealed class LearntHints
     /// <summary>Far above what the hints ever take; anything larger is not ours.</summary>
     public const long MaxBytes = 16 * 1024;
 
-    private const string TempSuffix = ".tmp";
     private const string ListName = "learnt";
 
     private readonly HashSet<string> _learnt;
@@ -62,7 +61,7 @@ public sealed class LearntHints
     public static LearntHints Open(string directory, Log log)
     {
         string path = Path.Combine(directory, FileName);
-        RemoveLeftovers(directory);
+        WholeFile.RemoveLeftovers(directory, FileName);
         string text;
         try
         {
@@ -132,52 +131,17 @@ public sealed class LearntHints
     {
         if (_target is not { } target)
             return;
-        string temp = Path.Combine(Path.GetDirectoryName(target) ?? ".", FileName + "." + Guid.NewGuid().ToString("N") + TempSuffix);
         try
         {
             var sorted = new List<string>(_learnt);
             sorted.Sort(StringComparer.Ordinal);
-            byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, List<string>> { [ListName] = sorted });
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, target, overwrite: true);
+            WholeFile.Write(target, FileName, JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, List<string>> { [ListName] = sorted }));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Said once: the hints learnt from here on hold for this run only.
             _log.Warning($"hints: writing {target} failed, the hints learnt hold for this run only: {e.Message}");
             _target = null;
-            TryDelete(temp);
-        }
-    }
-
-    /// <summary>Temporary files a write cut short by a crash left behind.</summary>
-    private static void RemoveLeftovers(string directory)
-    {
-        try
-        {
-            foreach (var file in Directory.EnumerateFiles(directory, FileName + ".*" + TempSuffix))
-                TryDelete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Litter stays litter; the hints are read all the same.
-        }
-    }
-
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A leftover temporary file is only litter.
         }
     }
 }

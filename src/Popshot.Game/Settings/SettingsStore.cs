@@ -26,7 +26,6 @@ public sealed class SettingsStore
     /// <summary>Far above what the settings ever take; anything larger is not ours.</summary>
     public const long MaxBytes = 64 * 1024;
 
-    private const string TempSuffix = ".tmp";
 
     private readonly Log _log;
 
@@ -104,23 +103,14 @@ public sealed class SettingsStore
             return false;
         }
 
-        string temp = TempBeside(_target);
         try
         {
-            byte[] bytes = Encoding.UTF8.GetBytes(SettingsCodec.Encode(Current));
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, _target, overwrite: true);
+            WholeFile.Write(_target, FileName, Encoding.UTF8.GetBytes(SettingsCodec.Encode(Current)));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Warning($"settings: writing {_target} failed, the settings hold for this run only: {e.Message}");
-            TryDelete(temp);
             return false;
         }
     }
@@ -140,38 +130,12 @@ public sealed class SettingsStore
         return reader.ReadToEnd();
     }
 
-    /// <summary>A fresh temporary file's name beside <paramref name="target"/>, so that moving it into place is one rename on one disk.</summary>
-    private static string TempBeside(string target) =>
-        Path.Combine(Path.GetDirectoryName(target) ?? ".", FileName + "." + Guid.NewGuid().ToString("N") + TempSuffix);
-
     /// <summary>Temporary files a save cut short by a crash left behind, in the data folder and beside the file a link leads to.</summary>
     private static void RemoveLeftovers(string directory, string? target)
     {
         string? beside = target is null ? null : Path.GetDirectoryName(target);
-        string[] folders = beside is null || beside == directory ? [directory] : [directory, beside];
-        foreach (var folder in folders)
-        {
-            try
-            {
-                foreach (var file in Directory.EnumerateFiles(folder, FileName + ".*" + TempSuffix))
-                    TryDelete(file);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // Litter stays litter; the settings are read all the same.
-            }
-        }
-    }
-
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A leftover temporary file is only litter; the settings file itself is untouched.
-        }
+        WholeFile.RemoveLeftovers(directory, FileName);
+        if (beside is not null && beside != directory)
+            WholeFile.RemoveLeftovers(beside, FileName);
     }
 }
