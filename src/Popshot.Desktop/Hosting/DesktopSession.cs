@@ -1,4 +1,5 @@
 using Popshot.Desktop.Audio;
+using Popshot.Desktop.Input;
 using Popshot.Desktop.Platform;
 using Popshot.Desktop.Rendering;
 using Popshot.Desktop.Window;
@@ -33,6 +34,7 @@ internal sealed class DesktopSession : IDisposable
     private readonly Log _deviceLog;
     private readonly PreparedGame _game;
     private readonly RenderList _list = new();
+    private readonly ShownFrame _shown = new();
     private readonly FrameLoop _frames;
     private readonly SettingsStore _settings;
     private readonly IClock _realClock;
@@ -162,13 +164,22 @@ internal sealed class DesktopSession : IDisposable
         int ran = _frames.Step(background);
         if (Renderer.FramesPresented == 0)
             StartupTimeline.Mark("first game frame run");
+        if (ScreenshotKey.TakePress())
+            Renderer.ScreenshotNextFrame(ScreenshotName.Next(Window.ScreenshotFolder));
         if (outOfSight)
+        {
+            // Back in sight, the window may show anything: its first picture is drawn whatever.
+            _shown.Forget();
+            Window.PollEvents();
+        }
+        else if (KeepsShownPicture())
         {
             Window.PollEvents();
         }
         else
         {
-            Redraw();
+            Renderer.Present(_list);
+            _shown.Shown(_list, GameWindow.CurrentLetterbox);
             if (Renderer.FramesPresented == 1)
                 ReportFirstFrame();
         }
@@ -195,6 +206,21 @@ internal sealed class DesktopSession : IDisposable
         _list.Clear();
         World.Draw(_list);
         Renderer.Present(_list);
+        _shown.Forget();
+    }
+
+    /// <summary>
+    /// Builds this frame's draw list, and says whether it would only draw the picture the screen shows
+    /// already. Only while the game hears F12 itself: raylib's own screenshot key is read only in a
+    /// frame that is drawn.
+    /// </summary>
+    private bool KeepsShownPicture()
+    {
+        _list.Clear();
+        World.Draw(_list);
+        if (Renderer.FramesPresented == 0 || Renderer.CapturePending || !ScreenshotKey.Heard)
+            return false;
+        return _shown.Keeps(_list, GameWindow.CurrentLetterbox);
     }
 
     /// <summary>

@@ -17,6 +17,7 @@ internal sealed class RaylibInputSource(GamepadSlot pads) : IInputSource
     public void Poll(InputFrame frame)
     {
         MouseButtonPresses.Listen();
+        ScreenshotKey.Listen();
         long presses = MouseButtonPresses.Count;
         bool tapped = presses != _presses;
         _presses = presses;

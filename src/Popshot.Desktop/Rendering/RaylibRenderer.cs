@@ -14,6 +14,7 @@ namespace Popshot.Desktop.Rendering;
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private string? _captureTo;
+    private string? _screenshotName;
 
     public RaylibRenderer(TextureStore textures)
     {
@@ -29,6 +30,12 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>Saves the next frame presented to this PNG file.</summary>
     public void CaptureNextFrame(string path) => _captureTo = path;
+
+    /// <summary>Takes the next frame presented as a player's screenshot, named so in the screenshot folder.</summary>
+    public void ScreenshotNextFrame(string fileName) => _screenshotName = fileName;
+
+    /// <summary>True while a picture of the next frame presented is asked for.</summary>
+    public bool CapturePending => _captureTo is not null || _screenshotName is not null;
 
     public void Present(RenderList list)
     {
@@ -63,6 +70,12 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         {
             _captureTo = null;
             ScreenCapture.SaveCurrentFrame(path);
+        }
+
+        if (_screenshotName is { } name)
+        {
+            _screenshotName = null;
+            ScreenCapture.TakeScreenshot(name);
         }
 
         if (FramesPresented == 0)

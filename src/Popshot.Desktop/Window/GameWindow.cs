@@ -9,8 +9,8 @@ namespace Popshot.Desktop.Window;
 /// <summary>
 /// The game's one window: resizable, vsynced, high-DPI aware, kept running while minimised, and never
 /// closed by Escape (it is the game's back and pause key). F11 switches between a window and the whole
-/// screen. raylib writes its built-in F12 screenshots into the folder that is current when the window
-/// opens, so that folder is the screenshot folder given here, not wherever the game was started from.
+/// screen. raylib writes screenshots into the folder that is current when the window opens, so that
+/// folder is the screenshot folder given here, not wherever the game was started from.
 /// It opens where it was last closed, at the size it had, when that place is still on a monitor.
 /// </summary>
 internal sealed class GameWindow : IDisposable
@@ -26,11 +26,15 @@ internal sealed class GameWindow : IDisposable
     private bool _open;
     private WindowPlacement _windowed;
 
-    private GameWindow(WindowPlacement windowed)
+    private GameWindow(WindowPlacement windowed, string screenshotFolder)
     {
         _open = true;
         _windowed = windowed;
+        ScreenshotFolder = screenshotFolder;
     }
+
+    /// <summary>Where F12 screenshots are saved.</summary>
+    public string ScreenshotFolder { get; }
 
     public bool IsFullscreen => _open && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -90,7 +94,7 @@ internal sealed class GameWindow : IDisposable
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        var window = new GameWindow(new WindowPlacement(settings.Width, settings.Height, settings.X, settings.Y));
+        var window = new GameWindow(new WindowPlacement(settings.Width, settings.Height, settings.X, settings.Y), Path.GetFullPath(screenshotFolder));
         if (settings.X is { } x && settings.Y is { } y && OnAMonitor(x, y))
             Raylib.SetWindowPosition(x, y);
         FitOnMonitor(settings);

@@ -33,4 +33,14 @@ internal static class ScreenCapture
             Raylib.UnloadImage(image);
         }
     }
+
+    /// <summary>
+    /// The player's screenshot of what has been drawn so far this frame, saved in the screenshot folder
+    /// under <paramref name="fileName"/> by raylib, which logs where it went (or that it could not).
+    /// </summary>
+    public static void TakeScreenshot(string fileName)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.TakeScreenshot(fileName);
+    }
 }
