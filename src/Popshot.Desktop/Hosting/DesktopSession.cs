@@ -66,7 +66,7 @@ internal sealed class DesktopSession : IDisposable
 
     public string StartScene => _game.Installed.StartScene;
 
-    /// <summary>Opens the game in its own window, which closes with the session.</summary>
+    /// <summary>Opens the game in its own window, which closes with the session; the caller has checked the display (<see cref="GameWindow.CheckDisplay"/>).</summary>
     public static DesktopSession Open(SessionSettings settings, IGameModule module) => Start(settings, module, held: null);
 
     /// <summary>
@@ -77,13 +77,13 @@ internal sealed class DesktopSession : IDisposable
 
     private static DesktopSession Start(SessionSettings settings, IGameModule module, GameWindow? held)
     {
-        GameWindow.CheckDisplay();
         StartupMemory.KeepLargeBlocksApart();
         var file = FileLogSink.Held(settings.DataDirectory);
         var deviceLog = new Log();
         deviceLog.AddSink(file);
         RaylibLogBridge.Attach(deviceLog);
         var store = SettingsStore.Open(settings.DataDirectory, deviceLog);
+        StartupTimeline.Mark("settings read");
         settings = settings with { Game = settings.Game with { Settings = store } };
 
         // Opening the window is the slowest step of all; the game gets ready on a worker meanwhile.
