@@ -20,22 +20,22 @@ internal static partial class StartupCost
     // Long enough for the last pictures to arrive: frames under Xvfb are not held to a refresh rate.
     private const string GameFrames = "600";
 
-    /// <summary>A program to start: the bare window, or the game with a fresh or shared data folder and settings of the runtime.</summary>
+    /// <summary>A program to start: a bare window, or the game with a fresh or shared data folder.</summary>
     public sealed record Start(string Name, Func<StartRun> Run);
 
     /// <summary>One start of a program: its run, and for the game its data folder, whose log says more.</summary>
     public sealed record StartRun(MeasuredRun Run, string? Data);
 
-    public static Start Bare(WindowPrograms programs) =>
-        new("bare", () => new StartRun(MeasuredRun.Run(programs.Startup.BareRaylib, [], programs.Environment()), null));
+    public static Start Bare(string name, string program, WindowPrograms programs) =>
+        new(name, () => new StartRun(MeasuredRun.Run(program, [], programs.Environment()), null));
 
-    public static Start Game(WindowPrograms programs, string name, IReadOnlyDictionary<string, string> settings, bool later = false)
+    public static Start Game(string name, string program, WindowPrograms programs, bool later = false)
     {
         string kept = programs.FreshData();
         return new(name, () =>
         {
             string data = later ? kept : programs.FreshData();
-            return new StartRun(MeasuredRun.Run(programs.Startup.Popshot, ["--frames", GameFrames, "--data-dir", data], programs.Environment(settings)), data);
+            return new StartRun(MeasuredRun.Run(program, ["--frames", GameFrames, "--data-dir", data], programs.Environment()), data);
         });
     }
 
