@@ -85,6 +85,7 @@ internal sealed class GameWindow : IDisposable
         finally
         {
             Directory.SetCurrentDirectory(started);
+            X11Display.Release();
         }
 
         if (!Raylib.IsWindowReady())
