@@ -121,7 +121,7 @@ internal static class WindowBudgets
             yield return new BudgetRow(
                 id, $"Start-up to first frame presented, {which}", "<= 1.2x bare Raylib-cs window",
                 $"{Number(start.Milliseconds)} ms (median of 5 cold starts, as published: one native executable, pictures and sounds shipped); every picture ready (shipped, kept or painted) at {Number(start.AllPicturesMilliseconds)} ms; by the game's log, ms after the process started: {Moments(start)}",
-                $"bare Raylib-cs window {Number(bareStart.Milliseconds)} ms, published alike, in the same rounds",
+                $"bare Raylib-cs window {Number(bareStart.Milliseconds)} ms, published alike, in the same rounds; by its own clock: {Moments(bareStart)}",
                 Ratio(start.Milliseconds / bareStart.Milliseconds),
                 start.Milliseconds / bareStart.Milliseconds <= 1.2);
         }
