@@ -264,13 +264,18 @@ internal sealed class DesktopSession : IDisposable
 
     private void ReportFirstFrame()
     {
-        World.Log.Info($"first frame presented {ProcessAge.Milliseconds} ms after the process started");
-        string timeline = StartupTimeline.Take();
-        if (Environment.GetEnvironmentVariable(StartupProbeVariable) is not null)
+        // Said first, so that whoever times the start hears of the frame before the log is written.
+        long age = ProcessAge.Milliseconds;
+        bool probed = Environment.GetEnvironmentVariable(StartupProbeVariable) is not null;
+        if (probed)
         {
-            World.Log.Info($"{timeline}");
             Console.Out.WriteLine("first-frame");
             Console.Out.Flush();
         }
+
+        World.Log.Info($"first frame presented {age} ms after the process started");
+        string timeline = StartupTimeline.Take();
+        if (probed)
+            World.Log.Info($"{timeline}");
     }
 }
