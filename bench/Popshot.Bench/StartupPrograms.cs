@@ -5,7 +5,7 @@ namespace Popshot.Bench;
 
 /// <summary>
 /// The two programs the start-up benchmark times, published as a player gets them: self-contained for
-/// this machine, compiled ahead of time, each into a folder of its own.
+/// this machine, compiled ahead of time into one native executable each, each into a folder of its own.
 /// </summary>
 internal sealed class StartupPrograms
 {
@@ -43,13 +43,17 @@ internal sealed class StartupPrograms
         throw new InvalidOperationException("run the benchmark from inside the repository");
     }
 
-    internal static void PublishInto(string root, string project, string output)
+    /// <param name="properties">MSBuild properties for this publish ("PublishAot=false"), beside the project's own.</param>
+    internal static void PublishInto(string root, string project, string output, params string[] properties)
     {
-        var build = Process.Start(new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo("dotnet")
         {
             ArgumentList = { "publish", Path.Combine(root, project), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "--self-contained", "-o", output, "-v", "q", "-nologo" },
             UseShellExecute = false,
-        })!;
+        };
+        foreach (string property in properties)
+            start.ArgumentList.Add("-p:" + property);
+        var build = Process.Start(start)!;
         build.WaitForExit();
         if (build.ExitCode != 0)
             throw new InvalidOperationException($"publishing {project} failed");

@@ -9,13 +9,16 @@ namespace Popshot.Perf;
 /// Measures every performance budget of the game in one run on this machine and prints one table:
 /// the budget, its limit, the figure, the baseline measured in the same run, and their ratio.
 /// Arguments: the folder for BenchmarkDotNet's logs (optional), and --headless-only to leave out the
-/// window and BenchmarkDotNet runs, which take most of the time.
+/// window and BenchmarkDotNet runs, which take most of the time; --startup-only measures the start-up
+/// and its memory alone.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         bool headlessOnly = args.Contains("--headless-only");
+        if (args.Contains("--startup-only"))
+            return Report(WindowBudgets.MeasureStartup().ToList(), null);
         string artifacts = Path.GetFullPath(args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal)) ?? "BenchmarkDotNet.Artifacts/perf");
         Directory.CreateDirectory(artifacts);
         var busiest = LevelCensus.Busiest();
@@ -27,10 +30,16 @@ public static class Program
         rows.InsertRange(0, headlessOnly ? WindowBudgets.Skipped() : WindowBudgets.Measure(busiest, play.GameFrameMicroseconds));
         rows.AddRange(SceneLoads.Measure(busiest));
         rows.AddRange(headlessOnly ? MicroBenchmarks.Skipped() : MicroBenchmarks.Measure(artifacts));
+        return Report(rows, artifacts);
+    }
+
+    private static int Report(List<BudgetRow> rows, string? artifacts)
+    {
         Console.WriteLine();
         Console.Write(BudgetTable.Render(rows));
         Console.WriteLine($"Machine: {Machine.Describe()}");
-        Console.WriteLine($"BenchmarkDotNet logs: {artifacts}");
+        if (artifacts is not null)
+            Console.WriteLine($"BenchmarkDotNet logs: {artifacts}");
         return rows.Any(r => r.Met is false) ? 1 : 0;
     }
 }

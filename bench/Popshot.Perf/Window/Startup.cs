@@ -14,5 +14,5 @@ internal sealed record Startup(double Milliseconds, double AllPicturesMillisecon
     public const string Shown = "first frame shown";
 
     /// <summary>The moments in the order a start passes them, as the table tells them.</summary>
-    public static readonly string[] Told = [Main, "command line read", "window opening", "window open", "game prepared", "game joined", "first game frame run", "first pictures read", "first frame drawn", Shown];
+    public static readonly string[] Told = [Main, "command line read", "settings read", "window opening", "window open", "game prepared", "game joined", "first game frame run", "first pictures read", "first frame drawn", Shown];
 }

@@ -20,22 +20,22 @@ internal static partial class StartupCost
     // Long enough for the last pictures to arrive: frames under Xvfb are not held to a refresh rate.
     private const string GameFrames = "600";
 
-    /// <summary>A program to start: the bare window, or the game with a fresh or shared data folder and settings of the runtime.</summary>
+    /// <summary>A program to start: a bare window, or the game with a fresh or shared data folder.</summary>
     public sealed record Start(string Name, Func<StartRun> Run);
 
     /// <summary>One start of a program: its run, and for the game its data folder, whose log says more.</summary>
     public sealed record StartRun(MeasuredRun Run, string? Data);
 
-    public static Start Bare(WindowPrograms programs) =>
-        new("bare", () => new StartRun(MeasuredRun.Run(programs.Startup.BareRaylib, [], programs.Environment()), null));
+    public static Start Bare(string name, string program, WindowPrograms programs) =>
+        new(name, () => new StartRun(MeasuredRun.Run(program, [], programs.Environment()), null));
 
-    public static Start Game(WindowPrograms programs, string name, IReadOnlyDictionary<string, string> settings, bool later = false)
+    public static Start Game(string name, string program, WindowPrograms programs, bool later = false)
     {
         string kept = programs.FreshData();
         return new(name, () =>
         {
             string data = later ? kept : programs.FreshData();
-            return new StartRun(MeasuredRun.Run(programs.Startup.Popshot, ["--frames", GameFrames, "--data-dir", data], programs.Environment(settings)), data);
+            return new StartRun(MeasuredRun.Run(program, ["--frames", GameFrames, "--data-dir", data], programs.Environment()), data);
         });
     }
 
@@ -61,11 +61,11 @@ internal static partial class StartupCost
     {
         double Middle(Func<StartRun, double> of) => Median(runs.Select(of));
         var moments = new Dictionary<string, double>();
-        if (runs.All(r => r.Data is not null))
+        var timelines = runs.Select(r => Timeline(r.Data is { } data ? File.ReadLines(Path.Combine(data, "popshot.log")) : r.Run.Output, r.Run.FirstFrame.TotalMilliseconds)).ToList();
+        if (timelines.All(t => t is not null))
         {
-            var timelines = runs.Select(r => Timeline(r.Data!, r.Run.FirstFrame.TotalMilliseconds)).ToList();
-            foreach (string moment in timelines[0].Keys.Where(k => timelines.All(t => t.ContainsKey(k))))
-                moments[moment] = Median(timelines.Select(t => t[moment]));
+            foreach (string moment in timelines[0]!.Keys.Where(k => timelines.All(t => t!.ContainsKey(k))))
+                moments[moment] = Median(timelines.Select(t => t![moment]));
         }
 
         return new Startup(
@@ -83,13 +83,13 @@ internal static partial class StartupCost
     }
 
     /// <summary>
-    /// From the game's log: the moments of its start in milliseconds after the process started. The
-    /// game counts them from its Main; the time before Main is what the first frame took by this
-    /// runner's clock less what it took by the game's.
+    /// From the game's log, or what the bare window said: the moments of its start in milliseconds after
+    /// the process started, or null when it never said. Each program counts them from its Main; the time
+    /// before Main is what the first frame took by this runner's clock less what it took by the program's.
     /// </summary>
-    private static Dictionary<string, double> Timeline(string data, double firstFrameMilliseconds)
+    private static Dictionary<string, double>? Timeline(IEnumerable<string> lines, double firstFrameMilliseconds)
     {
-        foreach (var line in File.ReadLines(Path.Combine(data, "popshot.log")))
+        foreach (var line in lines)
         {
             var match = TimelineLine().Match(line);
             if (!match.Success)
@@ -104,7 +104,7 @@ internal static partial class StartupCost
             return moments;
         }
 
-        throw new InvalidOperationException($"the game's log in {data} never says where its start went");
+        return null;
     }
 
     /// <summary>From the game's log: when every picture was ready, in milliseconds after the process started.</summary>

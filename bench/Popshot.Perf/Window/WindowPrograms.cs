@@ -6,8 +6,9 @@ namespace Popshot.Perf.Window;
 
 /// <summary>
 /// The programs the window budgets start, published as a player gets them (self-contained, compiled
-/// ahead of time): the game and the bare Raylib-cs window of the start-up benchmark, and the bare frame
-/// program that draws the game's recorded frames. They run on the start-up benchmark's display, and
+/// ahead of time): the game and the bare Raylib-cs window of the start-up benchmark, the two of them
+/// published for the just-in-time compiler as well, and the bare frame program that draws the game's
+/// recorded frames. They run on the start-up benchmark's display, and
 /// with its sound device, which plays to nowhere at a sound card's pace, so the game makes and mixes
 /// its sounds as it would for a person and its audio thread waits as it would on hardware.
 /// </summary>
@@ -16,15 +17,22 @@ internal sealed partial class WindowPrograms : IDisposable
     private readonly StartupDisplay _display;
     private readonly string _work;
 
-    private WindowPrograms(StartupPrograms startup, string bareFrames, StartupDisplay display, string work)
+    private WindowPrograms(StartupPrograms startup, string readyToRun, string bareFrames, StartupDisplay display, string work)
     {
         Startup = startup;
+        ReadyToRunPopshot = Path.Combine(readyToRun, "popshot", "popshot");
+        ReadyToRunBare = Path.Combine(readyToRun, "bare", "Popshot.BareRaylib");
         BareFrames = bareFrames;
         _display = display;
         _work = work;
     }
 
     public StartupPrograms Startup { get; }
+
+    /// <summary>The game and the bare window published for the just-in-time compiler, as they were before the native build: ready-to-run code in one composite image with the runtime.</summary>
+    public string ReadyToRunPopshot { get; }
+
+    public string ReadyToRunBare { get; }
 
     public string BareFrames { get; }
 
@@ -36,9 +44,13 @@ internal sealed partial class WindowPrograms : IDisposable
         string root = StartupPrograms.RepositoryRoot();
         string output = Path.Combine(root, "bench", "Popshot.Perf", "bin", "window", "bareframes");
         StartupPrograms.PublishInto(root, "bench/Popshot.BareFrames/Popshot.BareFrames.csproj", output);
+        string readyToRun = Path.Combine(root, "bench", "Popshot.Perf", "bin", "window", "readytorun");
+        string[] forTheJit = ["PublishAot=false", "PublishReadyToRun=true", "PublishReadyToRunComposite=true"];
+        StartupPrograms.PublishInto(root, "src/Popshot.Desktop/Popshot.Desktop.csproj", Path.Combine(readyToRun, "popshot"), forTheJit);
+        StartupPrograms.PublishInto(root, "bench/Popshot.BareRaylib/Popshot.BareRaylib.csproj", Path.Combine(readyToRun, "bare"), forTheJit);
         string work = Path.Combine(Path.GetTempPath(), "popshot-perf-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(work);
-        return new WindowPrograms(startup, Path.Combine(output, "Popshot.BareFrames"), StartupDisplay.Open(), work);
+        return new WindowPrograms(startup, readyToRun, Path.Combine(output, "Popshot.BareFrames"), StartupDisplay.Open(), work);
     }
 
     public IReadOnlyDictionary<string, string> Environment(IReadOnlyDictionary<string, string>? more = null)

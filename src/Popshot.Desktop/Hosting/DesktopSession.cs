@@ -68,7 +68,7 @@ internal sealed class DesktopSession : IDisposable
 
     public string StartScene => _game.Installed.StartScene;
 
-    /// <summary>Opens the game in its own window, which closes with the session.</summary>
+    /// <summary>Opens the game in its own window, which closes with the session; the caller has checked the display (<see cref="GameWindow.CheckDisplay"/>).</summary>
     public static DesktopSession Open(SessionSettings settings, IGameModule module) => Start(settings, module, held: null);
 
     /// <summary>
@@ -79,13 +79,13 @@ internal sealed class DesktopSession : IDisposable
 
     private static DesktopSession Start(SessionSettings settings, IGameModule module, GameWindow? held)
     {
-        GameWindow.CheckDisplay();
         StartupMemory.KeepLargeBlocksApart();
         var file = FileLogSink.Held(settings.DataDirectory);
         var deviceLog = new Log();
         deviceLog.AddSink(file);
         RaylibLogBridge.Attach(deviceLog);
         var store = SettingsStore.Open(settings.DataDirectory, deviceLog);
+        StartupTimeline.Mark("settings read");
         settings = settings with { Game = settings.Game with { Settings = store } };
 
         // Opening the window is the slowest step of all; the game gets ready on a worker meanwhile.
@@ -290,13 +290,18 @@ internal sealed class DesktopSession : IDisposable
 
     private void ReportFirstFrame()
     {
-        World.Log.Info($"first frame presented {ProcessAge.Milliseconds} ms after the process started");
-        string timeline = StartupTimeline.Take();
-        if (Environment.GetEnvironmentVariable(StartupProbeVariable) is not null)
+        // Said first, so that whoever times the start hears of the frame before the log is written.
+        long age = ProcessAge.Milliseconds;
+        bool probed = Environment.GetEnvironmentVariable(StartupProbeVariable) is not null;
+        if (probed)
         {
-            World.Log.Info($"{timeline}");
             Console.Out.WriteLine("first-frame");
             Console.Out.Flush();
         }
+
+        World.Log.Info($"first frame presented {age} ms after the process started");
+        string timeline = StartupTimeline.Take();
+        if (probed)
+            World.Log.Info($"{timeline}");
     }
 }

@@ -55,7 +55,10 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     public static Letterbox CurrentLetterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    /// <summary>Fails early, before anything else opens, when there is plainly no display.</summary>
+    /// <summary>
+    /// Fails early, before anything else opens, when there is plainly no display. Asked once a start,
+    /// by whatever starts the game, before it touches the data folder; <see cref="Open"/> does not ask again.
+    /// </summary>
     public static void CheckDisplay()
     {
         // The Linux build of raylib talks X11 only (XWayland sets DISPLAY too).
@@ -68,12 +71,11 @@ internal sealed class GameWindow : IDisposable
             throw new DisplayUnavailableException($"no display to open a window on (DISPLAY is {name}, which does not answer); run with --headless, or under xvfb-run");
     }
 
-    /// <summary>Opens the window; the second call in a process throws.</summary>
+    /// <summary>Opens the window on a display <see cref="CheckDisplay"/> found answering; the second call in a process throws.</summary>
     public static GameWindow Open(WindowSettings settings, string screenshotFolder, Log log)
     {
         if (Interlocked.Exchange(ref _opened, 1) != 0)
             throw new InvalidOperationException("the game's window was opened already in this process: raylib opens one window a process");
-        CheckDisplay();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
         Directory.CreateDirectory(screenshotFolder);
         string started = Directory.GetCurrentDirectory();
@@ -87,6 +89,7 @@ internal sealed class GameWindow : IDisposable
         finally
         {
             Directory.SetCurrentDirectory(started);
+            X11Display.Release();
         }
 
         if (!Raylib.IsWindowReady())

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Popshot.Engine.Timing;
 
@@ -25,6 +26,9 @@ namespace Popshot.Engine.Core;
 /// the object starts shown or hidden; <see cref="OnShown"/> and <see cref="OnHidden"/> run when the object's
 /// visibility in the scene changes. A hidden object has no frame, physics, contact or sequence moments.
 /// </summary>
+// The engine finds which moments a behaviour overrides, and the operations called by name, among its
+// methods: a natively compiled build keeps every behaviour's methods for that.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : Component
 {
     private static readonly ConcurrentDictionary<Type, Moments> MomentsByType = new();
@@ -35,7 +39,14 @@ public abstract class Behaviour : Component
     [KeptOnReuse]
     private readonly List<Sequence> _sequences = new(2);
 
-    internal Moments Overrides => MomentsByType.GetOrAdd(GetType(), Moments.Of);
+    internal Moments Overrides
+    {
+        get
+        {
+            var type = GetType();
+            return MomentsByType.TryGetValue(type, out var moments) ? moments : MomentsByType.GetOrAdd(type, Moments.Of(type));
+        }
+    }
 
     internal List<Sequence> Sequences => _sequences;
 
@@ -136,22 +147,23 @@ public abstract class Behaviour : Component
 
     private MethodInfo FindOperation(string name)
     {
-        var key = (GetType(), name);
+        var type = GetType();
+        var key = (type, name);
         if (Operations.TryGetValue(key, out var method))
             return method;
-        method = key.Item1.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
-            ?? throw new MissingMethodException(key.Item1.Name, name);
+        method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+            ?? throw new MissingMethodException(type.Name, name);
         return Operations.GetOrAdd(key, method);
     }
 
     /// <summary>Which moments a behaviour type overrides, so the engine calls only those.</summary>
     internal readonly record struct Moments(bool Frame, bool PhysicsStep)
     {
-        public static Moments Of(Type type) => new(
+        public static Moments Of([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type) => new(
             Overrides(type, nameof(OnFrame)),
             Overrides(type, nameof(OnPhysicsStep)));
 
-        private static bool Overrides(Type type, string name) =>
+        private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type, string name) =>
             type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)!
                 .DeclaringType != typeof(Behaviour);
     }

@@ -1,6 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Popshot.Engine.Core;
 
 /// <summary>A part attached to a scene object: a behaviour, a body, a shape, a picture, a control.</summary>
+// A pooled template's copies are set back field by field (CopyRestorer): a natively compiled build keeps
+// every component's fields for that.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)]
 public abstract class Component
 {
     private GameObject? _owner;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Popshot.Engine.Core;
@@ -106,6 +107,7 @@ internal sealed class CopyRestorer
     /// Every instance field of the component, from its own class down to <see cref="Component"/>, with the
     /// value to restore: a part of the tree by its place, or the value itself, boxed once here.
     /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every class from a component's own down to Component is a component, and Component keeps the fields of all of them.")]
     private FieldSlot[] Slots(Component pristine, Component second, CopyParts secondParts, Dictionary<object, int> objects, Dictionary<object, int> components)
     {
         var slots = new List<FieldSlot>();

@@ -27,6 +27,8 @@ public sealed class LearntHintsFileTests : IDisposable
         Assert.False(read.IsLearnt(LevelHints.StepAway));
         Assert.Equal([LearntHints.FileName], _dir.Names());
         Assert.Empty(_lines.Lines);
+        string[] sorted = [.. new[] { LevelHints.Split, LevelHints.ItemPrefix + "Watch" }.Order(StringComparer.Ordinal)];
+        Assert.Equal($"{{\"learnt\":[\"{sorted[0]}\",\"{sorted[1]}\"]}}", File.ReadAllText(HintsPath));
     }
 
     [Theory]
