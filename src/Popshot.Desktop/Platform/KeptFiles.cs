@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
 using System.Text;
+using K4os.Compression.LZ4;
 using Microsoft.Win32.SafeHandles;
 using Popshot.Engine.Platform;
 
@@ -10,7 +11,9 @@ namespace Popshot.Desktop.Platform;
 /// Things the game made at one start and keeps for the next, one file each, in a folder named for the
 /// build that made them: a new build never reads another's files, and older builds' folders are
 /// removed. Each file holds four numbers that describe it, the name of what it holds (so two names
-/// whose hashes meet are told apart) and a hash of the numbers and the contents; a file that does not
+/// whose hashes meet are told apart), its contents packed with LZ4 (a picture's pixels take a seventh
+/// of their room, and unpack about as fast as memory is copied) and a hash of the numbers and the packed
+/// contents, checked before anything is unpacked; a file that does not
 /// read back whole and true is reported damaged and left to be made again, and anything but a file in
 /// its place (a directory, a named pipe) is removed so that it can be. Files are written whole or not at all; a
 /// folder that cannot be written turns storing off and says so once. The same files, made when the
@@ -19,10 +22,15 @@ namespace Popshot.Desktop.Platform;
 internal sealed class KeptFiles
 {
     private const uint Magic = 0x4B535050; // "PPSK"
-    // 2: the hash covers the header's numbers too, not only the contents.
-    private const int Version = 2;
-    private const int HashedHeaderSize = 28;
-    private const int HeaderSize = 36;
+    // 2: the hash covers the header's numbers too, not only the contents. 3: the contents are packed,
+    // and the header gives their unpacked length.
+    private const int Version = 3;
+    private const int HashedHeaderSize = 32;
+    private const int HeaderSize = 40;
+
+    // Packing as tightly as LZ4 goes costs the build seconds and a kept picture a few milliseconds more
+    // than its painting; unpacking is as quick at every level.
+    private const LZ4Level Packing = LZ4Level.L09_HC;
 
     private readonly string _folder;
     private readonly string _what;
@@ -144,8 +152,10 @@ internal sealed class KeptFiles
             return;
         string path = PathOf(name);
         string temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        using var packed = new NativeBuffer(LZ4Codec.MaximumOutputSize(contents.Length));
         try
         {
+            var packedContents = packed.Span[..LZ4Codec.Encode(contents, packed.Span, Packing)];
             var nameBytes = Encoding.UTF8.GetBytes(name);
             Span<byte> header = stackalloc byte[HeaderSize];
             BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
@@ -153,12 +163,13 @@ internal sealed class KeptFiles
             for (int i = 0; i < KeptFile.Numbers; i++)
                 BinaryPrimitives.WriteInt32LittleEndian(header[(8 + 4 * i)..], numbers[i]);
             BinaryPrimitives.WriteInt32LittleEndian(header[24..], nameBytes.Length);
-            BinaryPrimitives.WriteUInt64LittleEndian(header[HashedHeaderSize..], Hash(header[..HashedHeaderSize], contents));
-            using (var file = File.OpenHandle(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileOptions.None, HeaderSize + nameBytes.Length + contents.Length))
+            BinaryPrimitives.WriteInt32LittleEndian(header[28..], contents.Length);
+            BinaryPrimitives.WriteUInt64LittleEndian(header[HashedHeaderSize..], Hash(header[..HashedHeaderSize], packedContents));
+            using (var file = File.OpenHandle(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileOptions.None, HeaderSize + nameBytes.Length + packedContents.Length))
             {
                 RandomAccess.Write(file, header, 0);
                 RandomAccess.Write(file, nameBytes, HeaderSize);
-                RandomAccess.Write(file, contents, HeaderSize + nameBytes.Length);
+                RandomAccess.Write(file, packedContents, HeaderSize + nameBytes.Length);
             }
 
             File.Move(temporary, path, overwrite: true);
@@ -234,7 +245,7 @@ internal sealed class KeptFiles
         }
     }
 
-    /// <summary>One kept file, its header read and checked; its contents are read, and checked against their hash, on demand.</summary>
+    /// <summary>One kept file, its header read and checked; its contents are read, checked against their hash and unpacked on demand.</summary>
     internal sealed class KeptFile : IDisposable
     {
         public const int Numbers = 4;
@@ -247,7 +258,9 @@ internal sealed class KeptFiles
         private readonly byte[] _hashedHeader;
         private readonly int[] _numbers;
 
-        private KeptFile(SafeFileHandle handle, KeptFiles owner, string name, int[] numbers, byte[] hashedHeader, long contentsAt, long length, ulong hash)
+        private readonly int _packedLength;
+
+        private KeptFile(SafeFileHandle handle, KeptFiles owner, string name, int[] numbers, byte[] hashedHeader, long contentsAt, int packedLength, int length, ulong hash)
         {
             _hashedHeader = hashedHeader;
             _handle = handle;
@@ -255,22 +268,29 @@ internal sealed class KeptFiles
             _name = name;
             _numbers = numbers;
             _contentsAt = contentsAt;
-            Length = length - contentsAt;
+            _packedLength = packedLength;
+            Length = length;
             _hash = hash;
         }
 
-        /// <summary>Bytes of contents.</summary>
+        /// <summary>Bytes of contents, unpacked.</summary>
         public long Length { get; }
 
         public int Number(int index) => _numbers[index];
 
-        /// <summary>Reads the contents into <paramref name="into"/>, which must be exactly their length; false (logged) when they do not match their hash.</summary>
+        /// <summary>Reads the contents into <paramref name="into"/>, which must be exactly their unpacked length; false (logged) when they do not match their hash or do not unpack whole.</summary>
         public bool ReadContents(Span<byte> into)
         {
+            using var packed = new NativeBuffer(_packedLength);
             try
             {
-                if (into.Length == Length && RandomAccess.Read(_handle, into, _contentsAt) == into.Length && Hash(_hashedHeader, into) == _hash)
+                if (into.Length == Length
+                    && RandomAccess.Read(_handle, packed.Span, _contentsAt) == _packedLength
+                    && Hash(_hashedHeader, packed.Span) == _hash
+                    && LZ4Codec.Decode(packed.Span, into) == into.Length)
+                {
                     return true;
+                }
             }
             catch (IOException)
             {
@@ -300,10 +320,18 @@ internal sealed class KeptFiles
                 return null;
             }
 
+            long packedLength = length - HeaderSize - nameBytes.Length;
+            int unpackedLength = BinaryPrimitives.ReadInt32LittleEndian(header[28..]);
+            if (packedLength > int.MaxValue || unpackedLength < 0)
+            {
+                owner.Damaged(name);
+                return null;
+            }
+
             var numbers = new int[Numbers];
             for (int i = 0; i < Numbers; i++)
                 numbers[i] = BinaryPrimitives.ReadInt32LittleEndian(header[(8 + 4 * i)..]);
-            return new KeptFile(handle, owner, name, numbers, header[..HashedHeaderSize].ToArray(), HeaderSize + nameBytes.Length, length, BinaryPrimitives.ReadUInt64LittleEndian(header[HashedHeaderSize..]));
+            return new KeptFile(handle, owner, name, numbers, header[..HashedHeaderSize].ToArray(), HeaderSize + nameBytes.Length, (int)packedLength, unpackedLength, BinaryPrimitives.ReadUInt64LittleEndian(header[HashedHeaderSize..]));
         }
     }
 }

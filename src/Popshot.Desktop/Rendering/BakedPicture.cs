@@ -55,19 +55,23 @@ internal sealed unsafe class BakedPicture : IDisposable
         var baked = new BakedPicture(picture, image.Width, image.Height, levels, LevelsSize(image.Width, image.Height, levels));
         var pixels = new Span<byte>(baked._pixels, baked.Size);
         baked.Opaque = Premultiply(image.Rgba, pixels);
-        int w = image.Width;
-        int h = image.Height;
+        MakeLevels(pixels, image.Width, image.Height);
+        return baked;
+    }
+
+    /// <summary>Writes every level after the full-size one, which <paramref name="pixels"/> starts with, each halved from the one before.</summary>
+    public static void MakeLevels(Span<byte> pixels, int width, int height)
+    {
+        int levels = LevelCount(width, height);
         int at = 0;
         for (int level = 1; level < levels; level++)
         {
-            int next = at + w * h * 4;
-            HalveInto(pixels, at, w, h, next);
+            int next = at + width * height * 4;
+            HalveInto(pixels, at, width, height, next);
             at = next;
-            w = Math.Max(1, w / 2);
-            h = Math.Max(1, h / 2);
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
         }
-
-        return baked;
     }
 
     /// <summary>Room for a picture of this size with all its levels, for pixels that come from elsewhere (a cache).</summary>
