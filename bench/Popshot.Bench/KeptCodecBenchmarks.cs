@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using K4os.Compression.LZ4;
 using Microsoft.Win32.SafeHandles;
+using Popshot.Desktop.Audio;
 using Popshot.Desktop.Hosting;
 using Popshot.Desktop.Rendering;
 using Popshot.Engine.Headless;
@@ -11,9 +12,10 @@ namespace Popshot.Bench;
 /// <summary>
 /// What a start pays to get a kept picture or sound into memory, read from a file in the page cache as
 /// a later start finds it: the raw bytes read as they are, against the same bytes compressed with LZ4
-/// or zstd and decoded, and, for a picture, its full-size level alone decoded with the smaller levels
-/// made from it. The largest picture (a full-screen backdrop) and the music are measured, each written
-/// the way it would be kept; the sizes each codec leaves go to the log.
+/// or zstd and decoded, and as the game keeps them: for a picture its full-size level alone, the smaller
+/// levels made from it as it is read; for a sound each sample as its difference from the line through
+/// the two before, unpacked and added back. The largest picture (a full-screen backdrop) and the music
+/// are measured; the sizes each way leaves go to the log.
 /// </summary>
 [MemoryDiagnoser]
 public class KeptCodecBenchmarks : IDisposable
@@ -21,7 +23,9 @@ public class KeptCodecBenchmarks : IDisposable
     private readonly Dictionary<string, SafeFileHandle> _files = [];
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "popshot-codec-" + Guid.NewGuid().ToString("N"));
     private byte[] _contents = [];
-    private byte[] _levelZero = [];
+    private byte[] _asKept = [];
+    private short[] _samples = [];
+    private int _channels;
     private byte[] _read = [];
     private byte[] _stored = [];
     private int _width;
@@ -43,12 +47,16 @@ public class KeptCodecBenchmarks : IDisposable
                 _contents = baked.Bytes.ToArray();
                 _width = baked.Width;
                 _height = baked.Height;
-                _levelZero = _contents[..(_width * _height * 4)];
+                _asKept = _contents[..(_width * _height * 4)];
             }
             else
             {
                 var music = installed!.Sounds.MaxBy(s => s.LengthSeconds)!;
                 _contents = System.Runtime.InteropServices.MemoryMarshal.AsBytes(music.Samples.AsSpan()).ToArray();
+                _samples = new short[music.Samples.Length];
+                _channels = music.Channels;
+                _asKept = new byte[_contents.Length];
+                SamplePacking.Lay(music.Samples, music.Channels, _asKept);
             }
         }
 
@@ -59,8 +67,7 @@ public class KeptCodecBenchmarks : IDisposable
         Write("lz4hc", Lz4(_contents, LZ4Level.L09_HC));
         Write("zstd", new Compressor(3).Wrap(_contents).ToArray());
         Write("zstd19", new Compressor(19).Wrap(_contents).ToArray());
-        if (_levelZero.Length > 0)
-            Write("lz4hc-level0", Lz4(_levelZero, LZ4Level.L09_HC));
+        Write("as kept", Lz4(_asKept, LZ4Level.L09_HC));
         foreach (var (name, file) in _files)
             Console.WriteLine($"// {Kept} {name}: {RandomAccess.GetLength(file):N0} bytes of {_contents.Length:N0}");
     }
@@ -91,14 +98,15 @@ public class KeptCodecBenchmarks : IDisposable
     [Benchmark]
     public int Zstd19() => Unzstd("zstd19");
 
-    /// <summary>The full-size level decoded and the smaller ones made from it, as an upload would.</summary>
+    /// <summary>As the game reads what it keeps: unpacked, then the levels made or the samples added back.</summary>
     [Benchmark]
-    public int Lz4HighLevelZeroThenLevels()
+    public int Lz4HighAsKept()
     {
-        if (_levelZero.Length == 0)
-            return 0;
-        int n = LZ4Codec.Decode(ReadAll("lz4hc-level0"), _read.AsSpan(0, _levelZero.Length));
-        BakedPicture.MakeLevels(_read, _width, _height);
+        int n = LZ4Codec.Decode(ReadAll("as kept"), _read.AsSpan(0, _asKept.Length));
+        if (_samples.Length > 0)
+            SamplePacking.Read(_read, _channels, _samples);
+        else
+            BakedPicture.MakeLevels(_read, _width, _height);
         return n;
     }
 
