@@ -135,7 +135,7 @@ public sealed class LearntHints
         {
             var sorted = new List<string>(_learnt);
             sorted.Sort(StringComparer.Ordinal);
-            WholeFile.Write(target, FileName, JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, List<string>> { [ListName] = sorted }));
+            WholeFile.Write(target, FileName, JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, List<string>> { [ListName] = sorted }, HintsJson.Default.DictionaryStringListString));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
