@@ -12,10 +12,10 @@ namespace Popshot.Bench;
 /// <summary>
 /// What a start pays to get a kept picture or sound into memory, read from a file in the page cache as
 /// a later start finds it: the raw bytes read as they are, against the same bytes compressed with LZ4
-/// or zstd and decoded, and as the game keeps them: for a picture its full-size level alone, the smaller
-/// levels made from it as it is read; for a sound each sample as its difference from the line through
-/// the two before, unpacked and added back. The largest picture (a full-screen backdrop) and the music
-/// are measured; the sizes each way leaves go to the log.
+/// or zstd and decoded, and as the game keeps them, with zstd or, for comparison, LZ4: for a picture
+/// its full-size level alone, the smaller levels made from it as it is read; for a sound each sample as
+/// its difference from the line through the two before, unpacked and added back. The largest picture (a
+/// full-screen backdrop) and the music are measured; the sizes each way leaves go to the log.
 /// </summary>
 [MemoryDiagnoser]
 public class KeptCodecBenchmarks : IDisposable
@@ -67,7 +67,8 @@ public class KeptCodecBenchmarks : IDisposable
         Write("lz4hc", Lz4(_contents, LZ4Level.L09_HC));
         Write("zstd", new Compressor(3).Wrap(_contents).ToArray());
         Write("zstd19", new Compressor(19).Wrap(_contents).ToArray());
-        Write("as kept", Lz4(_asKept, LZ4Level.L09_HC));
+        Write("as kept", new Compressor(19).Wrap(_asKept).ToArray());
+        Write("as kept, lz4", Lz4(_asKept, LZ4Level.L09_HC));
         foreach (var (name, file) in _files)
             Console.WriteLine($"// {Kept} {name}: {RandomAccess.GetLength(file):N0} bytes of {_contents.Length:N0}");
     }
@@ -100,14 +101,22 @@ public class KeptCodecBenchmarks : IDisposable
 
     /// <summary>As the game reads what it keeps: unpacked, then the levels made or the samples added back.</summary>
     [Benchmark]
-    public int Lz4HighAsKept()
+    public int AsKept()
     {
-        int n = LZ4Codec.Decode(ReadAll("as kept"), _read.AsSpan(0, _asKept.Length));
+        using var decompressor = new Decompressor();
+        return AsKept(decompressor.Unwrap(ReadAll("as kept"), _read.AsSpan(0, _asKept.Length)));
+    }
+
+    [Benchmark]
+    public int AsKeptWithLz4() => AsKept(LZ4Codec.Decode(ReadAll("as kept, lz4"), _read.AsSpan(0, _asKept.Length)));
+
+    private int AsKept(int unpacked)
+    {
         if (_samples.Length > 0)
             SamplePacking.Read(_read, _channels, _samples);
         else
             BakedPicture.MakeLevels(_read, _width, _height);
-        return n;
+        return unpacked;
     }
 
     private int Unzstd(string name)

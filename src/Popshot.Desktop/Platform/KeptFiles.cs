@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
 using System.Text;
-using K4os.Compression.LZ4;
 using Microsoft.Win32.SafeHandles;
 using Popshot.Engine.Platform;
+using ZstdSharp;
 
 namespace Popshot.Desktop.Platform;
 
@@ -11,9 +11,9 @@ namespace Popshot.Desktop.Platform;
 /// Things the game made at one start and keeps for the next, one file each, in a folder named for the
 /// build that made them: a new build never reads another's files, and older builds' folders are
 /// removed. Each file holds four numbers that describe it, the name of what it holds (so two names
-/// whose hashes meet are told apart), its contents packed with LZ4 (a picture's pixels take a seventh
-/// of their room, and unpack about as fast as memory is copied) and a hash of the numbers and the packed
-/// contents, checked before anything is unpacked; a file that does not
+/// whose hashes meet are told apart), its contents packed with zstd (a picture's full-size level takes
+/// a twentieth of its room and unpacks in under two milliseconds) and a hash of the numbers and the
+/// packed contents, checked before anything is unpacked; a file that does not
 /// read back whole and true is reported damaged and left to be made again, and anything but a file in
 /// its place (a directory, a named pipe) is removed so that it can be. Files are written whole or not at all; a
 /// folder that cannot be written turns storing off and says so once. The same files, made when the
@@ -28,19 +28,23 @@ internal sealed class KeptFiles
     private const int HashedHeaderSize = 32;
     private const int HeaderSize = 40;
 
-    // Packing as tightly as LZ4 goes costs the build seconds and a kept picture a few milliseconds more
-    // than its painting; unpacking is as quick at every level.
-    private const LZ4Level Packing = LZ4Level.L09_HC;
+    // What ships is packed once, when the game is built, as tightly as zstd goes: seconds of the build
+    // for a third off the download. What a run keeps is packed quickly, as it may be on the main thread
+    // right after painting. Unpacking is as quick either way.
+    private const int TightPacking = 19;
+    private const int QuickPacking = 3;
 
     private readonly string _folder;
     private readonly string _what;
     private readonly string _damagedThen;
     private readonly bool _shipped;
+    private readonly int _packing;
     private readonly Log _log;
     private int _storesOff;
 
-    private KeptFiles(string folder, string what, Log log, bool shipped = false, Task? cleaning = null)
+    private KeptFiles(string folder, string what, Log log, bool shipped = false, bool packTightly = false, Task? cleaning = null)
     {
+        _packing = packTightly ? TightPacking : QuickPacking;
         CleanedUp = cleaning ?? Task.CompletedTask;
         _folder = folder;
         _what = shipped ? $"shipped {what}s" : $"kept {what}s";
@@ -52,9 +56,10 @@ internal sealed class KeptFiles
 
     /// <summary>
     /// The files of this build under <paramref name="root"/>, <paramref name="what"/> naming them in the
-    /// log ("picture"); null when the folder cannot be made.
+    /// log ("picture"); null when the folder cannot be made. <paramref name="packTightly"/> for a set made
+    /// once to be shipped, which may take its time.
     /// </summary>
-    public static KeptFiles? Open(string root, string build, string what, Log log)
+    public static KeptFiles? Open(string root, string build, string what, Log log, bool packTightly = false)
     {
         string folder = Path.Combine(root, build);
         try
@@ -67,7 +72,7 @@ internal sealed class KeptFiles
             return null;
         }
 
-        return new KeptFiles(folder, what, log, cleaning: Task.Run(() => RemoveOtherBuilds(root, build, what, log)));
+        return new KeptFiles(folder, what, log, packTightly: packTightly, cleaning: Task.Run(() => RemoveOtherBuilds(root, build, what, log)));
     }
 
     /// <summary>
@@ -152,10 +157,13 @@ internal sealed class KeptFiles
             return;
         string path = PathOf(name);
         string temporary = $"{path}.{Guid.NewGuid():N}.tmp";
-        using var packed = new NativeBuffer(LZ4Codec.MaximumOutputSize(contents.Length));
+        using var packed = new NativeBuffer(Compressor.GetCompressBound(contents.Length));
         try
         {
-            var packedContents = packed.Span[..LZ4Codec.Encode(contents, packed.Span, Packing)];
+            int packedLength;
+            using (var packer = new Compressor(_packing))
+                packedLength = packer.Wrap(contents, packed.Span);
+            var packedContents = packed.Span[..packedLength];
             var nameBytes = Encoding.UTF8.GetBytes(name);
             Span<byte> header = stackalloc byte[HeaderSize];
             BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
@@ -287,12 +295,12 @@ internal sealed class KeptFiles
                 if (into.Length == Length
                     && RandomAccess.Read(_handle, packed.Span, _contentsAt) == _packedLength
                     && Hash(_hashedHeader, packed.Span) == _hash
-                    && LZ4Codec.Decode(packed.Span, into) == into.Length)
+                    && Unpack(packed.Span, into) == into.Length)
                 {
                     return true;
                 }
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or ZstdException)
             {
             }
 
@@ -301,6 +309,12 @@ internal sealed class KeptFiles
         }
 
         public void Dispose() => _handle.Dispose();
+
+        private static int Unpack(ReadOnlySpan<byte> packed, Span<byte> into)
+        {
+            using var unpacker = new Decompressor();
+            return unpacker.Unwrap(packed, into);
+        }
 
         internal static KeptFile? Read(SafeFileHandle handle, string name, KeptFiles owner)
         {
