@@ -8,7 +8,7 @@ namespace Popshot.Perf.Budgets;
 
 /// <summary>
 /// Budget 8, what a player downloads and installs: the published game's folder, its size and its count
-/// of files, and the folder packed as a .tar.gz, as it would be offered; against the bare Raylib-cs
+/// of files, and the folder packed as a .tar.gz at gzip's tightest, as it would be offered; against the bare Raylib-cs
 /// window published alike, the floor of any program of this runtime and library.
 /// </summary>
 internal static class DownloadSize
@@ -75,7 +75,8 @@ internal static class DownloadSize
                 .Select(f => (Path.GetRelativePath(folder, f).Replace('\\', '/'), new FileInfo(f).Length))
                 .ToList();
             var counting = new CountingStream();
-            using (var gzip = new GZipStream(counting, CompressionLevel.Optimal, leaveOpen: true))
+            // Packed once for everyone who downloads it, so as tightly as gzip goes.
+            using (var gzip = new GZipStream(counting, CompressionLevel.SmallestSize, leaveOpen: true))
                 TarFile.CreateFromDirectory(folder, gzip, includeBaseDirectory: true);
             return new Folder(files, counting.Length);
         }

@@ -11,8 +11,8 @@ namespace Popshot.Desktop.Platform;
 /// Things the game made at one start and keeps for the next, one file each, in a folder named for the
 /// build that made them: a new build never reads another's files, and older builds' folders are
 /// removed. Each file holds four numbers that describe it, the name of what it holds (so two names
-/// whose hashes meet are told apart), its contents packed with zstd (a picture's full-size level takes
-/// a twentieth of its room and unpacks in under two milliseconds) and a hash of the numbers and the
+/// whose hashes meet are told apart), its contents packed with zstd (a full-screen picture takes a
+/// fifteenth of its room and unpacks in under two milliseconds) and a hash of the numbers and the
 /// packed contents, checked before anything is unpacked; a file that does not
 /// read back whole and true is reported damaged and left to be made again, and anything but a file in
 /// its place (a directory, a named pipe) is removed so that it can be. Files are written whole or not at all; a
@@ -265,7 +265,6 @@ internal sealed class KeptFiles
         private readonly ulong _hash;
         private readonly byte[] _hashedHeader;
         private readonly int[] _numbers;
-
         private readonly int _packedLength;
 
         private KeptFile(SafeFileHandle handle, KeptFiles owner, string name, int[] numbers, byte[] hashedHeader, long contentsAt, int packedLength, int length, ulong hash)
