@@ -10,7 +10,7 @@ namespace Popshot.Desktop.Rendering;
 /// for the next start. A picture read back must have the size the game gives it now; one that does
 /// not, or whose file is damaged, is not used: the data folder's copy is tried, or it is painted and
 /// kept anew. Only the full-size level is kept: the smaller ones are made again as it is read, the same
-/// bytes in about the time unpacking them would take, and they would have been two fifths of what the
+/// bytes in less time than unpacking them would take, and they would have been two fifths of what the
 /// pictures ship in.
 /// </summary>
 internal sealed class PictureCache(KeptFiles? shipped, KeptFiles? kept)
