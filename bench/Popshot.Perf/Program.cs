@@ -30,6 +30,7 @@ public static class Program
         rows.InsertRange(0, headlessOnly ? WindowBudgets.Skipped() : WindowBudgets.Measure(busiest, play.GameFrameMicroseconds));
         rows.AddRange(SceneLoads.Measure(busiest));
         rows.AddRange(headlessOnly ? MicroBenchmarks.Skipped() : MicroBenchmarks.Measure(artifacts));
+        rows.AddRange(DownloadSize.Measure());
         return Report(rows, artifacts);
     }
 

@@ -23,6 +23,7 @@ public sealed class PictureCacheTests : IDisposable
         { "emptied", path => File.WriteAllBytes(path, []) },
         { "the opaque flag flipped", path => Flip(path, 16, 1) },
         { "the spare number changed", path => Flip(path, 21, 1) },
+        { "the unpacked length changed", path => Flip(path, 28, 1) },
         { "a directory in its place", path => { File.Delete(path); Directory.CreateDirectory(path); } },
         { "a named pipe in its place", path => { File.Delete(path); Assert.True(NamedPipe.Make(path)); } },
     };
@@ -46,6 +47,24 @@ public sealed class PictureCacheTests : IDisposable
 
         Assert.Null(Open("build-a").TryLoad(Gradient("ui/other")));
         Assert.Empty(_sink.Lines);
+    }
+
+    [Fact]
+    public void A_kept_picture_takes_a_fraction_of_the_room_of_its_pixels()
+    {
+        var picture = new Picture("backdrop/sky", 320, 180, () =>
+        {
+            var rgba = new byte[320 * 180 * 4];
+            for (int i = 0; i < rgba.Length; i += 4)
+                (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = ((byte)(i / 4 / 320), 90, 200, 255);
+            return new PixelImage(320, 180, rgba);
+        });
+        using var baked = BakedPicture.Of(picture);
+        Open("build-a").Store(baked);
+
+        Assert.InRange(new FileInfo(Assert.Single(Directory.GetFiles(Path.Combine(_root, "build-a")))).Length, 0, baked.Size / 10);
+        using var read = Open("build-a").TryLoad(picture);
+        Assert.True(read!.Bytes.SequenceEqual(baked.Bytes));
     }
 
     [Theory]

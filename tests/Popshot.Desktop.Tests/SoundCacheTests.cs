@@ -96,6 +96,32 @@ public sealed class SoundCacheTests : IDisposable
         Assert.True(Open().TryProvide(Clip("march", 0.5f, 22050, 2)));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Any_samples_come_back_exactly_and_a_smooth_wave_is_kept_in_under_half_its_room(int channels)
+    {
+        var random = new Random(7);
+        var noise = new short[22050 * channels + channels];
+        for (int i = 0; i < noise.Length; i++)
+            noise[i] = (i % 5) switch { 0 => short.MinValue, 1 => short.MaxValue, _ => (short)random.Next(short.MinValue, short.MaxValue + 1) };
+        var wave = new short[noise.Length];
+        for (int i = 0; i < wave.Length; i++)
+            wave[i] = (short)(20000 * MathF.Sin(i / channels * 0.05f));
+
+        foreach (var (name, samples) in new[] { ("noise", noise), ("wave", wave) })
+        {
+            Open().Store(new AudioClip(name, (float)(samples.Length / channels) / 22050, 22050, channels, () => samples));
+            var next = new AudioClip(name, (float)(samples.Length / channels) / 22050, 22050, channels, () => []);
+            Assert.True(Open().TryProvide(next), name);
+            Assert.Equal(samples, next.Samples);
+        }
+
+        string kept = Directory.GetFiles(Path.Combine(_root, "build")).Single(f => File.ReadAllText(f).Contains("wave"));
+        Assert.InRange(new FileInfo(kept).Length, 0, wave.Length * sizeof(short) / 2);
+        Assert.Empty(_sink.Lines);
+    }
+
     public void Dispose()
     {
         Directory.Delete(_root, recursive: true);

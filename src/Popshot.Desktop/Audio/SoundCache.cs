@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Popshot.Desktop.Platform;
 using Popshot.Engine.Audio;
 using Popshot.Engine.Platform;
@@ -59,8 +58,15 @@ internal sealed class SoundCache(KeptFiles? shipped, KeptFiles? kept)
         return true;
     }
 
-    public void Store(AudioClip clip) =>
-        kept?.Store(clip.Name, [clip.SampleRate, clip.Channels, 0, 0], MemoryMarshal.AsBytes(clip.Samples.AsSpan()));
+    public void Store(AudioClip clip)
+    {
+        if (kept is null)
+            return;
+        var samples = clip.Samples;
+        using var laid = new NativeBuffer(samples.Length * sizeof(short));
+        SamplePacking.Lay(samples, clip.Channels, laid.Span);
+        kept.Store(clip.Name, [clip.SampleRate, clip.Channels, 0, 0], laid.Span);
+    }
 
     private short[]? TryLoad(AudioClip clip) =>
         (shipped is null ? null : TryLoad(shipped, clip)) ?? (kept is null ? null : TryLoad(kept, clip));
@@ -79,7 +85,11 @@ internal sealed class SoundCache(KeptFiles? shipped, KeptFiles? kept)
             return null;
         }
 
+        using var laid = new NativeBuffer((int)file.Length);
+        if (!file.ReadContents(laid.Span))
+            return null;
         var kept = new short[samples];
-        return file.ReadContents(MemoryMarshal.AsBytes(kept.AsSpan())) ? kept : null;
+        SamplePacking.Read(laid.Span, clip.Channels, kept);
+        return kept;
     }
 }

@@ -30,8 +30,8 @@ internal static class ShippedArt
         }
 
         var log = host.World.Log;
-        var pictures = new PictureCache(null, KeptFiles.Open(Path.Combine(folder, "pictures"), build, "picture", log));
-        var sounds = new SoundCache(null, KeptFiles.Open(Path.Combine(folder, "sounds"), build, "sound", log));
+        var pictures = new PictureCache(null, KeptFiles.Open(Path.Combine(folder, "pictures"), build, "picture", log, packTightly: true));
+        var sounds = new SoundCache(null, KeptFiles.Open(Path.Combine(folder, "sounds"), build, "sound", log, packTightly: true));
         long bytes = 0;
         Parallel.ForEach(host.World.Pictures.All, picture =>
         {

@@ -1,4 +1,7 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using Popshot.Engine.Graphics;
 
 namespace Popshot.Desktop.Rendering;
@@ -55,19 +58,23 @@ internal sealed unsafe class BakedPicture : IDisposable
         var baked = new BakedPicture(picture, image.Width, image.Height, levels, LevelsSize(image.Width, image.Height, levels));
         var pixels = new Span<byte>(baked._pixels, baked.Size);
         baked.Opaque = Premultiply(image.Rgba, pixels);
-        int w = image.Width;
-        int h = image.Height;
+        MakeLevels(pixels, image.Width, image.Height);
+        return baked;
+    }
+
+    /// <summary>Writes every level after the full-size one, which <paramref name="pixels"/> starts with, each halved from the one before.</summary>
+    public static void MakeLevels(Span<byte> pixels, int width, int height)
+    {
+        int levels = LevelCount(width, height);
         int at = 0;
         for (int level = 1; level < levels; level++)
         {
-            int next = at + w * h * 4;
-            HalveInto(pixels, at, w, h, next);
+            int next = at + width * height * 4;
+            HalveInto(pixels, at, width, height, next);
             at = next;
-            w = Math.Max(1, w / 2);
-            h = Math.Max(1, h / 2);
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
         }
-
-        return baked;
     }
 
     /// <summary>Room for a picture of this size with all its levels, for pixels that come from elsewhere (a cache).</summary>
@@ -143,7 +150,8 @@ internal sealed unsafe class BakedPicture : IDisposable
         {
             int y0 = Math.Min(2 * y, height - 1);
             int y1 = Math.Min(2 * y + 1, height - 1);
-            for (int x = 0; x < w; x++)
+            int x = width >= 2 && height >= 2 ? HalveRowInPairs(pixels, from + y0 * width * 4, from + y1 * width * 4, w, to + y * w * 4) : 0;
+            for (; x < w; x++)
             {
                 int x0 = Math.Min(2 * x, width - 1);
                 int x1 = Math.Min(2 * x + 1, width - 1);
@@ -156,5 +164,32 @@ internal sealed unsafe class BakedPicture : IDisposable
                     pixels[o + k] = (byte)((pixels[a + k] + pixels[b + k] + pixels[c + k] + pixels[d + k] + 2) / 4);
             }
         }
+    }
+
+    /// <summary>
+    /// Halves two output pixels at a time from two whole rows, with the same rounding as one at a time,
+    /// so a picture's smaller levels made at reading are the very bytes made at painting; answers how
+    /// many output pixels are written. Pictures are read on the main thread as a frame first draws them,
+    /// where the scalar halving of a full-screen backdrop cost more than unpacking it.
+    /// </summary>
+    private static int HalveRowInPairs(Span<byte> pixels, int row0, int row1, int outputs, int to)
+    {
+        if (!Sse2.IsSupported)
+            return 0;
+        ref byte start = ref MemoryMarshal.GetReference(pixels);
+        var two = Vector128.Create((ushort)2);
+        int x = 0;
+        for (; x + 2 <= outputs; x += 2)
+        {
+            var (topLeft, topRight) = Vector128.Widen(Vector128.LoadUnsafe(ref start, (nuint)(row0 + x * 8)));
+            var (bottomLeft, bottomRight) = Vector128.Widen(Vector128.LoadUnsafe(ref start, (nuint)(row1 + x * 8)));
+            var left = (topLeft + bottomLeft).AsUInt64();
+            var right = (topRight + bottomRight).AsUInt64();
+            var sums = Sse2.UnpackLow(left, right).AsUInt16() + Sse2.UnpackHigh(left, right).AsUInt16() + two;
+            var averaged = Vector128.Narrow(Vector128.ShiftRightLogical(sums, 2), sums);
+            Unsafe.WriteUnaligned(ref Unsafe.Add(ref start, to + x * 4), averaged.AsUInt64().ToScalar());
+        }
+
+        return x;
     }
 }

@@ -9,7 +9,9 @@ namespace Popshot.Desktop.Rendering;
 /// built, then those an earlier start kept in the data folder, where a picture painted now is kept
 /// for the next start. A picture read back must have the size the game gives it now; one that does
 /// not, or whose file is damaged, is not used: the data folder's copy is tried, or it is painted and
-/// kept anew.
+/// kept anew. Only the full-size level is kept: the smaller ones are made again as it is read, the same
+/// bytes in less time than unpacking them would take, and they would have been two fifths of what the
+/// pictures ship in.
 /// </summary>
 internal sealed class PictureCache(KeptFiles? shipped, KeptFiles? kept)
 {
@@ -41,7 +43,9 @@ internal sealed class PictureCache(KeptFiles? shipped, KeptFiles? kept)
     public void StoreFile(string name, byte[] contents) => kept?.Store(name, [contents.Length, 0, 0, 0], contents);
 
     public void Store(BakedPicture baked) =>
-        kept?.Store(baked.Picture.Name, [baked.Width, baked.Height, baked.Opaque ? 1 : 0, 0], baked.Bytes);
+        kept?.Store(baked.Picture.Name, [baked.Width, baked.Height, baked.Opaque ? 1 : 0, 0], baked.Bytes[..FullSize(baked.Width, baked.Height)]);
+
+    private static int FullSize(int width, int height) => width * height * 4;
 
     private static byte[]? TryLoadFile(KeptFiles files, string name)
     {
@@ -65,15 +69,19 @@ internal sealed class PictureCache(KeptFiles? shipped, KeptFiles? kept)
             return null;
         int width = picture.Width, height = picture.Height;
         if (file.Number(0) != width || file.Number(1) != height || file.Number(2) is not (0 or 1)
-            || file.Length != BakedPicture.LevelsSize(width, height, BakedPicture.LevelCount(width, height)))
+            || file.Length != FullSize(width, height))
         {
             files.Damaged(picture.Name);
             return null;
         }
 
         var baked = BakedPicture.Blank(picture, width, height, opaque: file.Number(2) == 1);
-        if (file.ReadContents(baked.Bytes))
+        if (file.ReadContents(baked.Bytes[..FullSize(width, height)]))
+        {
+            BakedPicture.MakeLevels(baked.Bytes, width, height);
             return baked;
+        }
+
         baked.Dispose();
         return null;
     }
