@@ -1,0 +1,32 @@
+using System.Numerics;
+using Popshot.Engine.Core;
+using Popshot.Engine.Graphics;
+using Popshot.Engine.Ui;
+using Popshot.Game.Content.Scenes;
+using Popshot.Game.Ui;
+
+namespace Popshot.Game.TwoPlayer;
+
+/// <summary>
+/// The head-up display's part for two players: player one's score takes their mark and colour where the
+/// score stands, and player two's stands in a strip of its own between the lives and the timer.
+/// </summary>
+internal static class PartyHud
+{
+    public const string FirstPrefix = "P1 x";
+    public const string SecondPrefix = "P2 x";
+
+    private const float TopRow = 50;
+    private static readonly Color32 StripStand = new(20, 24, 48, 150);
+
+    /// <summary>Marks player one's score and adds player two's, which it returns.</summary>
+    public static Label Build(World world, GameLook look, Label firstScore)
+    {
+        firstScore.Color = PartyColours.First;
+        var hud = new GameObject("PartyHud");
+        UiImages.Image("SecondScoreStrip", new Vector2(775, TopRow), new Vector2(300, 58), look.Assets.Ui("hud-strip"), StripStand, UiLayers.Screen, hud);
+        var second = UiTexts.Text("SecondScoreText", new Vector2(790, TopRow), new Vector2(250, 48), "", look.Hud, 36, PartyColours.Second, UiLayers.Screen + 1, hud, TextAlign.Left);
+        world.Add(hud);
+        return second;
+    }
+}
