@@ -115,7 +115,9 @@ public sealed class PlayerMenuScene(World world, GameAssets assets, UiLook look)
         AddController("PlayerMenuController", _controller);
         var picker = new PartyPicker { Caption = PartyButton(out var party), FirstMarks = firstMarks, SecondMarks = secondMarks };
         party.Bind(picker.Toggle);
-        AddController("PartyPicker", picker);
+        var picking = new GameObject("PartyPicker");
+        picking.Add(picker);
+        World.Add(picking);
         World.Ui.Focus(next);
     }
 

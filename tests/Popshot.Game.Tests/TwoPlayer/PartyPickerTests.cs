@@ -1,0 +1,54 @@
+using Popshot.Engine.Input;
+using Popshot.Game.Menus;
+using Popshot.Game.Tests.Menus;
+using Popshot.Game.TwoPlayer;
+
+namespace Popshot.Game.Tests.TwoPlayer;
+
+/// <summary>The character select lets a second player in, who picks among the characters the save owns with their own keys.</summary>
+[Collection(GameInstancesCollection.Name)]
+public sealed class PartyPickerTests
+{
+    private static string Marked(PlayerMenuScreen screen, string seat) =>
+        string.Join(",", Enumerable.Range(0, 6).Where(i => screen.IsOpen($"{PlayerMenuScene.PlayerButtons[i]}/{seat}")));
+
+    [Fact]
+    public void The_players_button_lets_player_two_in_who_picks_an_owned_character_with_their_keys()
+    {
+        using var screen = new PlayerMenuScreen(game =>
+        {
+            game.players[2] = true;
+            game.players[4] = true;
+        });
+        var host = screen.Host;
+        Assert.Equal(PartyPicker.OneCaption, host.LabelText("TwoPlayersButton/caption"));
+        Assert.Equal(("", ""), (Marked(screen, "P1"), Marked(screen, "P2")));
+
+        host.Press("TwoPlayersButton");
+        host.Step();
+        Assert.True(Party.IsOn(screen.World));
+        Assert.Equal(PartyPicker.TwoCaption, host.LabelText("TwoPlayersButton/caption"));
+        Assert.Equal(("0", "0"), (Marked(screen, "P1"), Marked(screen, "P2")));
+
+        // Player two steps over the characters the save does not own, round the row both ways.
+        var picks = new List<string>();
+        foreach (var key in new[] { InputKey.L, InputKey.L, InputKey.L, InputKey.J })
+        {
+            host.Tap(key);
+            picks.Add(Marked(screen, "P2"));
+        }
+
+        Assert.Equal(["2", "4", "0", "4"], picks);
+        Assert.Equal(4, Party.Of(screen.World)!.SecondCharacter);
+        Assert.Equal(0, screen.Game.selectedPlayer);
+
+        // Player one's pick moves their mark only.
+        screen.Controller.ReadHeadPlayerButton();
+        host.Step();
+        Assert.Equal(("2", "4"), (Marked(screen, "P1"), Marked(screen, "P2")));
+
+        host.Tap(InputKey.Digit2);
+        Assert.False(Party.IsOn(screen.World));
+        Assert.Equal(("", ""), (Marked(screen, "P1"), Marked(screen, "P2")));
+    }
+}
