@@ -106,7 +106,8 @@ public sealed class SettingsPanel : Behaviour
             return;
         }
 
-        var key = input.FirstPressed();
+        // A button of the second pad binds as the button at its place, whichever pad plays it.
+        var key = InputKeys.AtFirstPadPlace(input.FirstPressed());
         if (key == InputKey.None || Controller is not { } controller)
             return;
         var outcome = ShownSeat == 0 ? controller.Rebind(slot, key) : controller.RebindSecond(slot, key);

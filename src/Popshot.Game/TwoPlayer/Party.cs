@@ -1,4 +1,5 @@
 using Popshot.Engine.Core;
+using Popshot.Engine.Input;
 using Popshot.Game.Field;
 
 namespace Popshot.Game.TwoPlayer;
@@ -35,6 +36,9 @@ public sealed class Party
     {
         var party = world.Registry.GetOrAdd<Party>();
         party._playing = true;
+
+        // Player one on the keyboard (or the mouse) leaves the first pad to player two.
+        world.Input.FirstPadAsSecond = world.Input.LastDevice != InputDevice.Gamepad;
         party.SecondCharacter = secondCharacter;
         return party;
     }
@@ -44,5 +48,6 @@ public sealed class Party
     {
         if (world.Registry.TryGet<Party>(out var party))
             party._playing = false;
+        world.Input.FirstPadAsSecond = false;
     }
 }

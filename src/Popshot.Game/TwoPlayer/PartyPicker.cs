@@ -35,8 +35,7 @@ public sealed class PartyPicker : Behaviour
         if (game.selectedPlayer != _shownFirst)
             Show();
         var input = World.Input;
-        var keys = SettingsController.Current.SecondBindings;
-        int step = keys.KeyPressed(GameAction.WalkRight, input) ? 1 : keys.KeyPressed(GameAction.WalkLeft, input) ? -1 : 0;
+        int step = SecondPlayerControls.Pressed(GameAction.WalkRight, input) ? 1 : SecondPlayerControls.Pressed(GameAction.WalkLeft, input) ? -1 : 0;
         if (step == 0)
             return;
         party.SecondCharacter = NextOwned(game.players, party.SecondCharacter ?? game.selectedPlayer, step);

@@ -4,8 +4,8 @@ using Popshot.Game.Settings;
 namespace Popshot.Game.TwoPlayer;
 
 /// <summary>
-/// What player two does this frame, read from their own keys: player one keeps the input's walking axis,
-/// the on-screen controls and the first pad.
+/// What player two does this frame, read from their own keys and the second gamepad: player one keeps
+/// the input's walking axis, the on-screen controls and the first pad.
 /// </summary>
 public static class SecondPlayerControls
 {
@@ -14,16 +14,24 @@ public static class SecondPlayerControls
     /// <summary>-1 walking left, 1 walking right, 0 standing (both held, or neither).</summary>
     public static float Horizontal(InputState input)
     {
-        var bindings = Bindings;
         float walk = 0;
-        if (bindings.KeyHeld(GameAction.WalkRight, input))
+        if (Held(GameAction.WalkRight, input))
             walk += 1;
-        if (bindings.KeyHeld(GameAction.WalkLeft, input))
+        if (Held(GameAction.WalkLeft, input))
             walk -= 1;
         return walk;
     }
 
-    public static bool Shoots(InputState input) => Bindings.KeyPressed(GameAction.Shoot, input);
+    public static bool Shoots(InputState input) => Pressed(GameAction.Shoot, input);
 
-    public static bool Pauses(InputState input) => Bindings.KeyPressed(GameAction.Pause, input);
+    public static bool Pauses(InputState input) => Pressed(GameAction.Pause, input);
+
+    /// <summary>Whether a key or the second pad's button bound to the action went down this frame.</summary>
+    public static bool Pressed(GameAction action, InputState input) =>
+        Bindings.KeyPressed(action, input) || PadButton(action) is not InputKey.None and var button && input.WasPressed(button);
+
+    private static bool Held(GameAction action, InputState input) =>
+        Bindings.KeyHeld(action, input) || PadButton(action) is not InputKey.None and var button && input.IsHeld(button);
+
+    private static InputKey PadButton(GameAction action) => InputKeys.OnSecondPad(Bindings[BindingSlot.Pad(action)]);
 }

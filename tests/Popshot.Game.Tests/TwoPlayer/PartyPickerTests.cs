@@ -51,4 +51,19 @@ public sealed class PartyPickerTests
         Assert.False(Party.IsOn(screen.World));
         Assert.Equal(("", ""), (Marked(screen, "P1"), Marked(screen, "P2")));
     }
+
+    /// <summary>Player one on the keyboard leaves the first pad to player two; player one on the pad keeps it.</summary>
+    [Theory]
+    [InlineData(InputKey.Digit2, true)]
+    [InlineData(InputKey.GamepadY, false)]
+    public void Whoever_let_player_two_in_by_the_pad_keeps_the_first_pad(InputKey letIn, bool padIsPlayerTwos)
+    {
+        using var screen = new PlayerMenuScreen();
+        screen.Host.Tap(letIn);
+        Assert.True(Party.IsOn(screen.World));
+        Assert.Equal(padIsPlayerTwos, screen.World.Input.FirstPadAsSecond);
+
+        screen.Host.Tap(InputKey.Digit2);
+        Assert.False(screen.World.Input.FirstPadAsSecond);
+    }
 }

@@ -42,7 +42,10 @@ public class TwoPlayerTests
         Assert.NotSame(game.Player, Second(game));
     }
 
-    /// <summary>Each player's keys walk their own character only, and both sets work in the same frames.</summary>
+    /// <summary>
+    /// Each player's keys and pad walk their own character only, and both sets work in the same frames.
+    /// Player one started on the keyboard here, so the first pad is player two's and the second player one's.
+    /// </summary>
     [Theory]
     [InlineData(new[] { InputKey.A }, -1, 0)]
     [InlineData(new[] { InputKey.Right }, 1, 0)]
@@ -50,6 +53,8 @@ public class TwoPlayerTests
     [InlineData(new[] { InputKey.L }, 0, 1)]
     [InlineData(new[] { InputKey.D, InputKey.J }, 1, -1)]
     [InlineData(new[] { InputKey.Left, InputKey.L }, -1, 1)]
+    [InlineData(new[] { InputKey.GamepadLeft }, 0, -1)]
+    [InlineData(new[] { InputKey.Gamepad2Right, InputKey.GamepadLeft }, 1, -1)]
     public void Each_players_keys_walk_their_own_character_at_the_same_time(InputKey[] held, int firstWay, int secondWay)
     {
         using var game = TwoPlay(Designs.OneBallAside()).Play().Untouchable();
@@ -154,6 +159,19 @@ public class TwoPlayerTests
         Assert.True(game.Player.Owner.IsAlive && Second(game).Owner.IsAlive);
         Assert.NotSame(hit, seat == 0 ? game.Player : Second(game));
         Assert.Equal(1, game.Level.playerLives);
+    }
+
+    [Fact]
+    public void With_player_one_on_the_keyboard_the_first_pad_fires_player_twos_harpoon()
+    {
+        using var game = TwoPlay(Designs.OneBallAside()).Play().Untouchable().BallsStill();
+        var two = Second(game);
+        game.Host.Tap(InputKey.GamepadA);
+        Assert.Equal((true, false), (game.Player.shootOnce, two.shootOnce));
+        game.Host.Input.StickX = 1;
+        game.Host.StepSeconds(0.8);
+        Assert.True(two.Owner.Position.X > Party.StartApart + 0.5f, "the first pad's stick did not walk player two");
+        Assert.Equal(-Party.StartApart, game.Player.Owner.Position.X);
     }
 
     [Fact]
