@@ -197,6 +197,21 @@ public class TwoPlayerTests
         Assert.Equal(250, party.SecondScore);
     }
 
+    /// <summary>The first level's prompts and the pause panel show each player's keys, each under their mark.</summary>
+    [Fact]
+    public void The_prompts_and_the_pause_panel_show_both_sets_of_keys()
+    {
+        using var game = TwoPlay(Designs.OneBallAside());
+        game.Host.Step(2);
+        var keys = new[] { "P1/Walk/key0", "P1/Shoot/key0", "P2/Walk/key0", "P2/Walk/key1", "P2/Shoot/key0" };
+        Assert.Equal(["A", "Space", "J", "L", "I"], keys.Select(k => game.Host.LabelText($"ControlPrompt/{k}/caption")));
+
+        game.Play().Untouchable();
+        game.Host.Tap(InputKey.Escape);
+        Assert.True(game.Level.isGamePaused);
+        Assert.Equal(["A", "Space", "J", "L", "I"], keys.Select(k => game.Host.LabelText($"PauseControls/{k}/caption")));
+    }
+
     [Fact]
     public void Without_two_players_the_level_has_one_character_and_the_one_score()
     {
