@@ -29,7 +29,7 @@ public sealed class ControlBindings
 
     /// <summary>
     /// Player two's keys and buttons, clear of player one's on one keyboard: J and L walk, I shoots, O
-    /// pauses; their gamepad buttons are those of the second pad.
+    /// pauses; their gamepad buttons are read on player two's pad.
     /// </summary>
     public static ControlBindings SecondPlayerDefaults()
     {

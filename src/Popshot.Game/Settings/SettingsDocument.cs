@@ -33,7 +33,7 @@ internal sealed record SettingsDocument
     /// <summary>Player two's keys, as <see cref="Keys"/>.</summary>
     public Dictionary<string, string[]>? SecondKeys { get; init; }
 
-    /// <summary>Player two's buttons on the second pad, as <see cref="Gamepad"/>.</summary>
+    /// <summary>Player two's buttons on their pad, as <see cref="Gamepad"/>.</summary>
     public Dictionary<string, string>? SecondGamepad { get; init; }
 }
 

@@ -140,7 +140,7 @@ public sealed class SettingsPanel : Behaviour
     public void SeatPicked(int index)
     {
         EndRebind();
-        Message.Text = index == 0 ? Hint : "Player 2's keys, and their buttons on the second gamepad.";
+        Message.Text = index == 0 ? Hint : "Player 2's keys and their pad's buttons.";
     }
 
     private string Whose() => ShownSeat == 0 ? "" : "player 2's ";

@@ -4,8 +4,9 @@ using Popshot.Game.Settings;
 namespace Popshot.Game.TwoPlayer;
 
 /// <summary>
-/// What player two does this frame, read from their own keys and the second gamepad: player one keeps
-/// the input's walking axis, the on-screen controls and the first pad.
+/// What player two does this frame, read from their own keys and their pad (the input's second pad,
+/// whichever pad that is): player one keeps the input's walking axis, the on-screen controls and the
+/// input's first pad.
 /// </summary>
 public static class SecondPlayerControls
 {
@@ -26,7 +27,7 @@ public static class SecondPlayerControls
 
     public static bool Pauses(InputState input) => Pressed(GameAction.Pause, input);
 
-    /// <summary>Whether a key or the second pad's button bound to the action went down this frame.</summary>
+    /// <summary>Whether a key or a button of player two's pad bound to the action went down this frame.</summary>
     public static bool Pressed(GameAction action, InputState input) =>
         Bindings.KeyPressed(action, input) || PadButton(action) is not InputKey.None and var button && input.WasPressed(button);
 
