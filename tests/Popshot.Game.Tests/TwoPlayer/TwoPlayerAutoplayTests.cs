@@ -4,6 +4,7 @@ using Popshot.Game.Autoplay;
 using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Content.Levels;
+using Popshot.Game.Field;
 using Popshot.Game.Level;
 using Popshot.Game.TwoPlayer;
 using Popshot.Playtest.Report;
@@ -16,7 +17,7 @@ public class TwoPlayerAutoplayTests
     private static readonly IReadOnlyList<LevelDesign> Levels = LevelReport.LoadDesigns();
 
     [Fact]
-    public void Two_built_in_players_each_walk_and_shoot_and_both_score()
+    public void Two_built_in_players_each_walk_and_shoot_and_both_score_and_mostly_keep_apart()
     {
         AutoPlayer? first = null, second = null;
         using var host = new HeadlessHost(
@@ -32,6 +33,7 @@ public class TwoPlayerAutoplayTests
         second!.World = host.World;
         float? secondStart = null;
         bool secondWalked = false;
+        int played = 0, together = 0;
         for (int frame = 0; frame < 60 * 12; frame++)
         {
             host.Step();
@@ -39,12 +41,16 @@ public class TwoPlayerAutoplayTests
             {
                 secondStart ??= two.Owner.Position.X;
                 secondWalked |= MathF.Abs(two.Owner.Position.X - secondStart.Value) > 0.5f;
+                played++;
+                if (MathF.Abs(two.Owner.Position.X - PlayerScript.instance!.Owner.Position.X) < 0.8f)
+                    together++;
             }
         }
 
         Assert.True(secondWalked, "player two's built-in player never walked");
         Assert.True(Party.Of(host.World)!.SecondScore > 0, "player two's built-in player never scored");
         Assert.True(GameplayController.instance!.playerScore > 0, "player one's built-in player never scored");
+        Assert.True(together < played / 4, $"the two stood together {together} of {played} frames");
     }
 
     [Fact]
