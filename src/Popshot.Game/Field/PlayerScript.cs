@@ -163,7 +163,7 @@ public sealed class PlayerScript : Behaviour
     public void InitializePlayer()
     {
         canWalk = true;
-        if (GameController.instance is { } game && SetWeapon(StoredValues.Choice(game.selectedWeapon, 4)))
+        if (GameController.instance is { } game && SetWeapon(StoredValues.Choice(Seat == 1 && Party.Of(World)?.SecondWeapon is { } second ? second : game.selectedWeapon, 4)))
             shootOnce = true;
         StandOnFloor();
     }

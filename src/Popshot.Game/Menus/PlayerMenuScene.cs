@@ -64,6 +64,7 @@ public sealed class PlayerMenuScene(World world, GameAssets assets, UiLook look)
         var weaponNames = new List<Label>();
         var firstMarks = new List<GameObject>();
         var secondMarks = new List<GameObject>();
+        var secondWeapons = new List<Label>();
         Action[] presses =
         [
             _controller.Player1Button, _controller.AlienPlayerButton, _controller.ReadHeadPlayerButton,
@@ -79,7 +80,10 @@ public sealed class PlayerMenuScene(World world, GameAssets assets, UiLook look)
             if (i > 0)
                 tags.Add(PriceTag(card));
             firstMarks.Add(SeatMark(card, "P1", PartyColours.First, -58));
-            secondMarks.Add(SeatMark(card, "P2", PartyColours.Second, 58));
+            var second = SeatMark(card, "P2", PartyColours.Second, 58);
+            secondMarks.Add(second);
+            UiImages.Shade(UiNames.Part(second.Name, "weapon"), new Vector2(-58, 38), new Vector2(176, 30), PartyColours.Second, UiLayers.Screen + 4, second);
+            secondWeapons.Add(UiTexts.Text(UiNames.Part(second.Name, "weapon/name"), new Vector2(-58, 38), new Vector2(170, 30), WeaponNames.Of(0), Look.Text, 22, Color32.White, UiLayers.Screen + 5, second));
             World.Add(card.Owner);
         }
 
@@ -113,7 +117,7 @@ public sealed class PlayerMenuScene(World world, GameAssets assets, UiLook look)
         _controller.PlayerNames = [.. PlayerNames];
 
         AddController("PlayerMenuController", _controller);
-        var picker = new PartyPicker { Caption = PartyButton(out var party), FirstMarks = firstMarks, SecondMarks = secondMarks };
+        var picker = new PartyPicker { Caption = PartyButton(out var party), FirstMarks = firstMarks, SecondMarks = secondMarks, SecondWeaponNames = secondWeapons };
         party.Bind(picker.Toggle);
         var picking = new GameObject("PartyPicker");
         picking.Add(picker);

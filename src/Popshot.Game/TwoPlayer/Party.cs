@@ -18,6 +18,9 @@ public sealed class Party
     /// <summary>The character player two plays, by the save's character index; null for player one's own.</summary>
     public int? SecondCharacter { get; set; }
 
+    /// <summary>The weapon kind player two fires, by the save's weapon index; null for player one's own.</summary>
+    public int? SecondWeapon { get; set; }
+
     /// <summary>Player two's score in the run so far.</summary>
     public int SecondScore { get; set; }
 

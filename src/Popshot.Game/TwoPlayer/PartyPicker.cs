@@ -1,5 +1,6 @@
 using Popshot.Engine.Core;
 using Popshot.Engine.Ui;
+using Popshot.Game.Common;
 using Popshot.Game.Menus;
 using Popshot.Game.Settings;
 using Popshot.Game.State;
@@ -8,9 +9,10 @@ namespace Popshot.Game.TwoPlayer;
 
 /// <summary>
 /// The character select's part for two players: the players button, which names how many play, (or the
-/// 2 key, or the pad's Y) lets a second player in or out, and while two play, player two picks among the characters the save
-/// owns with their own walking keys, the same one as player one's if they like. Each player's card wears
-/// their mark in their colour. Nothing here is saved: the save is player one's.
+/// 2 key, or the pad's Y) lets a second player in or out, and while two play, player two picks among the
+/// characters the save owns with their own walking keys, the same one as player one's if they like, and
+/// among the weapons it owns with their shoot key. Each player's card wears their mark in their colour,
+/// player two's with their weapon's name. Nothing here is saved: the save is player one's.
 /// </summary>
 public sealed class PartyPicker : Behaviour
 {
@@ -24,6 +26,9 @@ public sealed class PartyPicker : Behaviour
 
     public required IReadOnlyList<GameObject> SecondMarks { get; init; }
 
+    /// <summary>Under each card's "P2" mark, the name of player two's weapon.</summary>
+    public required IReadOnlyList<Label> SecondWeaponNames { get; init; }
+
     private int _shownFirst = -1;
 
     protected override void OnFirstFrame() => Show();
@@ -35,10 +40,17 @@ public sealed class PartyPicker : Behaviour
         if (game.selectedPlayer != _shownFirst)
             Show();
         var input = World.Input;
+        if (SecondPlayerControls.Pressed(GameAction.Shoot, input))
+        {
+            party.SecondWeapon = NextOwned(game.weapons, party.SecondWeapon ?? game.selectedWeapon, 1, WeaponNames.All.Count);
+            Show();
+            return;
+        }
+
         int step = SecondPlayerControls.Pressed(GameAction.WalkRight, input) ? 1 : SecondPlayerControls.Pressed(GameAction.WalkLeft, input) ? -1 : 0;
         if (step == 0)
             return;
-        party.SecondCharacter = NextOwned(game.players, party.SecondCharacter ?? game.selectedPlayer, step);
+        party.SecondCharacter = NextOwned(game.players, party.SecondCharacter ?? game.selectedPlayer, step, FirstMarks.Count);
         Show();
     }
 
@@ -60,17 +72,18 @@ public sealed class PartyPicker : Behaviour
         Caption.Text = party is null ? OneCaption : TwoCaption;
         int first = _shownFirst = GameController.instance?.selectedPlayer ?? 0;
         int second = party?.SecondCharacter ?? first;
+        int weapon = party?.SecondWeapon ?? GameController.instance?.selectedWeapon ?? 0;
         for (int i = 0; i < FirstMarks.Count; i++)
         {
             FirstMarks[i].SetShown(party is not null && i == first);
             SecondMarks[i].SetShown(party is not null && i == second);
+            SecondWeaponNames[i].Text = WeaponNames.Of(Math.Clamp(weapon, 0, WeaponNames.All.Count - 1));
         }
     }
 
-    /// <summary>The next character the save owns that way, round the row; character 0 is always owned.</summary>
-    private int NextOwned(bool[] owned, int from, int step)
+    /// <summary>The next character or weapon the save owns that way, round the row; the first is always owned.</summary>
+    private static int NextOwned(bool[] owned, int from, int step, int count)
     {
-        int count = FirstMarks.Count;
         int at = from;
         for (int i = 0; i < count; i++)
         {

@@ -19,6 +19,7 @@ public sealed class PartyPickerTests
         {
             game.players[2] = true;
             game.players[4] = true;
+            game.weapons[2] = true;
         });
         var host = screen.Host;
         Assert.Equal(PartyPicker.OneCaption, host.LabelText("TwoPlayersButton/caption"));
@@ -41,6 +42,17 @@ public sealed class PartyPickerTests
         Assert.Equal(["2", "4", "0", "4"], picks);
         Assert.Equal(4, Party.Of(screen.World)!.SecondCharacter);
         Assert.Equal(0, screen.Game.selectedPlayer);
+
+        // Their shoot key goes round the weapons the save owns, and their mark names the one they will fire.
+        var weapons = new List<string>();
+        for (int i = 0; i < 2; i++)
+        {
+            host.Tap(InputKey.I);
+            weapons.Add(host.LabelText("SkeletonPlayerButton/P2/weapon/name"));
+        }
+
+        Assert.Equal(["Sticky Arrow", "Arrow"], weapons);
+        Assert.Equal(0, screen.Game.selectedWeapon);
 
         // Player one's pick moves their mark only.
         screen.Controller.ReadHeadPlayerButton();

@@ -35,6 +35,14 @@ public class TwoPlayerTests
     }
 
     [Fact]
+    public void Player_two_fires_the_weapon_picked_for_them()
+    {
+        using var game = new LevelScenario(Designs.OneBallAside(), g => Party.Start(g.World, null).SecondWeapon = 3);
+        Assert.True(Second(game).doubleStickyArrows && Second(game).shootTwice);
+        Assert.True(game.Player.singleArrow);
+    }
+
+    [Fact]
     public void Both_characters_may_be_the_same_one()
     {
         using var game = TwoPlay(Designs.OneBallAside(), first: 2);
