@@ -33,6 +33,10 @@ internal static class PartyHud
         return second;
     }
 
+    /// <summary>The level-finished panel's score line while two play: both players' scores, each with their mark.</summary>
+    public static void ShowFinished(Label score, int first, int second) =>
+        UiTexts.Fit(score, FormattableString.Invariant($"P1 {first}   P2 {second}"), 60);
+
     private static void Tag(World world, GameLook look, int seat, string text, Color32 colour)
     {
         // The follower stays shown so that it hears every frame; the mark it carries shows only over a live character.

@@ -115,6 +115,21 @@ public class TwoPlayerTests
     }
 
     [Fact]
+    public void A_level_won_by_two_shows_both_scores_on_the_finished_panel()
+    {
+        using var game = TwoPlay(Designs.OneBallAside()).Play().Untouchable();
+        var two = Second(game);
+        two.isInvincible = true;
+        Party.Of(game.World)!.SecondScore = 250;
+        game.Level.playerScore = 120;
+        game.Hover(game.Ball(Tags.SmallestBall), new Vector3(two.arrowpos.Position.X, 1, 0));
+        game.Host.Tap(InputKey.I);
+        game.StepUntil(() => game.Attempt.IsWon, 600, "the win");
+
+        Assert.Equal("P1 120   P2 250", game.Host.LabelText("EndScoreText"));
+    }
+
+    [Fact]
     public void A_shield_belongs_to_the_player_who_touched_it()
     {
         using var game = TwoPlay(Designs.OneBallAside()).Play().BallsStill();
