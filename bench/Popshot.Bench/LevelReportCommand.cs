@@ -6,11 +6,12 @@ namespace Popshot.Bench;
 
 /// <summary>
 /// <c>level-report [--levels 0-39|3,5,7] [--seeds 1-5] [--human-seeds 1-20] [--models built-in,newcomer,regular,good]
-/// [--jobs N] [--out DIR] [--level-dir DIR]</c>: every level played headless by each player model with every seed (the
+/// [--jobs N] [--out DIR] [--level-dir DIR] [--players 2]</c>: every level played headless by each player model with every seed (the
 /// built-in player with <c>--seeds</c>, the people with <c>--human-seeds</c>), printed as a table and
 /// written with the plot of the curve into DIR as level-report.txt and level-report.png; with
 /// <c>--level-dir</c> the levels are read from the files Level0.json to Level39.json there, to try
-/// changes to them without building the game again. The game's
+/// changes to them without building the game again; with <c>--players 2</c> each model plays player one
+/// beside the built-in player as player two. The game's
 /// controllers are class-wide, so one process plays one run at a time; with more than one job the
 /// runs are shared out among child processes of this same command.
 /// </summary>
@@ -30,14 +31,14 @@ public static class LevelReportCommand
         }
 
         if (options.Worker)
-            return Work(options.Levels, options.Seeds, options.Models[0], options.LevelFolder);
+            return Work(options.Levels, options.Seeds, options.Models[0], options.LevelFolder, options.Players);
 
         var clock = Stopwatch.StartNew();
         var plays = new List<LevelReportWorkers.Share>();
         foreach (var model in options.Models)
         {
             foreach (int level in options.Levels)
-                plays.Add(new LevelReportWorkers.Share(level, model, model == PlayerModel.BuiltIn ? options.Seeds : options.HumanSeeds));
+                plays.Add(new LevelReportWorkers.Share(level, model, model == PlayerModel.BuiltIn ? options.Seeds : options.HumanSeeds, options.Players));
         }
 
         var rows = LevelReportWorkers.Run(plays, options.Jobs, options.LevelFolder, row => Console.Error.WriteLine(LevelReport.Line(row)));
@@ -53,9 +54,9 @@ public static class LevelReportCommand
     }
 
     /// <summary>A child's part: one line per run, for the parent to read back.</summary>
-    private static int Work(IEnumerable<int> levels, IReadOnlyList<int> seeds, PlayerModel model, string? levelFolder)
+    private static int Work(IEnumerable<int> levels, IReadOnlyList<int> seeds, PlayerModel model, string? levelFolder, int players)
     {
-        LevelReport.Run(levels, seeds, model: model, levelFolder: levelFolder, done: row =>
+        LevelReport.Run(levels, seeds, model: model, levelFolder: levelFolder, players: players, done: row =>
         {
             foreach (var run in row.Runs)
                 Console.WriteLine(LevelReportWorkers.Format(run));
@@ -63,6 +64,6 @@ public static class LevelReportCommand
         return 0;
     }
 
-    internal static string WorkerArguments(int level, PlayerModel model, IReadOnlyList<int> seeds, string? levelFolder) =>
-        $"{Name} {LevelReportOptions.WorkerArguments(level, model, seeds, levelFolder)}";
+    internal static string WorkerArguments(int level, PlayerModel model, IReadOnlyList<int> seeds, string? levelFolder, int players = 1) =>
+        $"{Name} {LevelReportOptions.WorkerArguments(level, model, seeds, levelFolder, players)}";
 }

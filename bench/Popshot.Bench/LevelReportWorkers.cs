@@ -17,8 +17,8 @@ internal static class LevelReportWorkers
     /// <summary>Seeds a child plays in a row: enough to pay for its start, few enough to share the work out evenly.</summary>
     private const int SeedsPerChild = 5;
 
-    /// <summary>One level, one model, the seeds to play it with.</summary>
-    public sealed record Share(int Level, PlayerModel Model, IReadOnlyList<int> Seeds);
+    /// <summary>One level, one model, the seeds to play it with, and how many play at once.</summary>
+    public sealed record Share(int Level, PlayerModel Model, IReadOnlyList<int> Seeds, int Players = 1);
 
     public static IReadOnlyList<LevelReportRow> Run(IReadOnlyList<Share> shares, int jobs, string? levelFolder, Action<LevelReportRow> done)
     {
@@ -35,7 +35,7 @@ internal static class LevelReportWorkers
                 await gate.WaitAsync();
                 try
                 {
-                    return await PlayInChild(share.Level, share.Model, seeds, levelFolder);
+                    return await PlayInChild(share.Level, share.Model, seeds, levelFolder, share.Players);
                 }
                 finally
                 {
@@ -66,9 +66,9 @@ internal static class LevelReportWorkers
         run.TimeUsed,
         run.LivesLost);
 
-    private static async Task<List<LevelRunResult>> PlayInChild(int level, PlayerModel model, int[] seeds, string? levelFolder)
+    private static async Task<List<LevelRunResult>> PlayInChild(int level, PlayerModel model, int[] seeds, string? levelFolder, int players)
     {
-        var start = ChildStart(LevelReportCommand.WorkerArguments(level, model, seeds, levelFolder));
+        var start = ChildStart(LevelReportCommand.WorkerArguments(level, model, seeds, levelFolder, players));
         using var child = Process.Start(start) ?? throw new InvalidOperationException("the report could not start a child process");
         var errors = child.StandardError.ReadToEndAsync();
         var runs = new List<LevelRunResult>();

@@ -18,6 +18,7 @@ public sealed class LevelReportOptionsTests
     [InlineData(new[] { "--jobs", "many" }, "--jobs needs a whole number of 1 or more, not \"many\"")]
     [InlineData(new[] { "--level-dir", "no-such-folder" }, "--level-dir no-such-folder is no folder")]
     [InlineData(new[] { "--fast" }, "unknown option --fast")]
+    [InlineData(new[] { "--players", "3" }, "--players needs 1 or 2, not \"3\"")]
     public void A_bad_option_or_value_is_refused_naming_what_is_wrong(string[] args, string problem)
     {
         Assert.False(LevelReportOptions.TryParse(args, out var options, out string? said));
@@ -43,5 +44,16 @@ public sealed class LevelReportOptionsTests
         Assert.Equal([4, 5], share.Seeds);
         Assert.Equal([PlayerModel.Newcomer], share.Models);
         Assert.True(share.Worker);
+    }
+
+    [Fact]
+    public void A_two_player_report_hands_its_player_count_to_each_worker()
+    {
+        Assert.True(LevelReportOptions.TryParse(["--players", "2"], out var options, out _));
+        Assert.Equal(2, options.Players);
+
+        Assert.True(LevelReportOptions.TryParse(LevelReportOptions.WorkerArguments(3, PlayerModel.BuiltIn, [1], null, options.Players).Split(' '), out var share, out _));
+        Assert.Equal(2, share.Players);
+        Assert.DoesNotContain("--players", LevelReportOptions.WorkerArguments(3, PlayerModel.BuiltIn, [1], null), StringComparison.Ordinal);
     }
 }

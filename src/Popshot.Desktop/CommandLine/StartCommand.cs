@@ -23,6 +23,7 @@ internal sealed class StartCommand
     private readonly Option<string> _screenshot = new("--screenshot") { Description = "Save the last frame drawn to FILE (.png) before quitting", HelpName = "FILE" };
     private readonly Option<int> _seed = new("--seed") { Description = "Seed the game's random source with N, to repeat a run", HelpName = "N", CustomParser = WholeNumber };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the built-in player play" };
+    private readonly Option<int> _players = new("--players") { Description = "Play with N players at the one screen, 1 or 2 (with --autoplay, a built-in player for each)", HelpName = "N", CustomParser = PlayerCount };
     private readonly Option<bool> _offline = new("--offline") { Description = "Play as with no network: no advert ever loads and the social network cannot be reached" };
     private readonly Option<string> _bake = new("--bake") { Description = "Make the game's pictures and sounds into DIR, to ship beside the executable (the build does this), and quit", HelpName = "DIR" };
     private readonly Option<string> _record = new("--record") { Description = "Write the session's seed, start and input, game frame by game frame, to FILE (a replay, JSON lines)", HelpName = "FILE" };
@@ -32,7 +33,7 @@ internal sealed class StartCommand
     {
         Root = new RootCommand("Popshot: walk the floor, fire harpoons up at bouncing balls, and pop them all.")
         {
-            _dataDir, _fullscreen, _windowed, _headless, _frames, _scene, _screenshot, _seed, _autoplay, _offline, _record, _replay, _bake,
+            _dataDir, _fullscreen, _windowed, _headless, _frames, _scene, _screenshot, _seed, _autoplay, _offline, _record, _replay, _bake, _players,
         };
         _screenshot.Validators.Add(result =>
         {
@@ -110,6 +111,15 @@ internal sealed class StartCommand
         return (int)value;
     }
 
+    private static int PlayerCount(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (text is "1" or "2")
+            return text[0] - '0';
+        result.AddError($"--players needs 1 or 2, not \"{text}\"");
+        return 1;
+    }
+
     private static string OptionName(ArgumentResult result) => result.Parent is OptionResult option ? option.Option.Name : "the value";
 
     private static bool Given(CommandResult result, Option option) => result.GetResult(option) is not null;
@@ -144,7 +154,7 @@ internal sealed class StartCommand
     private void CheckReplay(CommandResult result, string replay)
     {
         // The recording holds the seed, the scene, the services and the player: nothing may override them.
-        foreach (var option in new Option[] { _seed, _scene, _offline, _autoplay })
+        foreach (var option in new Option[] { _seed, _scene, _offline, _autoplay, _players })
         {
             if (Given(result, option))
                 result.AddError($"--replay plays the recording's own seed, scene, services and input: leave out {option.Name}");
@@ -174,6 +184,7 @@ internal sealed class StartCommand
         Screenshot = result.GetValue(_screenshot) is { } shot ? Path.GetFullPath(shot) : null,
         Seed = Given(result.RootCommandResult, _seed) ? result.GetValue(_seed) : null,
         Autoplay = result.GetValue(_autoplay),
+        Players = Given(result.RootCommandResult, _players) ? result.GetValue(_players) : 1,
         Offline = result.GetValue(_offline),
         BakeInto = result.GetValue(_bake) is { } bake ? Path.GetFullPath(bake) : null,
         Record = result.GetValue(_record) is { } record ? Path.GetFullPath(record) : null,

@@ -21,6 +21,9 @@ internal sealed record StartOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>How many play at the one screen, 1 or 2.</summary>
+    public int Players { get; init; } = 1;
+
     /// <summary>The outside services behave as with no network.</summary>
     public bool Offline { get; init; }
 

@@ -7,4 +7,7 @@ public sealed record GameStartOptions(string? Scene, bool Autoplay, bool Headles
 {
     /// <summary>The player's settings, read by the desktop before the game starts; the game reads its own without.</summary>
     public SettingsStore? Settings { get; init; }
+
+    /// <summary>How many play at the one screen: 1, or 2 with <c>--players 2</c>.</summary>
+    public int Players { get; init; } = 1;
 }

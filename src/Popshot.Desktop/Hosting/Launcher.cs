@@ -46,15 +46,15 @@ internal static class Launcher
             string settingsPath = Path.Combine(dataDirectory, SettingsStore.FileName);
             int seed = recording?.Header.Seed ?? options.Seed ?? Random.Shared.Next();
             var game = recording?.Header is { } started
-                ? new GameStartOptions(started.Scene, Autoplay: false, options.Headless, started.Offline)
-                : new GameStartOptions(options.Scene, options.Autoplay, options.Headless, options.Offline);
+                ? new GameStartOptions(started.Scene, Autoplay: false, options.Headless, started.Offline) { Players = started.Players }
+                : new GameStartOptions(options.Scene, options.Autoplay, options.Headless, options.Offline) { Players = options.Players };
             var replay = recording is null ? null : new ReplayInput(recording);
             if (recording?.Header.Save is { } recordedSave)
                 DataFileSnapshot.Write(savePath, recordedSave);
             if (recording?.Header.Settings is { } recordedSettings)
                 DataFileSnapshot.Write(settingsPath, recordedSettings);
             var header = options.Record is null ? null
-                : new ReplayHeader(seed, options.Scene, options.Offline, DataFileSnapshot.Read(savePath), DataFileSnapshot.Read(settingsPath));
+                : new ReplayHeader(seed, options.Scene, options.Offline, DataFileSnapshot.Read(savePath), DataFileSnapshot.Read(settingsPath), options.Players);
             var settings = new SessionSettings(dataDirectory, seed, game)
             {
                 FolderNotHeld = folderLock.NotHeld,

@@ -7,6 +7,7 @@ using Popshot.Game.Content;
 using Popshot.Game.Content.Gallery;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Services.Offline;
+using Popshot.Game.TwoPlayer;
 
 
 namespace Popshot.Desktop.Hosting;
@@ -23,6 +24,7 @@ internal sealed class PopshotGameModule : IGameModule
     // is read and the window opens: reading and checking them is most of installing the game.
     private readonly Task<IReadOnlyList<LevelLoadResult>> _levels = Task.Run(LevelLoader.LoadAll);
     private AutoPlayer? _autoPlayer;
+    private AutoPlayer? _secondAutoPlayer;
 
     /// <summary>With <c>--autoplay</c> the built-in player plays in the person's place: the attract mode.</summary>
     public IInputSource Input(IInputSource person, GameStartOptions options, int seed)
@@ -30,6 +32,8 @@ internal sealed class PopshotGameModule : IGameModule
         if (!options.Autoplay)
             return person;
         _autoPlayer = new AutoPlayer(seed, person);
+        if (options.Players == 2)
+            return _secondAutoPlayer = new AutoPlayer(seed + 1, _autoPlayer, seat: 1);
         return _autoPlayer;
     }
 
@@ -37,6 +41,10 @@ internal sealed class PopshotGameModule : IGameModule
     {
         if (_autoPlayer is not null)
             _autoPlayer.World = world;
+        if (_secondAutoPlayer is not null)
+            _secondAutoPlayer.World = world;
+        if (options.Players == 2)
+            Party.Start(world, secondCharacter: null);
         var look = GameSetup.Register(world, _levels.GetAwaiter().GetResult(), options.Scene, options.Settings);
         OfflineServices.Install(
             world,

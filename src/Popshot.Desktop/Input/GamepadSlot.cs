@@ -5,7 +5,8 @@ namespace Popshot.Desktop.Input;
 
 /// <summary>
 /// The gamepad the player uses: the first one connected, looked for again every frame, so a pad
-/// plugged in (or pulled out) during play is picked up at once.
+/// plugged in (or pulled out) during play is picked up at once; and the next one connected after it,
+/// player two's.
 /// </summary>
 internal sealed class GamepadSlot(Log log)
 {
@@ -14,13 +15,27 @@ internal sealed class GamepadSlot(Log log)
     /// <summary>The pad's index, or -1 when none is connected.</summary>
     public int Current { get; private set; } = -1;
 
+    /// <summary>The second pad's index, or -1 when fewer than two are connected; found by <see cref="Find"/>.</summary>
+    public int Second { get; private set; } = -1;
+
     public int Find()
     {
-        int found = -1;
-        for (int i = 0; i < Slots && found < 0; i++)
+        int found = -1, second = -1;
+        for (int i = 0; i < Slots && second < 0; i++)
         {
-            if (Raylib.IsGamepadAvailable(i))
+            if (!Raylib.IsGamepadAvailable(i))
+                continue;
+            if (found < 0)
                 found = i;
+            else
+                second = i;
+        }
+
+        if (second != Second)
+        {
+            if (second >= 0)
+                log.Info($"second gamepad {second} connected: {Raylib.GetGamepadName_(second)}");
+            Second = second;
         }
 
         if (found != Current)

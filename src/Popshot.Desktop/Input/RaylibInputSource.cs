@@ -47,5 +47,24 @@ internal sealed class RaylibInputSource(GamepadSlot pads) : IInputSource
         frame.StickX = pad < 0 ? 0 : StickDeadZone.Apply(new Vector2(
             Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
             Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY))).X;
+        ReadSecondPad(frame, pads.Second);
     }
+
+    /// <summary>
+    /// Player two's pad. Its stick pushed well over holds the d-pad's left or right, so that all the game
+    /// reads of it is buttons, which a recording keeps by name.
+    /// </summary>
+    private static void ReadSecondPad(InputFrame frame, int pad)
+    {
+        foreach (var (key, button) in KeyBindings.SecondGamepad)
+            frame[key] = pad >= 0 && Raylib.IsGamepadButtonDown(pad, button);
+        if (pad < 0)
+            return;
+        float x = StickDeadZone.Apply(new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY))).X;
+        frame[InputKey.Gamepad2Left] |= x <= -SecondStickPush;
+        frame[InputKey.Gamepad2Right] |= x >= SecondStickPush;
+    }
+
+    // How far the second pad's stick must be pushed to walk.
+    private const float SecondStickPush = 0.5f;
 }

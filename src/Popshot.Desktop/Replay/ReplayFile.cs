@@ -58,6 +58,10 @@ internal static class ReplayFile
         w.WriteBoolean("offline", header.Offline);
         Bytes(w, "save", header.Save);
         Bytes(w, "settings", header.Settings);
+
+        // Written for two players only: a one-player recording reads as every earlier one does.
+        if (header.Players != 1)
+            w.WriteNumber("players", header.Players);
     });
 
     public static string RunLine(InputRun run) => Line(w =>
@@ -207,7 +211,10 @@ internal static class ReplayFile
         int seed = Int(o, "seed", where);
         string? scene = Text(o, "scene", "a scene's name", where);
         bool offline = o.TryGetProperty("offline", out var off) && Bool(off, "offline", where);
-        return new ReplayHeader(seed, scene, offline, Bytes(o, "save", "the save file", where), Bytes(o, "settings", "the settings file", where));
+        int players = o.TryGetProperty("players", out _) ? Int(o, "players", where) : 1;
+        if (players is not (1 or 2))
+            throw new ReplayFileException($"{where}: \"players\" must be 1 or 2, not {players}");
+        return new ReplayHeader(seed, scene, offline, Bytes(o, "save", "the save file", where), Bytes(o, "settings", "the settings file", where), players);
     }
 
     private static InputRun ReadRun(JsonElement o, string where)

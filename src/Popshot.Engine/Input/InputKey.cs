@@ -2,7 +2,8 @@ namespace Popshot.Engine.Input;
 
 /// <summary>
 /// The keys and gamepad buttons the game can hear: every key a player may bind a control to, then the
-/// gamepad's buttons by their place on the pad (their names start with "Gamepad").
+/// gamepad's buttons by their place on the pad (their names start with "Gamepad"), and last the second
+/// gamepad's, which player two plays with ("Gamepad2"); its stick, pushed well over, holds its d-pad's left or right.
 /// </summary>
 public enum InputKey
 {
@@ -102,4 +103,14 @@ public enum InputKey
     Keypad7,
     Keypad8,
     Keypad9,
+    Gamepad2A,
+    Gamepad2B,
+    Gamepad2X,
+    Gamepad2Y,
+    Gamepad2Start,
+    Gamepad2Back,
+    Gamepad2Left,
+    Gamepad2Right,
+    Gamepad2Up,
+    Gamepad2Down,
 }

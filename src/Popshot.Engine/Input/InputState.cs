@@ -71,6 +71,18 @@ public sealed class InputState
         return InputKey.None;
     }
 
+    /// <summary>
+    /// While set, the first pad plays as the second: its buttons read as the second pad's, its stick pushed
+    /// well over as the second pad's d-pad, and the second pad's buttons as the first's. Two players set it
+    /// when player one is on the keyboard, so that one pad is player two's.
+    /// </summary>
+    public bool FirstPadAsSecond { get; set; }
+
+    // How far the first pad's stick must be pushed to walk while it plays as the second.
+    private const float SecondStickPush = 0.5f;
+
+    private float StickX => FirstPadAsSecond ? 0 : _frame.StickX;
+
     /// <summary>The "Horizontal" axis, -1..1.</summary>
     public float Horizontal
     {
@@ -81,7 +93,7 @@ public sealed class InputState
                 keys += 1;
             if (AnyHeldOf(_walkLeft))
                 keys -= 1;
-            return Math.Clamp(keys + _frame.StickX, -1f, 1f);
+            return Math.Clamp(keys + StickX, -1f, 1f);
         }
     }
 
@@ -98,7 +110,17 @@ public sealed class InputState
         Array.Copy(_now, _before, _now.Length);
         _source.Poll(_frame);
         _frame.CopyTo(_now);
+        if (FirstPadAsSecond)
+            SwapPads();
         NoteDevice();
+    }
+
+    private void SwapPads()
+    {
+        foreach (var (first, second) in InputKeys.SecondPadPlaces)
+            (_now[(int)first], _now[(int)second]) = (_now[(int)second], _now[(int)first]);
+        _now[(int)InputKey.Gamepad2Left] |= _frame.StickX <= -SecondStickPush;
+        _now[(int)InputKey.Gamepad2Right] |= _frame.StickX >= SecondStickPush;
     }
 
     private bool AnyHeldOf(InputKey[] keys)
@@ -123,7 +145,7 @@ public sealed class InputState
         var pressed = FirstPressed();
         if (pressed != InputKey.None)
             LastDevice = InputKeys.IsGamepad(pressed) ? InputDevice.Gamepad : InputDevice.Keyboard;
-        else if (MathF.Abs(_frame.StickX) >= StickUseThreshold)
+        else if (MathF.Abs(StickX) >= StickUseThreshold)
             LastDevice = InputDevice.Gamepad;
         if (PointerMoved || PointerPressed)
             LastDevice = InputDevice.Mouse;

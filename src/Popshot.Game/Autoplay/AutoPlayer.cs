@@ -4,6 +4,7 @@ using Popshot.Game.Common;
 using Popshot.Game.Field;
 using Popshot.Game.Level;
 using Popshot.Game.Settings;
+using Popshot.Game.TwoPlayer;
 
 namespace Popshot.Game.Autoplay;
 
@@ -40,11 +41,16 @@ public sealed class AutoPlayer : IFieldPlayer
     private bool _enterDown;
     private World? _world;
 
-    public AutoPlayer(int seed, IInputSource? person = null)
+    /// <summary>A built-in player for player one, or for player two (<paramref name="seat"/> 1) wrapping player one's.</summary>
+    public AutoPlayer(int seed, IInputSource? person = null, int seat = 0)
     {
         _random = new Random(seed);
         _person = person;
+        Seat = seat;
     }
+
+    /// <summary>0 when it plays player one's character, 1 for player two's.</summary>
+    public int Seat { get; }
 
     /// <summary>The world it plays in; set once the world exists, which then counts as the attract mode's.</summary>
     public World? World
@@ -61,13 +67,16 @@ public sealed class AutoPlayer : IFieldPlayer
     public void Poll(InputFrame frame)
     {
         _person?.Poll(frame);
-        PlayerKeys.TakeOver(frame);
+        PlayerKeys.TakeOver(frame, Seat);
 
-        if (World is not { } world || !Singleton.IsLive(PlayerScript.instance) || LevelAttempt.Current is not { } attempt)
+        if (World is not { } world || Character(world) is not { } player || LevelAttempt.Current is not { } attempt)
             return;
         var level = GameplayController.instance!;
         if (attempt.IsWon)
         {
+            // Player one goes on to the next level for both.
+            if (Seat == 1)
+                return;
             GoOnAfterWin(frame, world.Time.RealTimeSinceStart);
             return;
         }
@@ -80,7 +89,6 @@ public sealed class AutoPlayer : IFieldPlayer
             return;
         }
 
-        var player = PlayerScript.instance!;
         _glance.Take(world, player);
         var signals = _glance.Signals;
         _mind.WatchHangingHarpoons(signals, world.Time.Elapsed);
@@ -96,18 +104,25 @@ public sealed class AutoPlayer : IFieldPlayer
 
         bool right = _plan.Target > x + SafetyGrid.WalkStep / 2;
         bool left = _plan.Target < x - SafetyGrid.WalkStep / 2;
-        frame[PlayerKeys.For(GameAction.WalkRight)] = right;
-        frame[PlayerKeys.For(GameAction.WalkLeft)] = left;
+        frame[PlayerKeys.For(GameAction.WalkRight, Seat)] = right;
+        frame[PlayerKeys.For(GameAction.WalkLeft, Seat)] = left;
         _walking = right || left;
 
         // The shoot button answers a key press, so the key goes up for a frame between two shots; a plan
         // fires once.
         bool press = _plan.FireNow && !_shotKeyDown;
-        frame[PlayerKeys.For(GameAction.Shoot)] = press;
+        frame[PlayerKeys.For(GameAction.Shoot, Seat)] = press;
         _shotKeyDown = press;
         _plan.FireNow = false;
         if (press)
             _walksAgainAt = world.Time.Elapsed + ShotPause;
+    }
+
+    private PlayerScript? Character(World world)
+    {
+        if (Seat == 0)
+            return Singleton.IsLive(PlayerScript.instance) ? PlayerScript.instance : null;
+        return Party.Of(world)?.SecondPlayer is { Owner.IsAlive: true } second ? second : null;
     }
 
     /// <summary>

@@ -5,6 +5,7 @@ using Popshot.Engine.Physics;
 using Popshot.Game.Common;
 using Popshot.Game.Field;
 using Popshot.Game.Level;
+using Popshot.Game.TwoPlayer;
 
 namespace Popshot.Game.Autoplay;
 
@@ -55,6 +56,9 @@ internal sealed class FieldView
 
     public float X { get; private set; }
 
+    /// <summary>Where the other player's character stands while two play; NaN for one player.</summary>
+    public float PartnerX { get; private set; } = float.NaN;
+
     public float HalfWidth { get; private set; }
 
     /// <summary>How far in front of the character's middle the gun's muzzle is, where its harpoons leave.</summary>
@@ -87,6 +91,9 @@ internal sealed class FieldView
     public void Read(World world, PlayerScript player, GameplayController level)
     {
         ReadCharacter(player);
+        PartnerX = Party.Of(world) is { } party && (player.Seat == 0 ? party.SecondPlayer : PlayerScript.instance) is { Owner.IsAlive: true } partner
+            ? partner.Owner.Position.X
+            : float.NaN;
         TimeLeft = level.levelTime;
         ReadBalls(world);
         ReadFaces(world);

@@ -15,6 +15,10 @@ internal sealed class MovePlanner
     private const int GridPool = 6;
     private const float HardMargin = 0.1f;
     private const float StayBonus = 0.4f;
+
+    // Two built-in players keep a body's width or so apart when nothing better calls, as two people would.
+    private const float PartnerRoom = 1.6f;
+    private const float PartnerCost = 0.3f;
     private const float SplitClearance = 0.1f;
 
     /// <summary>From halfway through the forecast, the player wants a way to this many columns of floor.</summary>
@@ -60,7 +64,7 @@ internal sealed class MovePlanner
             if (worth > 0)
             {
                 int life = Life(view, balls, limits, 0, 0, ShotSteps, now, out float nowRoom);
-                float score = worth + nowRoom + _score.Comfort(view, view.X, 0, now) + Preference(view.X, 0, random);
+                float score = worth + nowRoom + _score.Comfort(view, view.X, 0, now) + Preference(view, view.X, 0, random);
                 Consider(new Plan { Target = view.X, FireNow = true, Fires = true }, life, score, ref best, ref bestLife, ref bestScore);
             }
         }
@@ -102,7 +106,7 @@ internal sealed class MovePlanner
                 continue;
             float pull = _score.Pull(target);
             float wall = PlanScore.Room(view, target);
-            float taste = Preference(target, Math.Abs(target - view.X), random);
+            float taste = Preference(view, target, Math.Abs(target - view.X), random);
 
             // Comfort is the dearest part of a score: a plan that cannot win even with the most comfort is not weighed for it.
             if (life == bestLife && s.Worth + room + mostComfort + pull + wall + taste <= bestScore)
@@ -243,12 +247,14 @@ internal sealed class MovePlanner
         return grid;
     }
 
-    /// <summary>Staying on course and short walks break ties, with a trace of the seed's own taste.</summary>
-    private float Preference(float target, float travel, Random random)
+    /// <summary>Staying on course and short walks break ties, with a trace of the seed's own taste; beside the other player's character is the worse place to stand.</summary>
+    private float Preference(FieldView view, float target, float travel, Random random)
     {
         float score = -0.03f * travel + (float)random.NextDouble() * 0.01f;
         if (!float.IsNaN(_lastTarget) && MathF.Abs(target - _lastTarget) < 0.4f)
             score += StayBonus;
+        if (!float.IsNaN(view.PartnerX) && MathF.Abs(target - view.PartnerX) < PartnerRoom)
+            score -= PartnerCost;
         return score;
     }
 }

@@ -11,9 +11,9 @@ namespace Popshot.Game.Autoplay;
 /// </summary>
 internal static class PlayerKeys
 {
-    public static void TakeOver(InputFrame frame)
+    public static void TakeOver(InputFrame frame, int seat = 0)
     {
-        var bindings = SettingsController.Current.Bindings;
+        var bindings = SettingsController.Current.BindingsOf(seat);
         foreach (var key in InputKeys.Each)
         {
             if (key == InputKey.Escape || bindings.ActionOf(key) is not null)
@@ -25,9 +25,9 @@ internal static class PlayerKeys
     }
 
     /// <summary>The first key a person would press for the action: a keyboard key, or the pad's button when no key is bound.</summary>
-    public static InputKey For(GameAction action)
+    public static InputKey For(GameAction action, int seat = 0)
     {
-        var bindings = SettingsController.Current.Bindings;
+        var bindings = SettingsController.Current.BindingsOf(seat);
         for (int i = 0; i < BindingSlot.KeySlots; i++)
         {
             if (bindings[BindingSlot.Key(action, i)] is not InputKey.None and var key)

@@ -29,6 +29,9 @@ public sealed class ArrowScript : Behaviour
     public bool canShootStickyArrow;
     public AudioClip? clip;
 
+    /// <summary>The character that fired it, whose slot it gives back and whose score its hits raise.</summary>
+    public PlayerScript? Shooter;
+
     // Made once for the arrow's whole life, reuses included: a sticky arrow's hang allocates nothing.
     [KeptOnReuse]
     private readonly Action _release;
@@ -124,12 +127,13 @@ public sealed class ArrowScript : Behaviour
     /// <summary>Gives the slot named by the arrow's tag back to the character, and leaves play.</summary>
     private void Release()
     {
-        if (Singleton.IsLive(PlayerScript.instance))
+        var shooter = Shooter ?? PlayerScript.instance;
+        if (Singleton.IsLive(shooter))
         {
             if (Owner.Tag is Tags.FirstArrow or Tags.FirstStickyArrow)
-                PlayerScript.instance!.PlayerShootOnce(true);
+                shooter!.PlayerShootOnce(true);
             else
-                PlayerScript.instance!.PlayerShootTwice(true);
+                shooter!.PlayerShootTwice(true);
         }
 
         Owner.Hide();

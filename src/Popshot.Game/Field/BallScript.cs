@@ -41,6 +41,9 @@ public sealed class BallScript : Behaviour
     private Action? _breakUpGold;
     private float _radius;
 
+    // The character whose harpoon split the ball, to whom the split's score goes.
+    private PlayerScript? _hitBy;
+
     private bool IsSmallest => Owner.Tag == Tags.SmallestBall;
 
     /// <summary>
@@ -132,6 +135,7 @@ public sealed class BallScript : Behaviour
         string tag = other.Tag;
         if (BallClass.IsArrow(tag))
         {
+            _hitBy = other.Get<ArrowScript>()?.Shooter;
             if (IsSmallest)
                 Pop();
             else
@@ -227,7 +231,7 @@ public sealed class BallScript : Behaviour
         if (award == 0 || GameplayController.instance is not { } level)
             return;
         level.coins += World.Random.Range(award, award + 5);
-        level.playerScore += World.Random.Range(award, award + 5);
+        level.AddScore(_hitBy, World.Random.Range(award, award + 5));
     }
 
     /// <summary>A split drops nothing 24 times in 60, an item of the second group 21 times, of the first 15.</summary>
@@ -256,7 +260,7 @@ public sealed class BallScript : Behaviour
     private void TouchPlayer(GameObject player)
     {
         // Two balls reaching the character in the same step must not kill it twice.
-        if (!player.IsAlive || PlayerScript.instance is not { } character)
+        if (!player.IsAlive || (player.Get<PlayerScript>() ?? PlayerScript.instance) is not { } character)
             return;
         if (character.hasShield)
         {

@@ -34,7 +34,7 @@ public sealed class CollectablesScript : Behaviour
         if (other.Tag != Tags.Player)
             return;
         if (IsSpecial)
-            MarkCollected();
+            MarkCollected(other.Get<PlayerScript>());
         TakenItems.Of(World).Took(Owner.Tag);
         World.Audio.PlayAt(Pick.One(World.Random, collectableSounds), Owner.Position);
         Owner.Hide();
@@ -42,12 +42,12 @@ public sealed class CollectablesScript : Behaviour
 
     public void DeactivateGameobject() => Owner.Hide();
 
-    private static void MarkCollected()
+    private static void MarkCollected(PlayerScript? takenBy)
     {
         var game = GameController.instance!;
         StoredValues.Set(ref game.collectedItems, game.currentLevel);
         game.Save();
         if (Singleton.IsLive(GameplayController.instance))
-            GameplayController.instance!.playerScore += game.currentLevel == 0 ? 100 : 100 * game.currentLevel;
+            GameplayController.instance!.AddScore(takenBy, game.currentLevel == 0 ? 100 : 100 * game.currentLevel);
     }
 }

@@ -9,6 +9,7 @@ using Popshot.Engine.Ui;
 using Popshot.Game.Common;
 using Popshot.Game.Level;
 using Popshot.Game.State;
+using Popshot.Game.TwoPlayer;
 
 namespace Popshot.Game.Field;
 
@@ -56,6 +57,12 @@ public sealed class PlayerScript : Behaviour
     public bool shootSecondArrow;
     public Joystick joystick = null!;
 
+    /// <summary>
+    /// 0 for player one, 1 for player two while two play. Player one alone has the on-screen controls,
+    /// the shoot button and the class-wide <see cref="instance"/>; player two walks and shoots by their own keys.
+    /// </summary>
+    public int Seat { get; private set; }
+
     /// <summary>How long the shot pose holds before the character walks again.</summary>
     private const float ShotSeconds = 0.3f;
 
@@ -83,9 +90,18 @@ public sealed class PlayerScript : Behaviour
     protected override void OnCreated()
     {
         Singleton.Adopt(static () => ref instance, this);
+
+        // The level makes player one's character first, so a second character beside a live first is player two's.
+        Seat = ReferenceEquals(instance, this) ? 0 : 1;
+        if (Seat == 1 && Party.Of(World) is { } party)
+            party.SecondPlayer = this;
         shootBtn = World.FindWithTag(Tags.ShootButton)!.Require<Button>();
-        shootBtn.RemoveAttached();
-        shootBtn.Attach(ShootTheArrow);
+        if (Seat == 0)
+        {
+            shootBtn.RemoveAttached();
+            shootBtn.Attach(ShootTheArrow);
+        }
+
         InitializePlayer();
         joystick = World.FindWithTag(Tags.Joystick)!.Require<Joystick>();
         _holdLeft = World.FindWithTag(Tags.MoveLeftButton)?.Get<PlayerMovementScript>();
@@ -93,6 +109,12 @@ public sealed class PlayerScript : Behaviour
     }
 
     protected override void OnFirstFrame() => skeletonAnimation = Owner.Require<SkeletonAnimation>();
+
+    protected override void OnFrame()
+    {
+        if (Seat == 1 && SecondPlayerControls.Shoots(World.Input))
+            ShootTheArrow();
+    }
 
     protected override void OnPhysicsStep()
     {
@@ -124,6 +146,7 @@ public sealed class PlayerScript : Behaviour
                 AddTime(World.Random.Range(5, 10));
                 break;
             case Tags.Coin:
+                // Both players bank into the one wallet.
                 if (GameplayController.instance is { } level)
                     level.coins += World.Random.Range(100, 150);
                 break;
@@ -140,7 +163,7 @@ public sealed class PlayerScript : Behaviour
     public void InitializePlayer()
     {
         canWalk = true;
-        if (GameController.instance is { } game && SetWeapon(StoredValues.Choice(game.selectedWeapon, 4)))
+        if (GameController.instance is { } game && SetWeapon(StoredValues.Choice(Seat == 1 && Party.Of(World)?.SecondWeapon is { } second ? second : game.selectedWeapon, 4)))
             shootOnce = true;
         StandOnFloor();
     }
@@ -192,7 +215,7 @@ public sealed class PlayerScript : Behaviour
 
     public void PlayerWalkKeyboard()
     {
-        float h = World.Input.Horizontal;
+        float h = Seat == 0 ? World.Input.Horizontal : SecondPlayerControls.Horizontal(World.Input);
         _walkedByKeys = false;
         if (!canWalk)
             return;
@@ -213,8 +236,8 @@ public sealed class PlayerScript : Behaviour
 
     public void MoveWithJoystick()
     {
-        float x = joystick.Horizontal;
-        if (x == 0)
+        float x = Seat == 0 ? joystick.Horizontal : 0;
+        if (x == 0 && Seat == 0)
             x = HeldDirection();
         if (x < 0)
         {
@@ -260,7 +283,7 @@ public sealed class PlayerScript : Behaviour
     private void Fire(int entry)
     {
         if (arrow is PlainArrow or StickyArrow)
-            World.Instantiate(arrows[entry], arrowpos.Position);
+            World.Instantiate(arrows[entry], arrowpos.Position).Require<ArrowScript>().Shooter = this;
         PlayerTheShootAnimation();
     }
 
@@ -268,7 +291,8 @@ public sealed class PlayerScript : Behaviour
     {
         canWalk = false;
         skeletonAnimation.TimeScale = 1;
-        shootBtn.Interactable = false;
+        if (Seat == 0)
+            shootBtn.Interactable = false;
         skeletonAnimation.AnimationName = "shot";
         World.Audio.PlayAt(shootClip, Owner.Position);
     }
@@ -276,7 +300,8 @@ public sealed class PlayerScript : Behaviour
     private void EndShot()
     {
         skeletonAnimation.AnimationName = "walk";
-        shootBtn.Interactable = true;
+        if (Seat == 0)
+            shootBtn.Interactable = true;
         canWalk = true;
     }
 

@@ -4,6 +4,7 @@ using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
 using Popshot.Game.Settings;
+using Popshot.Game.TwoPlayer;
 using Popshot.Game.Ui;
 
 namespace Popshot.Game.Level;
@@ -13,7 +14,8 @@ namespace Popshot.Game.Level;
 /// start in a run, and on its retries until the player has walked and shot there. It stays until the
 /// player has walked and shot (or a while has passed), then it fades.
 /// The keys are those bound, drawn for the device the player used last (a gamepad's buttons once they
-/// take up the pad), and follow a rebinding at once.
+/// take up the pad), and follow a rebinding at once. While two play, each player's keys stand on a line
+/// of their own under their mark.
 /// </summary>
 public sealed class ControlPrompts : Behaviour
 {
@@ -23,6 +25,9 @@ public sealed class ControlPrompts : Behaviour
     private const float LingerSeconds = 1.5f;
     private const float LongestSeconds = 14f;
     private const float FadeSeconds = 0.6f;
+    private const float PartyHeight = 38;
+    private const float PartyRowGap = 8;
+    private const float MarkWidth = 52;
     private static readonly GuideLine[] Lines = [GuideLine.Walk, GuideLine.Shoot, GuideLine.Pause];
 
     public required UiLook Look { get; init; }
@@ -109,6 +114,12 @@ public sealed class ControlPrompts : Behaviour
             return;
         for (int i = LineRow.Children.Count - 1; i >= 0; i--)
             LineRow.Children[i].Destroy();
+        if (Party.IsOn(World))
+        {
+            BuildForTwo();
+            return;
+        }
+
         float x = 0;
         var bindings = SettingsController.Current.Bindings;
         for (int i = 0; i < Lines.Length; i++)
@@ -121,5 +132,30 @@ public sealed class ControlPrompts : Behaviour
 
         LineRow.LocalPosition = new Vector3(-x / 2, 0, 0);
         Strip.Size = new Vector2(x + 2 * Margin, Height + 22);
+    }
+
+    /// <summary>Player one's line above player two's; player two's keys are always the keyboard's.</summary>
+    private void BuildForTwo()
+    {
+        var settings = SettingsController.Current;
+        float widest = 0;
+        for (int seat = 0; seat < 2; seat++)
+        {
+            var row = UiNames.Place($"ControlPrompt/P{seat + 1}", new Vector2(0, (seat - 0.5f) * (PartyHeight + PartyRowGap)), LineRow);
+            UiTexts.Text(row.Name + "/mark", new Vector2(MarkWidth / 2 - 4, 0), new Vector2(MarkWidth, PartyHeight), $"P{seat + 1}", Look.Title, 30, seat == 0 ? PartyColours.First : PartyColours.Second, Strip.Layer + 1, row);
+            float x = MarkWidth;
+            for (int i = 0; i < Lines.Length; i++)
+            {
+                var line = UiNames.Place($"{row.Name}/{Lines[i]}", Vector2.Zero, row);
+                x += ControlsGuide.Add(Look, line.Name, new Vector2(x, 0), Lines[i], settings.BindingsOf(seat), seat == 0 ? _device : InputDevice.Keyboard, every: false, PartyHeight, Color32.White, Strip.Layer + 1, line);
+                if (i < Lines.Length - 1)
+                    x += LineGap;
+            }
+
+            widest = MathF.Max(widest, x);
+        }
+
+        LineRow.LocalPosition = new Vector3(-widest / 2, 0, 0);
+        Strip.Size = new Vector2(widest + 2 * Margin, 2 * PartyHeight + PartyRowGap + 22);
     }
 }

@@ -3,6 +3,7 @@ using Popshot.Engine.Timing;
 using Popshot.Game.Common;
 using Popshot.Game.Services;
 using Popshot.Game.State;
+using Popshot.Game.TwoPlayer;
 
 namespace Popshot.Game.Level;
 
@@ -85,6 +86,8 @@ public sealed partial class GameplayController
         Time.Scale = 0;
         levelFinishedPanel.Show();
         showScoreAtTheEndOfLevelText.ShowNumber("", playerScore);
+        if (Party.Of(World) is { } party)
+            PartyHud.ShowFinished(showScoreAtTheEndOfLevelText, playerScore, party.SecondScore);
         Feedback?.ShowFinished(_earned, playerScore, Game.highScore);
     }
 

@@ -6,6 +6,7 @@ using Popshot.Game.Common;
 using Popshot.Game.Field;
 using Popshot.Game.Menus;
 using Popshot.Game.State;
+using Popshot.Game.TwoPlayer;
 
 namespace Popshot.Game.Level;
 
@@ -36,6 +37,9 @@ public sealed partial class GameplayController : Behaviour
     public float levelTime;
     public required Label liveText;
     public required Label scoreText;
+
+    /// <summary>Player two's score, shown while two play.</summary>
+    public Label? secondScoreText;
     public required Label levelTimerText;
     public required Label showScoreAtTheEndOfLevelText;
     public required Label countDownAndBeginLevelText;
@@ -88,7 +92,24 @@ public sealed partial class GameplayController : Behaviour
 
     public void CreateInstance() => Singleton.Adopt(static () => ref instance, this);
 
-    public void InitializeBricksAndPlayer() => World.Instantiate(players[StoredValues.Choice(Game.selectedPlayer, players.Count)]);
+    public void InitializeBricksAndPlayer()
+    {
+        var first = World.Instantiate(players[StoredValues.Choice(Game.selectedPlayer, players.Count)]);
+        if (Party.Of(World) is not { } party)
+            return;
+        var second = World.Instantiate(players[StoredValues.Choice(party.SecondCharacter ?? Game.selectedPlayer, players.Count)]);
+        first.Position = first.Position with { X = -Party.StartApart };
+        second.Position = second.Position with { X = Party.StartApart };
+    }
+
+    /// <summary>Adds to the score of the player whose character it was; player one's when none is named.</summary>
+    public void AddScore(PlayerScript? by, int points)
+    {
+        if (by is { Seat: 1 } && Party.Of(World) is { } party)
+            party.SecondScore += points;
+        else
+            playerScore += points;
+    }
 
     public void InitializeGameplayController()
     {
@@ -100,6 +121,8 @@ public sealed partial class GameplayController : Behaviour
             game.currentScore = 0;
             game.currentLives = 2;
             game.isGameStartedFromLevelMenu = false;
+            if (Party.Of(World) is { } party)
+                party.SecondScore = 0;
         }
         else
         {
@@ -109,7 +132,7 @@ public sealed partial class GameplayController : Behaviour
 
         levelTimerText.ShowWhole(levelTime);
         showScoreAtTheEndOfLevelText.MakeRoomForNumbers("");
-        scoreText.ShowNumber(ScorePrefix, playerScore);
+        ShowScores();
         liveText.ShowNumber(LivesPrefix, playerLives);
         Time.Scale = 0;
         countDownAndBeginLevelText.ShowWhole(countDownBeforeLevelBegins);
@@ -119,11 +142,23 @@ public sealed partial class GameplayController : Behaviour
 
     public void UpdateGameplayController()
     {
-        scoreText.ShowNumber(ScorePrefix, playerScore);
+        ShowScores();
         if (hasLevelBegan)
             CountdownAndBeginLevel();
         if (countdownLevel)
             LevelCountdownTimer();
+    }
+
+    private void ShowScores()
+    {
+        if (Party.Of(World) is not { } party || secondScoreText is null)
+        {
+            scoreText.ShowNumber(ScorePrefix, playerScore);
+            return;
+        }
+
+        scoreText.ShowNumber(PartyHud.FirstPrefix, playerScore);
+        secondScoreText.ShowNumber(PartyHud.SecondPrefix, party.SecondScore);
     }
 
     public void CountdownAndBeginLevel()

@@ -2,6 +2,7 @@ using Popshot.Engine.Core;
 using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
 using Popshot.Game.Settings;
+using Popshot.Game.TwoPlayer;
 
 namespace Popshot.Game.Level;
 
@@ -33,7 +34,8 @@ public sealed class PauseShortcuts : Behaviour
 
         // A press that a panel over the pause panel took (Escape closing the settings) is spent.
         bool escape = input.WasPressed(InputKey.Escape) && !World.Ui.UsedByShortcut(InputKey.Escape);
-        if (!escape && !SettingsController.Current.Bindings.WasPressed(GameAction.Pause, input))
+        if (!escape && !SettingsController.Current.Bindings.WasPressed(GameAction.Pause, input)
+            && !(Party.IsOn(World) && SecondPlayerControls.Pauses(input)))
             return;
         if (ResumeButton.CanPress)
             ResumeButton.Press();

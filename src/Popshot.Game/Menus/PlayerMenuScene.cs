@@ -6,8 +6,10 @@ using Popshot.Content.Art.Ui;
 using Popshot.Content.Characters;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
+using Popshot.Engine.Input;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
+using Popshot.Game.TwoPlayer;
 using Popshot.Game.Ui;
 
 namespace Popshot.Game.Menus;
@@ -60,6 +62,9 @@ public sealed class PlayerMenuScene(World world, GameAssets assets, UiLook look)
         var marks = new List<UiImage>();
         var icons = new List<UiImage>();
         var weaponNames = new List<Label>();
+        var firstMarks = new List<GameObject>();
+        var secondMarks = new List<GameObject>();
+        var secondWeapons = new List<Label>();
         Action[] presses =
         [
             _controller.Player1Button, _controller.AlienPlayerButton, _controller.ReadHeadPlayerButton,
@@ -74,6 +79,11 @@ public sealed class PlayerMenuScene(World world, GameAssets assets, UiLook look)
             weaponNames.Add(weapon);
             if (i > 0)
                 tags.Add(PriceTag(card));
+            firstMarks.Add(SeatMark(card, "P1", PartyColours.First, -58));
+            var second = SeatMark(card, "P2", PartyColours.Second, 58);
+            secondMarks.Add(second);
+            UiImages.Shade(UiNames.Part(second.Name, "weapon"), new Vector2(-58, 38), new Vector2(176, 30), PartyColours.Second, UiLayers.Screen + 4, second);
+            secondWeapons.Add(UiTexts.Text(UiNames.Part(second.Name, "weapon/name"), new Vector2(-58, 38), new Vector2(170, 30), WeaponNames.Of(0), Look.Text, 22, Color32.White, UiLayers.Screen + 5, second));
             World.Add(card.Owner);
         }
 
@@ -107,6 +117,11 @@ public sealed class PlayerMenuScene(World world, GameAssets assets, UiLook look)
         _controller.PlayerNames = [.. PlayerNames];
 
         AddController("PlayerMenuController", _controller);
+        var picker = new PartyPicker { Caption = PartyButton(out var party), FirstMarks = firstMarks, SecondMarks = secondMarks, SecondWeaponNames = secondWeapons };
+        party.Bind(picker.Toggle);
+        var picking = new GameObject("PartyPicker");
+        picking.Add(picker);
+        World.Add(picking);
         World.Ui.Focus(next);
     }
 
@@ -147,6 +162,26 @@ public sealed class PlayerMenuScene(World world, GameAssets assets, UiLook look)
         UiImages.Image(UiNames.Part(tag.Name, UiNames.Icon), new Vector2(-22, -3), new Vector2(38), Look.Ui("counter/coin"), layer, tag);
         string price = PlayerMenuController.PlayerPrice.ToString(CultureInfo.InvariantCulture);
         UiTexts.Text(UiNames.Part(tag.Name, "amount"), new Vector2(34, -4), new Vector2(80, 36), price, Look.Title, 30, Color32.White, layer, tag);
+    }
+
+    /// <summary>A player's mark on a corner of the card they picked, shown while two play.</summary>
+    private GameObject SeatMark(Button card, string seat, Color32 colour, float x)
+    {
+        var mark = UiImages.Shade(UiNames.Part(card.Owner.Name, seat), new Vector2(x, -162), new Vector2(58, 40), colour, UiLayers.Screen + 4, card.Owner);
+        UiTexts.Text(UiNames.Part(mark.Name, "text"), Vector2.Zero, new Vector2(58, 40), seat, Look.Title, 30, Color32.White, UiLayers.Screen + 5, mark);
+        mark.Hide();
+        return mark;
+    }
+
+    /// <summary>The button that lets a second player in or out; the 2 key and the pad's Y press it too.</summary>
+    private Label PartyButton(out Button button)
+    {
+        button = UiButtons.Wide(Look, "TwoPlayersButton", new Vector2(300, TopBarY), new Vector2(220, 72), ButtonTone.Secondary);
+        button.AddShortcut(InputKey.Digit2);
+        button.AddShortcut(InputKey.GamepadY);
+        var caption = UiButtons.Caption(button, PartyPicker.OneCaption, Look.Text, 32);
+        World.Add(button.Owner);
+        return caption;
     }
 
     private Button NextButton()

@@ -16,6 +16,9 @@ public enum BindRefusal
 
     /// <summary>The key already does something else.</summary>
     Taken,
+
+    /// <summary>The key is one of the other player's.</summary>
+    TakenByOtherPlayer,
 }
 
 /// <summary>What became of a binding: bound, or refused and why (with the action that has the key).</summary>

@@ -27,6 +27,20 @@ public sealed class ControlBindings
         return bindings;
     }
 
+    /// <summary>
+    /// Player two's keys and buttons, clear of player one's on one keyboard: J and L walk, I shoots, O
+    /// pauses; their gamepad buttons are read on player two's pad.
+    /// </summary>
+    public static ControlBindings SecondPlayerDefaults()
+    {
+        var bindings = new ControlBindings();
+        bindings.Set(GameAction.WalkLeft, InputKey.J, InputKey.None, InputKey.GamepadLeft);
+        bindings.Set(GameAction.WalkRight, InputKey.L, InputKey.None, InputKey.GamepadRight);
+        bindings.Set(GameAction.Shoot, InputKey.I, InputKey.None, InputKey.GamepadA);
+        bindings.Set(GameAction.Pause, InputKey.O, InputKey.None, InputKey.GamepadStart);
+        return bindings;
+    }
+
     public static IReadOnlyList<GameAction> AllActions => Actions;
 
     /// <summary>Keys that keep their own job whatever the bindings say.</summary>
@@ -70,6 +84,32 @@ public sealed class ControlBindings
         return false;
     }
 
+    /// <summary>Whether a keyboard key bound to the action is held; no allocation, so a frame may ask.</summary>
+    public bool KeyHeld(GameAction action, InputState input)
+    {
+        for (int i = 0; i < BindingSlot.KeySlots; i++)
+        {
+            var key = _slots[(int)action * SlotsPerAction + i];
+            if (key != InputKey.None && input.IsHeld(key))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a keyboard key bound to the action went down this frame.</summary>
+    public bool KeyPressed(GameAction action, InputState input)
+    {
+        for (int i = 0; i < BindingSlot.KeySlots; i++)
+        {
+            var key = _slots[(int)action * SlotsPerAction + i];
+            if (key != InputKey.None && input.WasPressed(key))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>The action a key is bound to, or null.</summary>
     public GameAction? ActionOf(InputKey key)
     {
@@ -102,6 +142,19 @@ public sealed class ControlBindings
         _slots[IndexOf(slot)] = InputKey.None;
         if (TryBind(slot, key) != BindOutcome.Bound)
             _slots[IndexOf(slot)] = InputKey.None;
+    }
+
+    /// <summary>
+    /// Frees every key slot holding a keyboard key that <paramref name="other"/> binds: two players on one
+    /// keyboard never share a key. Pad buttons stay, since each player has a pad of their own.
+    /// </summary>
+    public void FreeKeysOf(ControlBindings other)
+    {
+        for (int i = 0; i < _slots.Length; i++)
+        {
+            if (i % SlotsPerAction != BindingSlot.PadIndex && _slots[i] != InputKey.None && other.ActionOf(_slots[i]) is not null)
+                _slots[i] = InputKey.None;
+        }
     }
 
     public ControlBindings Copy()

@@ -37,4 +37,10 @@ public sealed class GameSettings
     public bool ReducedMotion { get; set; }
 
     public ControlBindings Bindings { get; set; } = ControlBindings.Defaults();
+
+    /// <summary>Player two's keys and their pad's buttons, used while two play; none of its keys is one of <see cref="Bindings"/>.</summary>
+    public ControlBindings SecondBindings { get; set; } = ControlBindings.SecondPlayerDefaults();
+
+    /// <summary>Player one's bindings, or player two's for seat 1.</summary>
+    public ControlBindings BindingsOf(int seat) => seat == 0 ? Bindings : SecondBindings;
 }

@@ -13,16 +13,8 @@ internal static class SettingsCodec
 {
     public static string Encode(GameSettings settings)
     {
-        var keys = new Dictionary<string, string[]>();
-        var pads = new Dictionary<string, string>();
-        foreach (var action in ControlBindings.AllActions)
-        {
-            string name = NameOf(action);
-            var first = settings.Bindings[BindingSlot.Key(action, 0)];
-            var second = settings.Bindings[BindingSlot.Key(action, 1)];
-            keys[name] = [KeyName(first), KeyName(second)];
-            pads[name] = KeyName(settings.Bindings[BindingSlot.Pad(action)]);
-        }
+        var (keys, pads) = Named(settings.Bindings);
+        var (secondKeys, secondPads) = Named(settings.SecondBindings);
 
         var window = settings.Window;
         var document = new SettingsDocument
@@ -36,8 +28,26 @@ internal static class SettingsCodec
             ReducedMotion = settings.ReducedMotion,
             Keys = keys,
             Gamepad = pads,
+            SecondKeys = secondKeys,
+            SecondGamepad = secondPads,
         };
         return JsonSerializer.Serialize(document, SettingsJson.Default.SettingsDocument);
+    }
+
+    private static (Dictionary<string, string[]> Keys, Dictionary<string, string> Pads) Named(ControlBindings bindings)
+    {
+        var keys = new Dictionary<string, string[]>();
+        var pads = new Dictionary<string, string>();
+        foreach (var action in ControlBindings.AllActions)
+        {
+            string name = NameOf(action);
+            var first = bindings[BindingSlot.Key(action, 0)];
+            var second = bindings[BindingSlot.Key(action, 1)];
+            keys[name] = [KeyName(first), KeyName(second)];
+            pads[name] = KeyName(bindings[BindingSlot.Pad(action)]);
+        }
+
+        return (keys, pads);
     }
 
     /// <summary>

@@ -71,11 +71,29 @@ public sealed class SettingsController : Behaviour
     {
         var outcome = Bindings.TryBind(slot, key);
         if (outcome.IsBound)
+            Change(static s => s.SecondBindings.FreeKeysOf(s.Bindings));
+        return outcome;
+    }
+
+    /// <summary>
+    /// Binds the key to player two's slot unless their bindings refuse it or it is one of player one's
+    /// keys: player one's keys are theirs, and a key player one takes leaves player two's set.
+    /// </summary>
+    public BindOutcome RebindSecond(BindingSlot slot, InputKey key)
+    {
+        if (!slot.IsPad && Bindings.ActionOf(key) is { } firstPlayers)
+            return BindOutcome.Refused(BindRefusal.TakenByOtherPlayer, firstPlayers);
+        var outcome = Settings.SecondBindings.TryBind(slot, key);
+        if (outcome.IsBound)
             Change(static _ => { });
         return outcome;
     }
 
-    public void ResetBindings() => Change(static s => s.Bindings = ControlBindings.Defaults());
+    public void ResetBindings() => Change(static s =>
+    {
+        s.Bindings = ControlBindings.Defaults();
+        s.SecondBindings = ControlBindings.SecondPlayerDefaults();
+    });
 
     private void Change(Action<GameSettings> change, bool save = true)
     {

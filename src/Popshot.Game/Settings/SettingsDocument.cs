@@ -29,6 +29,12 @@ internal sealed record SettingsDocument
 
     /// <summary>Each action's gamepad button by name ("GamepadA").</summary>
     public Dictionary<string, string>? Gamepad { get; init; }
+
+    /// <summary>Player two's keys, as <see cref="Keys"/>.</summary>
+    public Dictionary<string, string[]>? SecondKeys { get; init; }
+
+    /// <summary>Player two's buttons on their pad, as <see cref="Gamepad"/>.</summary>
+    public Dictionary<string, string>? SecondGamepad { get; init; }
 }
 
 internal sealed record WindowDocument(int Width, int Height, int? X, int? Y);

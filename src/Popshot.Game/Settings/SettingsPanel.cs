@@ -29,6 +29,11 @@ public sealed class SettingsPanel : Behaviour
     public required Label Message { get; init; }
     public required IReadOnlyDictionary<BindingSlot, BindingButton> BindingButtons { get; init; }
 
+    /// <summary>Whose controls the binding buttons show and change: player one's, or player two's.</summary>
+    public Choice? Seat { get; init; }
+
+    private int ShownSeat => Seat?.Index ?? 0;
+
     private BindingSlot? _capturing;
     private bool _armed;
     private InputHold? _hold;
@@ -70,7 +75,7 @@ public sealed class SettingsPanel : Behaviour
         _hold = InputHold.Begin(World, button.Button.Owner);
         button.ShowWaiting();
         string what = slot.IsPad ? "a gamepad button" : "a key";
-        Message.Text = $"Press {what} for {KeyNames.Of(slot.Action)}  (Esc gives up)";
+        Message.Text = $"Press {what} for {Whose()}{KeyNames.Of(slot.Action)}  (Esc gives up)";
     }
 
     public void ResetBindings()
@@ -101,18 +106,23 @@ public sealed class SettingsPanel : Behaviour
             return;
         }
 
-        var key = input.FirstPressed();
+        // A button of the second pad binds as the button at its place, whichever pad plays it.
+        var key = InputKeys.AtFirstPadPlace(input.FirstPressed());
         if (key == InputKey.None || Controller is not { } controller)
             return;
-        var outcome = controller.Rebind(slot, key);
+        var outcome = ShownSeat == 0 ? controller.Rebind(slot, key) : controller.RebindSecond(slot, key);
         switch (outcome.Refusal)
         {
             case BindRefusal.None:
-                Message.Text = $"{KeyNames.Of(slot.Action)}: {KeyNames.Of(key)}";
+                Message.Text = $"{Whose()}{KeyNames.Of(slot.Action)}: {KeyNames.Of(key)}";
                 EndRebind();
                 break;
             case BindRefusal.Taken:
                 Message.Text = $"{KeyNames.Of(key)} is already used for {KeyNames.Of(outcome.TakenBy!.Value)}: nothing changed.";
+                EndRebind();
+                break;
+            case BindRefusal.TakenByOtherPlayer:
+                Message.Text = $"{KeyNames.Of(key)} is player 1's {KeyNames.Of(outcome.TakenBy!.Value)}: nothing changed.";
                 EndRebind();
                 break;
             case BindRefusal.WrongDevice:
@@ -125,6 +135,15 @@ public sealed class SettingsPanel : Behaviour
     }
 
     protected override void OnHidden() => EndRebind();
+
+    /// <summary>Shows the other player's controls; a wait for a key gives up first.</summary>
+    public void SeatPicked(int index)
+    {
+        EndRebind();
+        Message.Text = index == 0 ? Hint : "Player 2's keys and their pad's buttons.";
+    }
+
+    private string Whose() => ShownSeat == 0 ? "" : "player 2's ";
 
     public void MusicSwitched(int index) => MusicSwitch.Set(World, index == 1);
 
@@ -183,7 +202,7 @@ public sealed class SettingsPanel : Behaviour
 
     private void RefreshBindings()
     {
-        var bindings = SettingsController.Current.Bindings;
+        var bindings = SettingsController.Current.BindingsOf(ShownSeat);
         foreach (var (slot, button) in BindingButtons)
             button.Show(bindings[slot]);
     }

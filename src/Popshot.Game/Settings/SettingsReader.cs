@@ -41,6 +41,15 @@ internal sealed class SettingsReader
         settings.Bindings = Bindings(
             Member(document, "keys", "keys", JsonValueKind.Object, "an object"),
             Member(document, "gamepad", "gamepad", JsonValueKind.Object, "an object"));
+
+        // Player two's keys yield to player one's, so a file from before two could play keeps player one's as they were.
+        settings.SecondBindings = Bindings(
+            Member(document, "secondKeys", "secondKeys", JsonValueKind.Object, "an object"),
+            Member(document, "secondGamepad", "secondGamepad", JsonValueKind.Object, "an object"),
+            ControlBindings.SecondPlayerDefaults(),
+            "secondKeys",
+            "secondGamepad");
+        settings.SecondBindings.FreeKeysOf(settings.Bindings);
         return settings;
     }
 
@@ -70,24 +79,24 @@ internal sealed class SettingsReader
         window.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? Whole(value, "window." + name) : null;
 
     /// <summary>The bindings the file names, each slot it leaves out or cannot use at its default unless that key went elsewhere.</summary>
-    private ControlBindings Bindings(JsonElement? keys, JsonElement? pads)
+    private ControlBindings Bindings(JsonElement? keys, JsonElement? pads, ControlBindings? defaultsOrNull = null, string keysAt = "keys", string padsAt = "gamepad")
     {
-        var defaults = ControlBindings.Defaults();
+        var defaults = defaultsOrNull ?? ControlBindings.Defaults();
         var wanted = new List<(BindingSlot Slot, InputKey Key)>();
         foreach (var action in ControlBindings.AllActions)
         {
             string name = SettingsCodec.NameOf(action);
-            JsonElement? list = keys is { } k ? Member(k, name, "keys." + name, JsonValueKind.Array, "a list of key names") : null;
+            JsonElement? list = keys is { } k ? Member(k, name, $"{keysAt}.{name}", JsonValueKind.Array, "a list of key names") : null;
             for (int i = 0; i < BindingSlot.KeySlots; i++)
             {
                 var slot = BindingSlot.Key(action, i);
                 wanted.Add((slot, list is not { } named ? defaults[slot]
-                    : i < named.GetArrayLength() ? KeyAt(named[i], $"keys.{name}[{i}]", defaults[slot])
+                    : i < named.GetArrayLength() ? KeyAt(named[i], $"{keysAt}.{name}[{i}]", defaults[slot])
                     : InputKey.None));
             }
 
             var pad = BindingSlot.Pad(action);
-            wanted.Add((pad, pads is { } p && Text(p, name, "gamepad." + name) is { } button ? SettingsCodec.KeyOf(button) : defaults[pad]));
+            wanted.Add((pad, pads is { } p && Text(p, name, $"{padsAt}.{name}") is { } button ? SettingsCodec.KeyOf(button) : defaults[pad]));
         }
 
         var bindings = new ControlBindings();

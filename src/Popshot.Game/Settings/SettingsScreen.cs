@@ -9,7 +9,8 @@ namespace Popshot.Game.Settings;
 /// <summary>
 /// Builds the settings screen, a dialog over whatever screen opens it (the main menu, a level's pause
 /// panel): on the left the two volumes, the full screen, when the on-screen controls show, reduced
-/// motion and the frame rate; on the right the controls, two keys and a gamepad button for each, with a line that says
+/// motion and the frame rate; on the right the controls, two keys and a gamepad button for each, player one's
+/// or player two's as the choice above them says, with a line that says
 /// what is going on and a way back to the game's own bindings.
 /// </summary>
 public static class SettingsScreen
@@ -30,6 +31,7 @@ public static class SettingsScreen
     private static readonly float[] BindingRows = [-150, -85, -20, 45];
     private static readonly float[] KeyColumns = [240, 362];
     private const float PadColumn = 482;
+    private const float SeatX = 100;
 
     /// <summary>The hidden settings screen, added to the world; <paramref name="layer"/> puts it above the screen it opens from.</summary>
     public static SettingsPanel Build(World world, UiLook look, int layer)
@@ -67,7 +69,9 @@ public static class SettingsScreen
             FrameRate = frameRate,
             Message = message,
             BindingButtons = bindingButtons,
+            Seat = Choice.Create(look, "ControlsSeatChoice", new Vector2(SeatX, -215), new Vector2(150, 48), ["P1", "P2"], 0, at, card),
         };
+        panel.Seat.Changed = panel.SeatPicked;
         musicOn.Changed = panel.MusicSwitched;
         music.Moved = SettingsPanel.MusicMoved;
         music.Settled = SettingsPanel.MusicSettled;

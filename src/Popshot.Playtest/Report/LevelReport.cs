@@ -16,7 +16,7 @@ public static class LevelReport
     /// <summary>
     /// Plays the levels with every seed, by the built-in player unless a model is given, from the game's
     /// own level files or those in <paramref name="levelFolder"/>; <paramref name="untilFirstWin"/> stops
-    /// a level's seeds at its first win.
+    /// a level's seeds at its first win; with two <paramref name="players"/> the built-in player plays player two beside the model.
     /// </summary>
     public static IReadOnlyList<LevelReportRow> Run(
         IEnumerable<int> levels,
@@ -24,7 +24,8 @@ public static class LevelReport
         bool untilFirstWin = false,
         Action<LevelReportRow>? done = null,
         PlayerModel? model = null,
-        string? levelFolder = null)
+        string? levelFolder = null,
+        int players = 1)
     {
         model ??= PlayerModel.BuiltIn;
         var designs = LoadDesigns(levelFolder);
@@ -34,7 +35,7 @@ public static class LevelReport
             var runs = new List<LevelRunResult>();
             foreach (int seed in seeds)
             {
-                var result = LevelRun.Play(designs, level, seed, model);
+                var result = LevelRun.Play(designs, level, seed, model, players);
                 runs.Add(result);
                 if (untilFirstWin && result.Won)
                     break;

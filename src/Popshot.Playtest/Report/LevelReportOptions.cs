@@ -32,6 +32,9 @@ public sealed record LevelReportOptions
 
     public bool Worker { get; init; }
 
+    /// <summary>How many play each run: 1, or 2 with the built-in player as player two.</summary>
+    public int Players { get; init; } = 1;
+
     /// <summary>Reads the options that follow the command's name; false, with what is wrong, for a bad option or value.</summary>
     public static bool TryParse(IReadOnlyList<string> args, [NotNullWhen(true)] out LevelReportOptions? options, [NotNullWhen(false)] out string? problem)
     {
@@ -46,7 +49,7 @@ public sealed record LevelReportOptions
                 continue;
             }
 
-            if (option is not ("--levels" or "--seeds" or "--human-seeds" or "--models" or "--jobs" or "--out" or "--level-dir"))
+            if (option is not ("--levels" or "--seeds" or "--human-seeds" or "--models" or "--jobs" or "--out" or "--level-dir" or "--players"))
             {
                 problem = $"unknown option {option}";
                 return false;
@@ -81,6 +84,10 @@ public sealed record LevelReportOptions
                     problem = JobCount(value, out int jobs);
                     read = read with { Jobs = jobs };
                     break;
+                case "--players":
+                    problem = value is "1" or "2" ? null : $"--players needs 1 or 2, not \"{value}\"";
+                    read = read with { Players = value == "2" ? 2 : 1 };
+                    break;
                 case "--out":
                     problem = null;
                     read = read with { OutFolder = value };
@@ -101,8 +108,9 @@ public sealed record LevelReportOptions
     }
 
     /// <summary>The options that make a child process play one level's seeds as one model.</summary>
-    public static string WorkerArguments(int level, PlayerModel model, IReadOnlyList<int> seeds, string? levelFolder) =>
+    public static string WorkerArguments(int level, PlayerModel model, IReadOnlyList<int> seeds, string? levelFolder, int players = 1) =>
         $"{WorkerFlag} --levels {level} --models {model.Name} --seeds {string.Join(',', seeds)}"
+        + (players == 1 ? "" : $" --players {players}")
         + (levelFolder is null ? "" : $" --level-dir \"{levelFolder}\"");
 
     /// <summary>Whole numbers and ranges, such as "1-5,8".</summary>

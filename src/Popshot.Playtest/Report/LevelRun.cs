@@ -5,6 +5,7 @@ using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Level;
+using Popshot.Game.TwoPlayer;
 using Popshot.Playtest.Players;
 
 namespace Popshot.Playtest.Report;
@@ -12,7 +13,8 @@ namespace Popshot.Playtest.Report;
 /// <summary>
 /// Plays one level headless with a player model (the built-in player unless told), started as the level
 /// select starts it: a fresh run with two lives. The run ends with the win, or when the watch-a-video
-/// prompt comes, since the player never watches the video.
+/// prompt comes, since the player never watches the video. With two players the model plays player one
+/// and the built-in player plays player two beside it, sharing the run's lives.
 /// </summary>
 public static class LevelRun
 {
@@ -21,15 +23,26 @@ public static class LevelRun
     /// <summary>Loading, countdowns and restarts, in frames, on top of three attempts' worth of play.</summary>
     private const int Slack = 60 * 60;
 
-    public static LevelRunResult Play(IReadOnlyList<LevelDesign> levels, int level, int seed, PlayerModel? model = null)
+    public static LevelRunResult Play(IReadOnlyList<LevelDesign> levels, int level, int seed, PlayerModel? model = null, int players = 1)
     {
         IFieldPlayer? player = null;
+        AutoPlayer? second = null;
         using var host = new HeadlessHost(
-            w => GameSetup.Install(w, levels, SceneNames.Level(level)),
+            w =>
+            {
+                if (players == 2)
+                    Party.Start(w, secondCharacter: null);
+                GameSetup.Install(w, levels, SceneNames.Level(level));
+            },
             seed,
-            input: scripted => player = (model ?? PlayerModel.BuiltIn).Create(seed, scripted),
+            input: scripted =>
+            {
+                player = (model ?? PlayerModel.BuiltIn).Create(seed, scripted);
+                return players == 2 ? second = new AutoPlayer(seed + 1, player, seat: 1) : player;
+            },
             logLevel: LogLevel.Warning);
         player!.World = host.World;
+        second?.World = host.World;
 
         int limit = (int)(3 * (levels[level].Time + 120) * 60) + Slack;
         GameplayController? attempt = null;

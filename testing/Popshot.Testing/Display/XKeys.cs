@@ -24,4 +24,9 @@ public static class XKeys
 
     /// <summary>Every key above that the game acts on, for a run of random presses.</summary>
     public static IReadOnlyList<ulong> GameKeys { get; } = [Escape, Return, Tab, Space, Left, Up, Right, Down, A, D, P, F11];
+
+    /// <summary>Player two's walking keys, which the game reads only while two play.</summary>
+    public const ulong J = 0x6a;
+
+    public const ulong L = 0x6c;
 }

@@ -46,7 +46,11 @@ internal sealed class WindowPointer(DesktopSession session) : IDisposable
         Assert.True(StepUntil(done), $"the tap of the key {symbol:x} did not do what it should");
     }
 
-    private void MoveOnto(string control)
+    /// <summary>Puts a key (an X key symbol) down or lets it up, and leaves the stepping to the caller.</summary>
+    public void Hold(ulong symbol, bool down) => _devices.Key(symbol, down);
+
+    /// <summary>Moves the pointer onto the middle of the object named <paramref name="control"/>; the window under it has the keyboard.</summary>
+    public void MoveOnto(string control)
     {
         var target = session.World.FindByName(control)?.Position ?? throw new InvalidOperationException($"there is no {control}");
         var inWindow = GameWindow.CurrentLetterbox.ToWindow(new Vector2(target.X, target.Y));

@@ -5,6 +5,7 @@ using Popshot.Game.Content.Levels;
 using Popshot.Game.Field;
 using Popshot.Game.Level;
 using Popshot.Game.Settings;
+using Popshot.Game.TwoPlayer;
 using Popshot.Game.Ui;
 
 namespace Popshot.Game.Content.Scenes;
@@ -38,6 +39,8 @@ internal static class LevelSceneBuilder
         var hud = LevelHudBuilder.Build(world, look);
         var panels = LevelPanelsBuilder.Build(world, look);
         var level = CreateController(world, design, assets, templates, hud, panels);
+        if (Party.IsOn(world))
+            level.secondScoreText = PartyHud.Build(world, look, hud.Score);
         Bind(level, hud, panels);
 
         // A following brick keeps over the gun's mouth, where the harpoons rise, so that it stops them.
