@@ -1,5 +1,6 @@
 using Popshot.Engine.Core;
 using Popshot.Game.Common;
+using Popshot.Game.Editor;
 using Popshot.Game.Level;
 
 namespace Popshot.Game.Content.Scenes;
@@ -26,6 +27,8 @@ public sealed class FirstSceneLoader : Behaviour
             World.Log.Error("the game has neither a main menu nor a level to open on");
         else if (name is null)
             LevelLauncher.Start(World, 0);
+        else if (name == SceneNames.PlayerLevel && PlayerLevelPlay.Of(World).Run is { } run)
+            LevelLauncher.StartPlayerLevel(World, run);
         else if (SceneNames.TryParseLevel(name, out int level))
             LevelLauncher.Start(World, level);
         else
