@@ -1,3 +1,5 @@
+using Popshot.Game.Content.Levels;
+using Popshot.Game.Editor;
 using Popshot.Game.Settings;
 
 namespace Popshot.Desktop.Hosting;
@@ -7,4 +9,10 @@ public sealed record GameStartOptions(string? Scene, bool Autoplay, bool Headles
 {
     /// <summary>The player's settings, read by the desktop before the game starts; the game reads its own without.</summary>
     public SettingsStore? Settings { get; init; }
+
+    /// <summary>A level file's design to open on, with <c>--level</c>: the first scene is then the player level scene.</summary>
+    public LevelDesign? PlayerLevel { get; init; }
+
+    /// <summary>The built-in player's seeds in the editor's proofs.</summary>
+    public int ProofSeeds { get; init; } = LevelProving.DefaultSeeds;
 }

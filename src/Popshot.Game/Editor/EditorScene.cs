@@ -39,41 +39,42 @@ public sealed class EditorScene(World world, GameLook look)
         world.Add(UiImages.Shade("TopBar", new Vector2(640, TopY), new Vector2(1280, 52), BarShade, UiLayers.Screen - 2));
         world.Add(UiImages.Shade("BottomBar", new Vector2(640, BarY), new Vector2(1280, 72), BarShade, UiLayers.Screen - 2));
 
-        _controller.NameButton = Small("NameButton", new Vector2(170, TopY), new Vector2(300, 42), ButtonTone.Secondary, "", _controller.EditName, "The level's name: click and type, Enter to finish");
-        Small("TimeDown", new Vector2(360, TopY), new Vector2(42, 42), ButtonTone.Secondary, "-", _controller.TimeDown, "Less time (Page Down)");
-        _controller.TimeText = Text("TimeText", new Vector2(430, TopY), new Vector2(90, 40), "");
-        Small("TimeUp", new Vector2(500, TopY), new Vector2(42, 42), ButtonTone.Secondary, "+", _controller.TimeUp, "More time (Page Up)");
-        _controller.ThemeButton = Small("ThemeButton", new Vector2(610, TopY), new Vector2(160, 42), ButtonTone.Secondary, "", _controller.NextTheme, "The theme: meadow, desert, ice, neon city, volcano");
-        _controller.NotesButton = Small("NotesButton", new Vector2(860, TopY), new Vector2(320, 42), ButtonTone.Secondary, "", _controller.EditNotes, "Notes on the level: click and type, Enter to finish");
-        var back = Small("BackButton", new Vector2(1180, TopY), new Vector2(170, 42), ButtonTone.Danger, "Back", _controller.Leave, "Leave the editor for your levels");
+        _controller.NameButton = Small("NameButton", new Vector2(120, TopY), new Vector2(220, 42), ButtonTone.Secondary, "", _controller.EditName, "The level's name: click and type, Enter to finish");
+        Small("TimeDown", new Vector2(266, TopY), new Vector2(42, 42), ButtonTone.Secondary, "-", _controller.TimeDown, "Less time (Page Down)");
+        _controller.TimeText = Text("TimeText", new Vector2(320, TopY), new Vector2(70, 40), "");
+        Small("TimeUp", new Vector2(374, TopY), new Vector2(42, 42), ButtonTone.Secondary, "+", _controller.TimeUp, "More time (Page Up)");
+        _controller.ThemeButton = Small("ThemeButton", new Vector2(470, TopY), new Vector2(130, 42), ButtonTone.Secondary, "", _controller.NextTheme, "The theme: meadow, desert, ice, neon city, volcano");
+        _controller.NotesButton = Small("NotesButton", new Vector2(660, TopY), new Vector2(236, 42), ButtonTone.Secondary, "", _controller.EditNotes, "Notes on the level: click and type, Enter to finish");
+        Small("OpenButton", new Vector2(834, TopY), new Vector2(96, 42), ButtonTone.Secondary, "Open", _controller.Open, "Read a level file");
+        _controller.SaveButton = Small("SaveButton", new Vector2(936, TopY), new Vector2(96, 42), ButtonTone.Primary, "Save", _controller.Save, "Save to your levels (Ctrl+S)");
+        _controller.TryButton = Small("TryButton", new Vector2(1040, TopY), new Vector2(100, 42), ButtonTone.Primary, "Try it", _controller.TryIt, "Play the level now; Escape comes back");
+        _controller.ProveButton = Small("ProveButton", new Vector2(1150, TopY), new Vector2(108, 42), ButtonTone.Primary, "Prove it", _controller.ProveIt, "Let the built-in player and three kinds of people play it");
+        var back = Small("BackButton", new Vector2(1238, TopY), new Vector2(72, 42), ButtonTone.Danger, "Back", _controller.Leave, "Leave the editor for your levels");
         back.AddShortcut(Engine.Input.InputKey.GamepadBack);
 
-        float x = 52;
+        float x = 50;
         var palette = new List<Button>();
         foreach (var item in Palette.Items)
         {
             var chosen = item;
-            palette.Add(Small($"Palette{item}", new Vector2(x, BarY), new Vector2(92, 52), ButtonTone.Primary, Palette.Caption(item), () => _controller.Pick(chosen), Palette.Tip(item)));
-            x += 98;
+            palette.Add(Small($"Palette{item}", new Vector2(x, BarY), new Vector2(84, 52), ButtonTone.Primary, Palette.Caption(item), () => _controller.Pick(chosen), Palette.Tip(item)));
+            x += 88;
         }
 
         _controller.PaletteButtons = palette;
-        x += 10;
+        x += 24;
         _controller.ThingButtons =
         [
-            Small("ClassButton", new Vector2(x + 46, BarY), new Vector2(92, 52), ButtonTone.Secondary, "Size", _controller.NextClass, "A ball's size, largest to smallest (C)"),
-            Small("DirectionButton", new Vector2(x + 144, BarY), new Vector2(92, 52), ButtonTone.Secondary, "Turn", _controller.Turn, "Which way a ball sets off (V); turns a brick upright or flat (T)"),
-            Small("SpeedButton", new Vector2(x + 242, BarY), new Vector2(92, 52), ButtonTone.Secondary, "Speed", _controller.NextSpeedOrKind, "A ball's speed: plain, heavy, fast, ultrafast (B); a brick's kind (K)"),
-            Small("DeleteButton", new Vector2(x + 340, BarY), new Vector2(92, 52), ButtonTone.Danger, "Delete", _controller.DeleteSelected, "Remove the selected thing (Delete, or right-click it)"),
+            Small("ClassButton", new Vector2(x, BarY), new Vector2(84, 52), ButtonTone.Secondary, "Size", _controller.NextClass, "A ball's size, largest to smallest (C)"),
+            Small("DirectionButton", new Vector2(x + 88, BarY), new Vector2(84, 52), ButtonTone.Secondary, "Turn", _controller.Turn, "Which way a ball sets off (V); turns a brick upright or flat (T)"),
+            Small("SpeedButton", new Vector2(x + 176, BarY), new Vector2(84, 52), ButtonTone.Secondary, "Kind", _controller.NextSpeedOrKind, "A ball's speed: plain, heavy, fast, ultrafast (B); a brick's kind (K)"),
+            Small("DeleteButton", new Vector2(x + 264, BarY), new Vector2(84, 52), ButtonTone.Danger, "Delete", _controller.DeleteSelected, "Remove the selected thing (Delete, or right-click it)"),
         ];
-        x += 400;
-        _controller.UndoButton = Small("UndoButton", new Vector2(x, BarY), new Vector2(78, 52), ButtonTone.Secondary, "Undo", _controller.Undo, "Undo (Ctrl+Z)");
-        _controller.RedoButton = Small("RedoButton", new Vector2(x + 82, BarY), new Vector2(78, 52), ButtonTone.Secondary, "Redo", _controller.Redo, "Redo (Ctrl+Y or Ctrl+Shift+Z)");
-        _controller.GridButton = Small("GridButton", new Vector2(x + 164, BarY), new Vector2(78, 52), ButtonTone.Secondary, "Grid", _controller.ToggleGrid, "Snap to the grid (G); hold Alt to place freely");
-        Small("OpenButton", new Vector2(x + 246, BarY), new Vector2(78, 52), ButtonTone.Secondary, "Open", _controller.Open, "Read a level file");
-        _controller.SaveButton = Small("SaveButton", new Vector2(x + 328, BarY), new Vector2(78, 52), ButtonTone.Primary, "Save", _controller.Save, "Save to your levels (Ctrl+S)");
-        _controller.TryButton = Small("TryButton", new Vector2(x + 418, BarY), new Vector2(96, 52), ButtonTone.Primary, "Try it", _controller.TryIt, "Play the level now; Escape comes back");
-        _controller.ProveButton = Small("ProveButton", new Vector2(x + 522, BarY), new Vector2(106, 52), ButtonTone.Primary, "Prove it", _controller.ProveIt, "Let the built-in player and three kinds of people play it");
+        x += 376;
+        _controller.UndoButton = Small("UndoButton", new Vector2(x, BarY), new Vector2(84, 52), ButtonTone.Secondary, "Undo", _controller.Undo, "Undo (Ctrl+Z)");
+        _controller.RedoButton = Small("RedoButton", new Vector2(x + 88, BarY), new Vector2(84, 52), ButtonTone.Secondary, "Redo", _controller.Redo, "Redo (Ctrl+Y or Ctrl+Shift+Z)");
+        _controller.GridButton = Small("GridButton", new Vector2(x + 176, BarY), new Vector2(84, 52), ButtonTone.Secondary, "Grid", _controller.ToggleGrid, "Snap to the grid (G); hold Alt to place freely");
+        Text("KeysText", new Vector2(x + 330, BarY), new Vector2(200, 52), "Tab: bars / field", TextAlign.Left);
 
         _controller.Status = Text("StatusText", new Vector2(640, 628), new Vector2(1240, 30), "", TextAlign.Left);
         BuildProofPanel();

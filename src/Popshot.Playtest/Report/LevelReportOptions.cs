@@ -30,6 +30,9 @@ public sealed record LevelReportOptions
 
     public string? LevelFolder { get; init; }
 
+    /// <summary>One level file to play (a player's own level) in place of the game's levels; its runs are numbered level -1.</summary>
+    public string? LevelFile { get; init; }
+
     public bool Worker { get; init; }
 
     /// <summary>Reads the options that follow the command's name; false, with what is wrong, for a bad option or value.</summary>
@@ -46,7 +49,7 @@ public sealed record LevelReportOptions
                 continue;
             }
 
-            if (option is not ("--levels" or "--seeds" or "--human-seeds" or "--models" or "--jobs" or "--out" or "--level-dir"))
+            if (option is not ("--levels" or "--seeds" or "--human-seeds" or "--models" or "--jobs" or "--out" or "--level-dir" or "--level-file"))
             {
                 problem = $"unknown option {option}";
                 return false;
@@ -85,6 +88,10 @@ public sealed record LevelReportOptions
                     problem = null;
                     read = read with { OutFolder = value };
                     break;
+                case "--level-file":
+                    problem = File.Exists(value) ? null : $"--level-file {value} is no file";
+                    read = read with { LevelFile = problem is null ? Path.GetFullPath(value) : null };
+                    break;
                 default:
                     problem = Directory.Exists(value) ? null : $"--level-dir {value} is no folder";
                     read = read with { LevelFolder = problem is null ? Path.GetFullPath(value) : null };
@@ -101,9 +108,10 @@ public sealed record LevelReportOptions
     }
 
     /// <summary>The options that make a child process play one level's seeds as one model.</summary>
-    public static string WorkerArguments(int level, PlayerModel model, IReadOnlyList<int> seeds, string? levelFolder) =>
-        $"{WorkerFlag} --levels {level} --models {model.Name} --seeds {string.Join(',', seeds)}"
-        + (levelFolder is null ? "" : $" --level-dir \"{levelFolder}\"");
+    public static string WorkerArguments(int level, PlayerModel model, IReadOnlyList<int> seeds, string? levelFolder, string? levelFile = null) =>
+        $"{WorkerFlag} --levels {Math.Max(level, 0)} --models {model.Name} --seeds {string.Join(',', seeds)}"
+        + (levelFolder is null ? "" : $" --level-dir \"{levelFolder}\"")
+        + (levelFile is null ? "" : $" --level-file \"{levelFile}\"");
 
     /// <summary>Whole numbers and ranges, such as "1-5,8".</summary>
     private static string? Numbers(string option, string text, out List<int> values)

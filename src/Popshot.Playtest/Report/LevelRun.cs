@@ -4,6 +4,7 @@ using Popshot.Game.Autoplay;
 using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Content.Levels;
+using Popshot.Game.Editor;
 using Popshot.Game.Level;
 using Popshot.Playtest.Players;
 
@@ -21,17 +22,39 @@ public static class LevelRun
     /// <summary>Loading, countdowns and restarts, in frames, on top of three attempts' worth of play.</summary>
     private const int Slack = 60 * 60;
 
-    public static LevelRunResult Play(IReadOnlyList<LevelDesign> levels, int level, int seed, PlayerModel? model = null)
+    /// <summary>The number a player's own level goes by in the runs: it is none of the forty.</summary>
+    public const int PlayerLevel = -1;
+
+    public static LevelRunResult Play(IReadOnlyList<LevelDesign> levels, int level, int seed, PlayerModel? model = null) =>
+        Play(w => GameSetup.Install(w, levels, SceneNames.Level(level)), level, levels[level].Time, seed, model);
+
+    /// <summary>
+    /// Plays one level of the player's own, or from a file, as "Your levels" plays it: a fresh run with
+    /// two lives in the player level scene, which never touches the forty levels' progress.
+    /// </summary>
+    public static LevelRunResult PlayOne(LevelDesign design, int seed, PlayerModel? model = null) =>
+        Play(
+            w =>
+            {
+                PlayerLevelPlay.Of(w).Run = new PlayerLevelRun(design, Stem: null, TryingOut: false, SceneNames.LevelMenu, Store: null);
+                GameSetup.Install(w, Array.Empty<LevelDesign>(), SceneNames.PlayerLevel);
+            },
+            PlayerLevel,
+            design.Time,
+            seed,
+            model);
+
+    private static LevelRunResult Play(Action<Popshot.Engine.Core.World> install, int level, float time, int seed, PlayerModel? model)
     {
         IFieldPlayer? player = null;
         using var host = new HeadlessHost(
-            w => GameSetup.Install(w, levels, SceneNames.Level(level)),
+            install,
             seed,
             input: scripted => player = (model ?? PlayerModel.BuiltIn).Create(seed, scripted),
             logLevel: LogLevel.Warning);
         player!.World = host.World;
 
-        int limit = (int)(3 * (levels[level].Time + 120) * 60) + Slack;
+        int limit = (int)(3 * (time + 120) * 60) + Slack;
         GameplayController? attempt = null;
         double attemptStart = 0;
         float used = 0;
