@@ -74,7 +74,7 @@ public sealed class EditorScene(World world, GameLook look)
         _controller.UndoButton = Small("UndoButton", new Vector2(x, BarY), new Vector2(84, 52), ButtonTone.Secondary, "Undo", _controller.Undo, "Undo (Ctrl+Z)");
         _controller.RedoButton = Small("RedoButton", new Vector2(x + 88, BarY), new Vector2(84, 52), ButtonTone.Secondary, "Redo", _controller.Redo, "Redo (Ctrl+Y or Ctrl+Shift+Z)");
         _controller.GridButton = Small("GridButton", new Vector2(x + 176, BarY), new Vector2(84, 52), ButtonTone.Secondary, "Grid", _controller.ToggleGrid, "Snap to the grid (G); hold Alt to place freely");
-        Text("KeysText", new Vector2(x + 330, BarY), new Vector2(200, 52), "Tab: bars / field", TextAlign.Left);
+        Text("KeysText", new Vector2(1190, BarY), new Vector2(170, 52), "Tab: bars/field");
 
         _controller.Status = Text("StatusText", new Vector2(640, 628), new Vector2(1240, 30), "", TextAlign.Left);
         BuildProofPanel();

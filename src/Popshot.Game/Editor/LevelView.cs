@@ -19,6 +19,7 @@ namespace Popshot.Game.Editor;
 internal sealed class LevelView(World world, GameLook look)
 {
     public const float HandleSize = 14;
+    private const float ReasonSize = 18;
 
     private static readonly Color32 ProblemColour = new(255, 70, 70);
     private static readonly Color32 SelectedColour = new(255, 240, 90);
@@ -122,11 +123,11 @@ internal sealed class LevelView(World world, GameLook look)
     private void Reason(LevelDesign design, LevelThing thing, string reason)
     {
         var (topLeft, size) = ScreenBox(design, thing);
-        float width = MathF.Min(760, (look.Text.MeasureWidth(reason, 20) + 20));
+        float width = MathF.Min(Camera.ReferenceWidth - 8, (look.Text.MeasureWidth(reason, ReasonSize) * 1.1f) + 24);
         float x = Math.Clamp(topLeft.X + (size.X / 2), (width / 2) + 4, Camera.ReferenceWidth - (width / 2) - 4);
         float y = topLeft.Y > 90 ? topLeft.Y - 18 : topLeft.Y + size.Y + 18;
         var card = UiImages.Shade($"Problem/{thing.Kind}{thing.Index}", new Vector2(x, y), new Vector2(width, 28), ReasonCard, UiLayers.Screen - 5);
-        UiTexts.Text(UiNames.Part(card.Name, UiNames.Caption), Vector2.Zero, new Vector2(width - 8, 26), reason, look.Text, 20, new Color32(255, 220, 220), UiLayers.Screen - 4, card);
+        UiTexts.Text(UiNames.Part(card.Name, UiNames.Caption), Vector2.Zero, new Vector2(width - 8, 26), reason, look.Text, ReasonSize, new Color32(255, 220, 220), UiLayers.Screen - 4, card);
         _drawn.Add(world.Add(card));
     }
 

@@ -12,6 +12,9 @@ public static class ShippedCurve
 
     private static readonly Lazy<IReadOnlyList<(int Level, float Rate)>> Levels = new(Read);
 
+    /// <summary>Each of the forty levels' mean win rate over the people, as last measured.</summary>
+    public static IReadOnlyList<(int Level, float Rate)> Forty => Levels.Value;
+
     /// <summary>The level of the forty whose mean win rate over the people is nearest <paramref name="rate"/>; null when the curve is missing.</summary>
     public static int? Nearest(float rate) =>
         Levels.Value.Count == 0 ? null : Levels.Value.MinBy(l => MathF.Abs(l.Rate - rate)).Level;
