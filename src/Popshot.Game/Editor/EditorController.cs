@@ -677,8 +677,8 @@ public sealed class EditorController : Behaviour
         {
             lines.Add("Proving...");
             lines.Add("The built-in player, then a newcomer, a regular and a good player");
-            ProofBar.Size = new Vector2((float)(400 * Math.Clamp(job.Progress, 0, 1)), 16);
-            ProofBar.Owner.LocalPosition = new Vector3(-240 + (ProofBar.Size.X / 2), 100, 0);
+            ProofBar.Size = new Vector2((float)(380 * Math.Clamp(job.Progress, 0, 1)), 16);
+            ProofBar.Owner.LocalPosition = new Vector3(-290 + (ProofBar.Size.X / 2), 100, 0);
         }
         else if (Bench.LastProof is { } proof)
         {

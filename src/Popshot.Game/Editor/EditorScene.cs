@@ -88,15 +88,14 @@ public sealed class EditorScene(World world, GameLook look)
 
     private void BuildProofPanel()
     {
-        var panel = UiImages.Shade("ProofPanel", new Vector2(1010, 190), new Vector2(520, 250), new Color32(16, 12, 40, 230), UiLayers.Screen + 2);
+        var panel = UiImages.Shade("ProofPanel", new Vector2(958, 190), new Vector2(620, 250), new Color32(16, 12, 40, 230), UiLayers.Screen + 2);
         var lines = new List<Label>();
         for (int i = 0; i < 7; i++)
-            lines.Add(UiTexts.Text($"ProofPanel/line{i}", new Vector2(0, -100 + (i * 30)), new Vector2(490, 28), "", _ui.Text, i == 0 ? 24 : 20, Color32.White, UiLayers.Screen + 3, panel, TextAlign.Left));
-        UiImages.Shade("ProofPanel/barBack", new Vector2(-40, 100), new Vector2(400, 16), new Color32(255, 255, 255, 50), UiLayers.Screen + 3, panel);
-        var bar = UiImages.Shade("ProofPanel/bar", new Vector2(-240, 100), new Vector2(0, 16), new Color32(120, 230, 120), UiLayers.Screen + 4, panel);
-        var cancel = UiButtons.Wide(_ui, "ProofCancel", new Vector2(205, 100), new Vector2(96, 40), ButtonTone.Danger, "Cancel", _controller.CancelProof, UiLayers.Screen + 4, panel);
-        UiButtons.Caption(cancel, "Cancel", _ui.Text, 20);
-        var close = UiButtons.Wide(_ui, "ProofClose", new Vector2(205, -100), new Vector2(96, 36), ButtonTone.Secondary, "Close", _controller.CloseProof, UiLayers.Screen + 4, panel);
+            lines.Add(UiTexts.Text($"ProofPanel/line{i}", new Vector2(0, -100 + (i * 28)), new Vector2(590, 26), "", _ui.Text, i == 0 ? 22 : 17, Color32.White, UiLayers.Screen + 3, panel, TextAlign.Left));
+        UiImages.Shade("ProofPanel/barBack", new Vector2(-100, 100), new Vector2(380, 16), new Color32(255, 255, 255, 50), UiLayers.Screen + 3, panel);
+        var bar = UiImages.Shade("ProofPanel/bar", new Vector2(-290, 100), new Vector2(0, 16), new Color32(120, 230, 120), UiLayers.Screen + 4, panel);
+        var cancel = UiButtons.Wide(_ui, "ProofCancel", new Vector2(150, 100), new Vector2(96, 40), ButtonTone.Danger, "Cancel", _controller.CancelProof, UiLayers.Screen + 4, panel);
+        var close = UiButtons.Wide(_ui, "ProofClose", new Vector2(256, 100), new Vector2(96, 40), ButtonTone.Secondary, "Close", _controller.CloseProof, UiLayers.Screen + 4, panel);
         world.Add(panel);
         panel.Hide();
         _controller.ProofPanel = panel;
