@@ -23,6 +23,7 @@ public sealed class EditorController : Behaviour
     private const float FieldTopPixels = 52;
     private const float FieldBottomPixels = 648;
     private const float TimeStep = 5;
+    private const float HandleReach = (LevelView.HandleSize / 2) + 2;
     private const int RepeatDelay = 18;
     private const int RepeatEvery = 4;
     private static readonly string[] ThemeNames = ["Meadow", "Desert", "Ice", "Neon city", "Volcano"];
@@ -550,7 +551,8 @@ public sealed class EditorController : Behaviour
         foreach (var edge in Handles.All)
         {
             var handle = Handles.At(edge, topLeft, size);
-            if (MathF.Abs(handle.X - screen.X) <= LevelView.HandleSize && MathF.Abs(handle.Y - screen.Y) <= LevelView.HandleSize)
+            // Within the handle's own square and a little more: a thin brick keeps most of its face for moving it.
+            if (MathF.Abs(handle.X - screen.X) <= HandleReach && MathF.Abs(handle.Y - screen.Y) <= HandleReach)
                 return edge;
         }
 
