@@ -52,7 +52,8 @@ public sealed class MainMenuScene(World world, GameAssets assets, UiLook look) :
         shop.Interactable = World.Scenes.Exists(SceneNames.ShopMenu);
         World.Add(shop.Owner);
 
-        var editor = UiButtons.Wide(Look, "EditorButton", new Vector2(640, 648), new Vector2(260, 72), ButtonTone.Secondary, "Level editor", _controller.EditorButton);
+        // Beside the shop: the strip along the bottom belongs to the banner.
+        var editor = UiButtons.Wide(Look, "EditorButton", new Vector2(930, 552), new Vector2(250, 84), ButtonTone.Secondary, "Level editor", _controller.EditorButton);
         editor.Interactable = World.Scenes.Exists(SceneNames.Editor);
         World.Add(editor.Owner);
 
