@@ -33,10 +33,14 @@ public sealed class EditorController : Behaviour
     private Drag _drag;
     private bool _carrying;
     private bool _onBars;
+    private int _stickHeld;
+    private int _stickSide;
     private Vector2 _cursor = new(0, 0.5f);
     private int _drawnRevision = -1;
-    private Vector2 _drawnCursor;
+    private EditedLevel? _drawnLevel;
+    private Vector2? _drawnCursor;
     private string _note = "";
+    private int _noteRevision;
     private TextEntry? _typing;
     private Typed _typingInto;
     private Action<string>? _typed;
@@ -124,7 +128,7 @@ public sealed class EditorController : Behaviour
     public void Pick(PaletteItem item)
     {
         _placing = item;
-        _note = $"Click the field (or move the cursor and press Enter) to place the {Palette.Caption(item).ToLowerInvariant()}";
+        Note($"Click the field (or move the cursor and press Enter) to place the {Palette.Caption(item).ToLowerInvariant()}");
         LeaveBars();
     }
 
@@ -185,7 +189,7 @@ public sealed class EditorController : Behaviour
     {
         if (!Level.Check.IsSound)
         {
-            _note = "Mend the level's problems before saving it";
+            Note("Mend the level's problems before saving it");
             return;
         }
 
@@ -194,11 +198,11 @@ public sealed class EditorController : Behaviour
             Level.Stem = Store.Save(Level.Design, Level.Stem);
             if (Bench.LastProof is { } proof && proof.Proves(Level.Design))
                 Store.SaveProof(Level.Stem, proof);
-            _note = $"Saved as {PlayerLevelStore.FolderName}/{Level.Stem}.json";
+            Note($"Saved as {PlayerLevelStore.FolderName}/{Level.Stem}.json");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _note = $"Not saved: {e.Message}";
+            Note($"Not saved: {e.Message}");
             World.Log.Warning($"editor: the level could not be saved: {e.Message}");
         }
     }
@@ -208,7 +212,7 @@ public sealed class EditorController : Behaviour
     {
         if (!Level.Check.IsSound)
         {
-            _note = "Mend the level's problems before trying it";
+            Note("Mend the level's problems before trying it");
             return;
         }
 
@@ -221,13 +225,13 @@ public sealed class EditorController : Behaviour
         var proving = LevelProving.Of(World);
         if (proving.Prover is not { } prover)
         {
-            _note = "This copy of the game has no prover";
+            Note("This copy of the game has no prover");
             return;
         }
 
         if (!Level.Check.IsSound)
         {
-            _note = "Mend the level's problems before proving it";
+            Note("Mend the level's problems before proving it");
             return;
         }
 
@@ -279,7 +283,7 @@ public sealed class EditorController : Behaviour
         StopTyping();
         OpenDialog.Hide();
         Bench.Open(new EditedLevel(design));
-        _note = $"Opened {read.FileName}";
+        Note($"Opened {read.FileName}");
     }
 
     public void Leave()
@@ -389,6 +393,8 @@ public sealed class EditorController : Behaviour
         bool shift = input.IsHeld(InputKey.LeftShift) || input.IsHeld(InputKey.RightShift);
         int dx = Repeat(input, InputKey.Right, InputKey.GamepadRight) - Repeat(input, InputKey.Left, InputKey.GamepadLeft);
         int dy = Repeat(input, InputKey.Up, InputKey.GamepadUp) - Repeat(input, InputKey.Down, InputKey.GamepadDown);
+        if (dx == 0 && !input.IsHeld(InputKey.Left) && !input.IsHeld(InputKey.Right) && !input.IsHeld(InputKey.GamepadLeft) && !input.IsHeld(InputKey.GamepadRight))
+            dx = StickStep(input);
 
         if ((dx != 0 || dy != 0) && shift && !_carrying && Level.Selected is { } sized && LevelEdits.CanResize(sized))
         {
@@ -408,6 +414,15 @@ public sealed class EditorController : Behaviour
 
         if (input.WasPressed(InputKey.Enter) || input.WasPressed(InputKey.GamepadA))
             ActAt(_cursor, fromKeys: true);
+    }
+
+    /// <summary>The pad's stick (or the walking keys) steps the cursor across as a held arrow does.</summary>
+    private int StickStep(InputState input)
+    {
+        int side = MathF.Abs(input.Horizontal) > 0.5f ? Math.Sign(input.Horizontal) : 0;
+        _stickHeld = side == 0 || side != _stickSide ? (side == 0 ? 0 : 1) : _stickHeld + 1;
+        _stickSide = side;
+        return _stickHeld == 1 || (_stickHeld > RepeatDelay && (_stickHeld - RepeatDelay) % RepeatEvery == 0) ? side : 0;
     }
 
     private int Repeat(InputState input, InputKey key, InputKey pad)
@@ -432,7 +447,6 @@ public sealed class EditorController : Behaviour
             var (design, thing) = Palette.Add(Level.Design, item, point.X, point.Y);
             Level.Apply(design, thing);
             _placing = null;
-            _note = string.Empty;
             return;
         }
 
@@ -603,11 +617,12 @@ public sealed class EditorController : Behaviour
     {
         var level = Level;
         var cursor = _onBars || World.Input.LastDevice == InputDevice.Mouse ? (Vector2?)null : _cursor;
-        if (level.Revision != _drawnRevision || cursor != _drawnCursor)
+        if (!ReferenceEquals(level, _drawnLevel) || level.Revision != _drawnRevision || cursor != _drawnCursor)
         {
+            _drawnLevel = level;
             View.Draw(level, Bench.GridOn, cursor);
             _drawnRevision = level.Revision;
-            _drawnCursor = cursor ?? default;
+            _drawnCursor = cursor;
         }
 
         var design = level.Design;
@@ -635,9 +650,16 @@ public sealed class EditorController : Behaviour
         RefreshProof();
     }
 
+    /// <summary>A word to the player in the status line, until the level next changes.</summary>
+    private void Note(string text)
+    {
+        _note = text;
+        _noteRevision = Level.Revision;
+    }
+
     private string StatusLine(EditedLevel level)
     {
-        if (_note.Length > 0)
+        if (_note.Length > 0 && _noteRevision == level.Revision)
             return _note;
         var whole = level.Check.OfLevel.FirstOrDefault();
         if (whole is not null)
@@ -657,7 +679,7 @@ public sealed class EditorController : Behaviour
             if (job.Result is { } result)
                 Bench.LastProof = result;
             else if (!job.Cancelled)
-                _note = $"The proof failed: {job.Failure}";
+                Note($"The proof failed: {job.Failure}");
             Bench.Proof = null;
             if (job.Result is { } kept && Level.Stem is { } stem && kept.Proves(Level.Design))
             {
