@@ -124,6 +124,44 @@ public sealed class EditorScreenTests : IDisposable
         Assert.NotNull(_host.World.FindByName("Brick0"));
     }
 
+    [Fact]
+    public void Prove_it_runs_in_the_background_shows_its_verdict_can_be_cancelled_and_goes_out_of_date_when_the_level_changes()
+    {
+        var prover = new HeldProver();
+        LevelProving.Of(_host.World).Prover = prover;
+
+        Assert.True(_host.Press("ProveButton"));
+        _host.Step();
+        Assert.Equal("Proving...", _host.LabelText("ProofPanel/line0"));
+        Assert.True(_host.Press("ProofCancel"));
+        Assert.True(_host.StepUntil(() => prover.Cancelled.Task.IsCompleted, 600), "the proof was not cancelled");
+
+        Assert.True(_host.Press("ProveButton"));
+        Level.Apply(LevelEdits.SetTheme(Level.Design, 2));
+        prover.Answer.SetResult(new LevelProof(LevelProof.HashOf(prover.Design!), [new ModelRuns(LevelProof.BuiltInModel, 0, 5, float.NaN)], null));
+        Assert.True(_host.StepUntil(() => _host.LabelText("ProofPanel/line0").StartsWith("Not proven", StringComparison.Ordinal), 600), "the verdict never came");
+
+        Assert.Equal("Not proven: the built-in player won 0 of 5", _host.LabelText("ProofPanel/line0"));
+        Assert.Equal("Out of date: the level has changed since", _host.LabelText("ProofPanel/line2"));
+    }
+
+    /// <summary>A prover that answers when the test says, or hears the cancellation.</summary>
+    private sealed class HeldProver : ILevelProver
+    {
+        public TaskCompletionSource<LevelProof> Answer { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public TaskCompletionSource Cancelled { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public LevelDesign? Design { get; private set; }
+
+        public async Task<LevelProof> Prove(LevelDesign design, int seeds, IProgress<double>? progress, CancellationToken cancel)
+        {
+            Design = design;
+            using var heard = cancel.Register(() => Cancelled.TrySetResult());
+            return await Answer.Task.WaitAsync(cancel);
+        }
+    }
+
     private void ClickAt(Vector2 point)
     {
         _host.Input.PointerPosition = point;
