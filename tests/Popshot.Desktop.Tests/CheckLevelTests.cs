@@ -47,4 +47,32 @@ public sealed class CheckLevelTests : IDisposable
         if (exitCode != 1)
             Assert.Equal(5, run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
     }
+
+    [Fact]
+    public void Playing_a_file_that_is_not_a_level_is_refused_naming_the_field_and_touches_nothing()
+    {
+        string file = Path.Combine(_folder.FullName, "theirs.json");
+        File.WriteAllText(file, LevelFileWriter.Write(LevelLoader.Load(3).Design!).Replace("\"time\": 80", "\"time\": -1", StringComparison.Ordinal));
+        string data = Path.Combine(_folder.FullName, "data");
+        Directory.CreateDirectory(data);
+
+        using var run = PopshotRun.Complete(["--level", file, "--headless", "--frames", "60", "--data-dir", data], display: null);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("theirs.json: time: -1 seconds is outside 15..300", run.Error, StringComparison.Ordinal);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(data));
+    }
+
+    [Fact]
+    public void A_level_file_plays_headless_from_the_command_line()
+    {
+        string file = Path.Combine(_folder.FullName, "theirs.json");
+        File.WriteAllText(file, LevelFileWriter.Write(LevelLoader.Load(3).Design!));
+        string data = Path.Combine(_folder.FullName, "data");
+
+        using var run = PopshotRun.Complete(["--level", file, "--headless", "--frames", "600", "--data-dir", data], display: null);
+
+        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.Contains("playing the level \"Stone Shelf\"", File.ReadAllText(Path.Combine(data, "popshot.log")), StringComparison.Ordinal);
+    }
 }

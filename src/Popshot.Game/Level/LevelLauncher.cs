@@ -31,6 +31,7 @@ public static class LevelLauncher
         if (game.isMusicOn && Singleton.IsLive(MusicController.instance))
             MusicController.instance!.GameIsLoadedTurnOffMusic();
         PlayerLevelPlay.Of(world).Run = run;
+        world.Log.Info($"playing the level \"{run.Design.Name}\"{(run.TryingOut ? " as a try from the editor" : string.Empty)}");
         if (Singleton.IsLive(LoadingScreen.instance))
             LoadingScreen.instance!.PlayLoadingScreen();
         game.isGameStartedFromLevelMenu = true;

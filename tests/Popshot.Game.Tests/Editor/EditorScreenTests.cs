@@ -103,6 +103,20 @@ public sealed class EditorScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_disk_that_refuses_the_level_says_so_and_loses_nothing()
+    {
+        File.WriteAllText(Path.Combine(_host.DataDirectory, PlayerLevelStore.FolderName), "a file where the folder should be");
+        var made = Level.Design;
+
+        Assert.True(_host.Press("SaveButton"));
+        _host.Step();
+
+        Assert.StartsWith("Not saved: ", _host.LabelText("StatusText"), StringComparison.Ordinal);
+        Assert.Same(made, Level.Design);
+        Assert.Null(Level.Stem);
+    }
+
+    [Fact]
     public void Opening_a_file_that_is_not_a_level_names_the_file_and_the_field_and_keeps_the_level_being_made()
     {
         string bad = Path.Combine(_host.DataDirectory, "theirs.json");
