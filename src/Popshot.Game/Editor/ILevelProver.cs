@@ -14,16 +14,3 @@ public interface ILevelProver
     /// </summary>
     Task<LevelProof> Prove(LevelDesign design, int seeds, IProgress<double>? progress, CancellationToken cancel);
 }
-
-/// <summary>The prover the running game was given, if any: a game without one offers no proof.</summary>
-public sealed class LevelProving
-{
-    /// <summary>The built-in player's seeds of a proof unless asked for more.</summary>
-    public const int DefaultSeeds = 5;
-
-    public ILevelProver? Prover { get; set; }
-
-    public int Seeds { get; set; } = DefaultSeeds;
-
-    public static LevelProving Of(Popshot.Engine.Core.World world) => world.Registry.GetOrAdd<LevelProving>();
-}

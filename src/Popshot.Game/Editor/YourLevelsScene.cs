@@ -58,7 +58,9 @@ public sealed class YourLevelsScene(World world, GameLook look) : MenuSceneBuild
             World.Add(next.Owner);
         }
 
-        AddController("YourLevelsController", new YourLevelsFocus());
+        var screen = new GameObject("YourLevelsScreen");
+        screen.Add(new FocusPulse());
+        World.Add(screen);
         World.Ui.Focus(first ?? create);
     }
 
@@ -114,6 +116,3 @@ internal sealed class YourLevelsPage
 
     public static YourLevelsPage Of(World world) => world.Registry.GetOrAdd<YourLevelsPage>();
 }
-
-/// <summary>The list's screen: nothing of its own to run beyond the menus' focus pulse.</summary>
-internal sealed class YourLevelsFocus : Behaviour;
