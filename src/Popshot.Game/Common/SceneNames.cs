@@ -38,6 +38,9 @@ public static class SceneNames
 
     public static bool IsLevel(string name) => TryParseLevel(name, out _);
 
+    /// <summary>Whether the scene is one the player plays: a level of the forty or a player level.</summary>
+    public static bool IsPlayed(string name) => name == PlayerLevel || IsLevel(name);
+
     private static string[] MakeLevelNames()
     {
         var names = new string[LevelCount];

@@ -94,7 +94,7 @@ public static class GameSetup
         PlayerMenuScene.Register(world, look.Assets, look.Ui);
         LevelMenuScene.Register(world, look.Assets, look.Fonts);
         ShopMenuScene.Register(world, look.Assets, look.Ui);
-        world.Scenes.Changed += scene => world.Ui.FreeFocus = !SceneNames.IsLevel(scene) && scene != SceneNames.PlayerLevel;
+        world.Scenes.Changed += scene => world.Ui.FreeFocus = !SceneNames.IsPlayed(scene);
         return look;
     }
 }

@@ -1,6 +1,7 @@
 using Popshot.Game.Common;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Editor;
+using Popshot.Game.Menus;
 
 namespace Popshot.Game.Tests.Editor;
 
@@ -52,5 +53,19 @@ public class PlayerLevelPlayTests
         Assert.Same(design, bench.Level!.Design);
         Assert.False(bench.Level.CanUndo);
         Assert.Equal(2, game.Game.currentLives + 1);
+    }
+
+    [Fact]
+    public void Switching_the_music_on_in_a_player_level_leaves_it_for_the_menus_as_in_the_forty()
+    {
+        using var game = LevelScenario.PlayerLevel(Designs.OneBallAside());
+        game.Play();
+        var music = MusicController.instance!;
+        music.StopBGMusic();
+
+        MusicSwitch.Set(game.World, on: true);
+
+        Assert.False(music.bgMusic.IsPlaying);
+        Assert.True(game.Game.isMusicOn);
     }
 }
