@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Popshot.Content;
 using Popshot.Engine.Core;
 using Popshot.Engine.Graphics;
 using Popshot.Engine.Input;
@@ -13,29 +12,16 @@ using Popshot.Game.Ui;
 namespace Popshot.Game.Editor;
 
 /// <summary>
-/// The editor screen's hands: turns the mouse, the keyboard and the pad into edits of the level on the
-/// bench, and keeps the bars, the status line and the proof panel up to date. The mouse selects,
-/// drags, sizes by the handles and right-clicks away; the keyboard and pad move a cursor on the field
-/// (arrows or d-pad), pick up and drop with Enter or A, and reach the bars with Tab or Y.
+/// The editor screen: the bars' commands (undo, redo, save, try, prove, open...) and their keys, typing
+/// the name and notes, Tab or Y between the field and the bars, and keeping the bars, the status line
+/// and the proof panel up to date. What the mouse and the cursor do on the field is <see cref="FieldHands"/>'.
 /// </summary>
 public sealed class EditorController : Behaviour
 {
-    private const float FieldTopPixels = 52;
-    private const float FieldBottomPixels = 648;
     private const float TimeStep = 5;
-    private const float HandleReach = (LevelView.HandleSize / 2) + 2;
-    private const int RepeatDelay = 18;
-    private const int RepeatEvery = 4;
     private static readonly string[] ThemeNames = ["Meadow", "Desert", "Ice", "Neon city", "Volcano"];
 
-    private readonly int[] _held = new int[Enum.GetValues<InputKey>().Length];
-    private PaletteItem? _placing;
-    private Drag _drag;
-    private bool _carrying;
     private bool _onBars;
-    private int _stickHeld;
-    private int _stickSide;
-    private Vector2 _cursor = new(0, 0.5f);
     private int _drawnRevision = -1;
     private EditedLevel? _drawnLevel;
     private Vector2? _drawnCursor;
@@ -77,15 +63,7 @@ public sealed class EditorController : Behaviour
 
     public Label Status { get; set; } = null!;
 
-    public GameObject ProofPanel { get; set; } = null!;
-
-    public IReadOnlyList<Label> ProofLines { get; set; } = [];
-
-    public UiImage ProofBar { get; set; } = null!;
-
-    public Button ProofCancelButton { get; set; } = null!;
-
-    public Button ProofCloseButton { get; set; } = null!;
+    internal ProofPanel Proof { get; set; } = null!;
 
     public Dialog OpenDialog { get; set; } = null!;
 
@@ -96,16 +74,18 @@ public sealed class EditorController : Behaviour
     private EditedLevel Level => Bench.Level!;
 
     /// <summary>Where the keyboard and pad cursor is on the field, in world units.</summary>
-    public Vector2 Cursor => _cursor;
+    public Vector2 Cursor => Hands.Cursor;
 
     /// <summary>The palette item the next click or Enter on the field will place.</summary>
-    public PaletteItem? Placing => _placing;
+    public PaletteItem? Placing => Hands.Placing;
+
+    internal FieldHands Hands { get; set; } = null!;
 
     protected override void OnCreated()
     {
         World.Ui.FreeFocus = false;
         if (Bench.Proof is not null || Bench.LastProof is not null)
-            ProofPanel.Show();
+            Proof.Show();
     }
 
     protected override void OnFrame()
@@ -116,9 +96,10 @@ public sealed class EditorController : Behaviour
         else if (!OpenDialog.Root.IsShown)
         {
             Shortcuts(input);
+            Hands.Level = Level;
             if (!_onBars)
-                KeyboardCursor(input);
-            Pointer(input);
+                Hands.Keys(input);
+            Hands.Pointer(input);
         }
 
         Refresh();
@@ -127,7 +108,7 @@ public sealed class EditorController : Behaviour
     // The bars' commands, bound to their buttons and to the keys that stand for them.
     public void Pick(PaletteItem item)
     {
-        _placing = item;
+        Hands.Placing = item;
         Note($"Click the field (or move the cursor and press Enter) to place the {Palette.Caption(item).ToLowerInvariant()}");
         LeaveBars();
     }
@@ -178,7 +159,7 @@ public sealed class EditorController : Behaviour
     {
         if (Level.Selected is { } thing)
         {
-            _carrying = false;
+            Hands.LetGo();
             Level.Apply(LevelEdits.Remove(Level.Design, thing), null);
             Level.Select(null);
         }
@@ -237,7 +218,7 @@ public sealed class EditorController : Behaviour
 
         Bench.Proof?.Cancel();
         Bench.Proof = new ProofJob(prover, Level.Design, proving.Seeds);
-        ProofPanel.Show();
+        Proof.Show();
     }
 
     public void CancelProof()
@@ -249,7 +230,7 @@ public sealed class EditorController : Behaviour
     public void CloseProof()
     {
         CancelProof();
-        ProofPanel.Hide();
+        Proof.Hide();
     }
 
     public void Open()
@@ -365,11 +346,11 @@ public sealed class EditorController : Behaviour
         {
             if (_onBars)
                 LeaveBars();
-            else if (_placing is not null)
-                _placing = null;
+            else if (Hands.Placing is not null)
+                Hands.Placing = null;
             else
                 Level.Select(null);
-            _carrying = false;
+            Hands.LetGo();
             Level.EndGesture();
         }
     }
@@ -388,235 +369,10 @@ public sealed class EditorController : Behaviour
         World.Ui.Focus(null);
     }
 
-    private void KeyboardCursor(InputState input)
-    {
-        bool shift = input.IsHeld(InputKey.LeftShift) || input.IsHeld(InputKey.RightShift);
-        int dx = Repeat(input, InputKey.Right, InputKey.GamepadRight) - Repeat(input, InputKey.Left, InputKey.GamepadLeft);
-        int dy = Repeat(input, InputKey.Up, InputKey.GamepadUp) - Repeat(input, InputKey.Down, InputKey.GamepadDown);
-        if (dx == 0 && !input.IsHeld(InputKey.Left) && !input.IsHeld(InputKey.Right) && !input.IsHeld(InputKey.GamepadLeft) && !input.IsHeld(InputKey.GamepadRight))
-            dx = StickStep(input);
-
-        if ((dx != 0 || dy != 0) && shift && !_carrying && Level.Selected is { } sized && LevelEdits.CanResize(sized))
-        {
-            var (x, y, w, h) = LevelEdits.BoxOf(Level.Design, sized);
-            float width = MathF.Max(LevelEdits.SmallestSide, w + (dx * SnapGrid.Step * 2));
-            float height = MathF.Max(LevelEdits.SmallestSide, h + (dy * SnapGrid.Step * 2));
-            Level.Apply(LevelEdits.Resize(Level.Design, sized, x - (width / 2), x + (width / 2), y - (height / 2), y + (height / 2)));
-            return;
-        }
-
-        if (dx != 0 || dy != 0)
-        {
-            _cursor = ClampToField(_cursor + (new Vector2(dx, dy) * SnapGrid.Step));
-            if (_carrying && Level.Selected is { } carried)
-                Level.Preview(LevelEdits.Move(Level.Design, carried, _cursor.X, _cursor.Y));
-        }
-
-        if (input.WasPressed(InputKey.Enter) || input.WasPressed(InputKey.GamepadA))
-            ActAt(_cursor, fromKeys: true);
-    }
-
-    /// <summary>The pad's stick (or the walking keys) steps the cursor across as a held arrow does.</summary>
-    private int StickStep(InputState input)
-    {
-        int side = MathF.Abs(input.Horizontal) > 0.5f ? Math.Sign(input.Horizontal) : 0;
-        _stickHeld = side == 0 || side != _stickSide ? (side == 0 ? 0 : 1) : _stickHeld + 1;
-        _stickSide = side;
-        return _stickHeld == 1 || (_stickHeld > RepeatDelay && (_stickHeld - RepeatDelay) % RepeatEvery == 0) ? side : 0;
-    }
-
-    private int Repeat(InputState input, InputKey key, InputKey pad)
-    {
-        int Count(InputKey k)
-        {
-            _held[(int)k] = input.IsHeld(k) ? _held[(int)k] + 1 : 0;
-            int n = _held[(int)k];
-            return n == 1 || (n > RepeatDelay && (n - RepeatDelay) % RepeatEvery == 0) ? 1 : 0;
-        }
-
-        return Math.Max(Count(key), Count(pad));
-    }
-
-    /// <summary>What Enter or a click does on the field: place what the palette holds, drop what is carried, or pick up the thing there.</summary>
-    private void ActAt(Vector2 at, bool fromKeys)
-    {
-        bool snap = !World.Input.IsHeld(InputKey.LeftAlt) && !World.Input.IsHeld(InputKey.RightAlt);
-        var point = new Vector2(SnapGrid.Snap(at.X, snap), SnapGrid.Snap(at.Y, snap));
-        if (_placing is { } item)
-        {
-            var (design, thing) = Palette.Add(Level.Design, item, point.X, point.Y);
-            Level.Apply(design, thing);
-            _placing = null;
-            return;
-        }
-
-        if (fromKeys && _carrying)
-        {
-            _carrying = false;
-            Level.EndGesture();
-            return;
-        }
-
-        var hit = ThingAt(at);
-        Level.Select(hit);
-        if (fromKeys && hit is { } picked)
-        {
-            _carrying = true;
-            Level.BeginGesture();
-            var (x, y) = LevelEdits.PlaceOf(Level.Design, picked);
-            _cursor = new Vector2(x, y);
-        }
-    }
-
-    private void Pointer(InputState input)
-    {
-        var screen = input.PointerPosition;
-        var at = World.Camera.ScreenToWorld(screen);
-        bool onField = screen.Y > FieldTopPixels && screen.Y < FieldBottomPixels && World.Ui.ButtonAt(screen) is null && !ProofPanelAt(screen);
-        bool snap = !input.IsHeld(InputKey.LeftAlt) && !input.IsHeld(InputKey.RightAlt);
-
-        if (input.SecondaryPressed && onField && ThingAt(at) is { } removed)
-        {
-            Level.Apply(LevelEdits.Remove(Level.Design, removed), null);
-            Level.Select(null);
-            return;
-        }
-
-        if (input.PointerPressed && onField)
-        {
-            _carrying = false;
-            _cursor = ClampToField(at);
-            if (_placing is not null)
-            {
-                ActAt(at, fromKeys: false);
-                return;
-            }
-
-            if (Level.Selected is { } selected && LevelEdits.CanResize(selected) && HandleAt(selected, screen) is { } edge)
-            {
-                _drag = new Drag(selected, edge, Vector2.Zero);
-                Level.BeginGesture();
-                return;
-            }
-
-            var hit = ThingAt(at);
-            Level.Select(hit);
-            if (hit is { } thing)
-            {
-                var (x, y) = LevelEdits.PlaceOf(Level.Design, thing);
-                _drag = new Drag(thing, null, new Vector2(x, y) - at);
-                Level.BeginGesture();
-            }
-
-            return;
-        }
-
-        if (_drag.Thing is { } dragged && input.PointerHeld)
-        {
-            if (!LevelEdits.Exists(Level.Design, dragged))
-            {
-                _drag = default;
-                return;
-            }
-
-            Level.Preview(_drag.Edge is { } side ? Sized(dragged, side, at, snap) : Moved(dragged, at + _drag.Offset, snap));
-        }
-        else if (_drag.Thing is not null)
-        {
-            _drag = default;
-            Level.EndGesture();
-        }
-    }
-
-    private LevelDesign Moved(LevelThing thing, Vector2 at, bool snap)
-    {
-        var place = ClampToField(at);
-        return LevelEdits.Move(Level.Design, thing, SnapGrid.Snap(place.X, snap), SnapGrid.Snap(place.Y, snap));
-    }
-
-    private LevelDesign Sized(LevelThing thing, Handles.Edge edge, Vector2 at, bool snap)
-    {
-        var (x, y, w, h) = LevelEdits.BoxOf(Level.Design, thing);
-        float left = x - (w / 2), right = x + (w / 2), bottom = y - (h / 2), top = y + (h / 2);
-        var place = ClampToField(at);
-        float px = SnapGrid.Snap(place.X, snap), py = SnapGrid.Snap(place.Y, snap);
-        switch (edge)
-        {
-            case Handles.Edge.Left:
-                left = MathF.Min(px, right - LevelEdits.SmallestSide);
-                break;
-            case Handles.Edge.Right:
-                right = MathF.Max(px, left + LevelEdits.SmallestSide);
-                break;
-            case Handles.Edge.Top:
-                top = MathF.Max(py, bottom + LevelEdits.SmallestSide);
-                break;
-            default:
-                bottom = MathF.Min(py, top - LevelEdits.SmallestSide);
-                break;
-        }
-
-        return LevelEdits.Resize(Level.Design, thing, left, right, bottom, top);
-    }
-
-    private Handles.Edge? HandleAt(LevelThing thing, Vector2 screen)
-    {
-        var (topLeft, size) = View.ScreenBox(Level.Design, thing);
-        foreach (var edge in Handles.All)
-        {
-            var handle = Handles.At(edge, topLeft, size);
-            // Within the handle's own square and a little more: a thin brick keeps most of its face for moving it.
-            if (MathF.Abs(handle.X - screen.X) <= HandleReach && MathF.Abs(handle.Y - screen.Y) <= HandleReach)
-                return edge;
-        }
-
-        return null;
-    }
-
-    /// <summary>The thing under a point of the field, the one drawn on top first: balls, the item, then bricks and walls.</summary>
-    public LevelThing? ThingAt(Vector2 at)
-    {
-        var design = Level.Design;
-        bool Inside(LevelThing thing)
-        {
-            var (x, y, w, h) = LevelEdits.BoxOf(design, thing);
-            return MathF.Abs(at.X - x) <= w / 2 && MathF.Abs(at.Y - y) <= h / 2;
-        }
-
-        for (int i = design.Balls.Count - 1; i >= 0; i--)
-        {
-            if (Inside(new LevelThing(ThingKind.Ball, i)))
-                return new LevelThing(ThingKind.Ball, i);
-        }
-
-        if (design.SpecialItem is not null && Inside(LevelThing.SpecialItem))
-            return LevelThing.SpecialItem;
-        for (int i = design.Bricks.Count - 1; i >= 0; i--)
-        {
-            if (Inside(new LevelThing(ThingKind.Brick, i)))
-                return new LevelThing(ThingKind.Brick, i);
-        }
-
-        for (int i = design.PushingWalls.Count - 1; i >= 0; i--)
-        {
-            if (Inside(new LevelThing(ThingKind.PushingWall, i)))
-                return new LevelThing(ThingKind.PushingWall, i);
-        }
-
-        return null;
-    }
-
-    private bool ProofPanelAt(Vector2 screen) =>
-        ProofPanel.IsShown && ProofPanel.Require<UiImage>().Contains(screen);
-
-    private static Vector2 ClampToField(Vector2 at) => new(
-        Math.Clamp(at.X, FieldGeometry.InnerLeft, FieldGeometry.InnerRight),
-        Math.Clamp(at.Y, FieldGeometry.FloorTop, FieldGeometry.CeilingUnderside));
-
     private void Refresh()
     {
         var level = Level;
-        var cursor = _onBars || World.Input.LastDevice == InputDevice.Mouse ? (Vector2?)null : _cursor;
+        var cursor = _onBars || World.Input.LastDevice == InputDevice.Mouse ? (Vector2?)null : Hands.Cursor;
         if (!ReferenceEquals(level, _drawnLevel) || level.Revision != _drawnRevision || cursor != _drawnCursor)
         {
             _drawnLevel = level;
@@ -647,7 +403,8 @@ public sealed class EditorController : Behaviour
 
         Status.Text = StatusLine(level);
         Status.Color = sound ? Color32.White : new Color32(255, 150, 150);
-        RefreshProof();
+        if (Proof.Refresh(Bench, level, Store, World.Log) is { } failure)
+            Note(failure);
     }
 
     /// <summary>A word to the player in the status line, until the level next changes.</summary>
@@ -669,58 +426,6 @@ public sealed class EditorController : Behaviour
         return "The level is sound: save it, try it or prove it";
     }
 
-    private void RefreshProof()
-    {
-        if (!ProofPanel.IsShown)
-            return;
-        var job = Bench.Proof;
-        if (job is { IsOver: true })
-        {
-            if (job.Result is { } result)
-                Bench.LastProof = result;
-            else if (!job.Cancelled)
-                Note($"The proof failed: {job.Failure}");
-            Bench.Proof = null;
-            if (job.Result is { } kept && Level.Stem is { } stem && kept.Proves(Level.Design))
-            {
-                try
-                {
-                    Store.SaveProof(stem, kept);
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                    World.Log.Warning($"editor: the proof of {stem} could not be kept: {e.Message}");
-                }
-            }
-
-            job = null;
-        }
-
-        var lines = new List<string>();
-        if (job is not null)
-        {
-            lines.Add("Proving...");
-            lines.Add("The built-in player, then a newcomer, a regular and a good player");
-            ProofBar.Size = new Vector2((float)(380 * Math.Clamp(job.Progress, 0, 1)), 16);
-            ProofBar.Owner.LocalPosition = new Vector3(-290 + (ProofBar.Size.X / 2), 100, 0);
-        }
-        else if (Bench.LastProof is { } proof)
-        {
-            lines.Add(proof.Verdict);
-            lines.AddRange(proof.ModelLines());
-            if (proof.LikeLevel is not null)
-                lines.Add($"On the curve of the forty: {proof.Likeness}");
-            if (!proof.Proves(Level.Design))
-                lines.Add("Out of date: the level has changed since");
-            ProofBar.Size = new Vector2(0, 16);
-        }
-
-        ProofCancelButton.Owner.SetShown(job is not null);
-        for (int i = 0; i < ProofLines.Count; i++)
-            ProofLines[i].Text = i < lines.Count ? lines[i] : string.Empty;
-        ProofLines[0].Color = Bench.LastProof is { Winnable: false } && job is null ? new Color32(255, 150, 150) : new Color32(170, 255, 170);
-    }
-
     private static void Caption(Button button, string text)
     {
         var label = button.Owner.FindChild(UiNames.Part(button.Owner.Name, UiNames.Caption))?.Get<Label>();
@@ -735,6 +440,4 @@ public sealed class EditorController : Behaviour
         Notes,
         Path,
     }
-
-    private readonly record struct Drag(LevelThing? Thing, Handles.Edge? Edge, Vector2 Offset);
 }

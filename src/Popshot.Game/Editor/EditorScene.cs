@@ -77,32 +77,14 @@ public sealed class EditorScene(World world, GameLook look)
         Text("KeysText", new Vector2(1190, BarY), new Vector2(170, 52), "Tab: bars/field");
 
         _controller.Status = Text("StatusText", new Vector2(640, 628), new Vector2(1240, 30), "", TextAlign.Left);
-        BuildProofPanel();
+        _controller.Proof = new ProofPanel(world, _ui, _controller.CancelProof, _controller.CloseProof);
+        _controller.Hands = new FieldHands(world, _controller.View, _controller.Proof);
         BuildOpenDialog();
 
         var screen = new GameObject("EditorController");
         screen.Add(_controller);
         screen.Add(new FocusPulse());
         world.Add(screen);
-    }
-
-    private void BuildProofPanel()
-    {
-        var panel = UiImages.Shade("ProofPanel", new Vector2(958, 190), new Vector2(620, 250), new Color32(16, 12, 40, 230), UiLayers.Screen + 2);
-        var lines = new List<Label>();
-        for (int i = 0; i < 7; i++)
-            lines.Add(UiTexts.Text($"ProofPanel/line{i}", new Vector2(0, -100 + (i * 28)), new Vector2(590, 26), "", _ui.Text, i == 0 ? 22 : 17, Color32.White, UiLayers.Screen + 3, panel, TextAlign.Left));
-        UiImages.Shade("ProofPanel/barBack", new Vector2(-100, 100), new Vector2(380, 16), new Color32(255, 255, 255, 50), UiLayers.Screen + 3, panel);
-        var bar = UiImages.Shade("ProofPanel/bar", new Vector2(-290, 100), new Vector2(0, 16), new Color32(120, 230, 120), UiLayers.Screen + 4, panel);
-        var cancel = UiButtons.Wide(_ui, "ProofCancel", new Vector2(150, 100), new Vector2(96, 40), ButtonTone.Danger, "Cancel", _controller.CancelProof, UiLayers.Screen + 4, panel);
-        var close = UiButtons.Wide(_ui, "ProofClose", new Vector2(256, 100), new Vector2(96, 40), ButtonTone.Secondary, "Close", _controller.CloseProof, UiLayers.Screen + 4, panel);
-        world.Add(panel);
-        panel.Hide();
-        _controller.ProofPanel = panel;
-        _controller.ProofLines = lines;
-        _controller.ProofBar = bar.Require<UiImage>();
-        _controller.ProofCancelButton = cancel;
-        _controller.ProofCloseButton = close;
     }
 
     private void BuildOpenDialog()
