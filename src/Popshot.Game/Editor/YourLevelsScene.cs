@@ -42,7 +42,10 @@ public sealed class YourLevelsScene(World world, GameLook look) : MenuSceneBuild
         Button? first = null;
         var shown = entries.Skip(page.Number * PerPage).Take(PerPage).ToList();
         for (int i = 0; i < shown.Count; i++)
-            first ??= Row(i, shown[i], store);
+        {
+            var play = Row(i, shown[i], store);
+            first ??= play;
+        }
         if (entries.Count == 0)
             World.Add(UiTexts.Text("EmptyText", new Vector2(ScreenCentre.X, 330), new Vector2(1000, 90), "No levels of your own yet. New level opens the editor.", Look.Text, 34, UiTexts.Light).Owner);
 
@@ -71,10 +74,11 @@ public sealed class YourLevelsScene(World world, GameLook look) : MenuSceneBuild
         string name = entry.Design?.Name ?? entry.Stem + ".json";
         UiTexts.Text(UiNames.Part(strip.Name, "name"), new Vector2(-380, -12), new Vector2(380, 32), name, Look.Title, 28, UiTexts.Light, parent: strip, align: TextAlign.Left);
         UiTexts.Text(UiNames.Part(strip.Name, "proof"), new Vector2(-230, 17), new Vector2(680, 24), ProofText(entry), Look.Text, 19, new Color32(255, 255, 255, 210), parent: strip, align: TextAlign.Left);
-        UiTexts.Text(UiNames.Part(strip.Name, "best"), new Vector2(230, 0), new Vector2(200, 30), $"Best {entry.BestScore.ToString(CultureInfo.InvariantCulture)}", Look.Text, 24, UiTexts.Light, parent: strip);
         World.Add(strip);
         if (entry.Design is not { } design)
             return null;
+
+        UiTexts.Text(UiNames.Part(strip.Name, "best"), new Vector2(230, 0), new Vector2(200, 30), $"Best {entry.BestScore.ToString(CultureInfo.InvariantCulture)}", Look.Text, 24, UiTexts.Light, parent: strip);
 
         var play = UiButtons.Wide(Look, $"PlayLevel{row}", new Vector2(centre.X + 410, centre.Y), new Vector2(140, 56), ButtonTone.Primary, "Play",
             () => LevelLauncher.StartPlayerLevel(World, new PlayerLevelRun(design, entry.Stem, TryingOut: false, SceneNames.YourLevels, store)));
