@@ -135,8 +135,8 @@ internal sealed class StartCommand
             result.AddError("--bake makes the pictures and sounds and quits: leave out the other options");
         if (Given(result, _checkLevel) && result.Children.OfType<OptionResult>().Any(o => o.Option != _checkLevel && o.Option != _seeds))
             result.AddError("--check-level proves the level and quits: leave out the options other than --seeds");
-        if (Given(result, _level) && (Given(result, _scene) || Given(result, _replay)))
-            result.AddError("--level plays the level file: leave out --scene and --replay");
+        if (Given(result, _level) && (Given(result, _scene) || Given(result, _replay) || Given(result, _record)))
+            result.AddError("--level plays the level file: leave out --scene, --record and --replay (a recording keeps no level file)");
         if (result.GetValue(_record) is { } record)
             CheckRecord(result, record);
         if (result.GetValue(_replay) is { } replay)

@@ -22,6 +22,7 @@ public sealed class EditorController : Behaviour
     private static readonly string[] ThemeNames = ["Meadow", "Desert", "Ice", "Neon city", "Volcano"];
 
     private bool _onBars;
+    private bool _picked;
     private int _drawnRevision = -1;
     private EditedLevel? _drawnLevel;
     private Vector2? _drawnCursor;
@@ -97,10 +98,14 @@ public sealed class EditorController : Behaviour
         {
             Shortcuts(input);
             Hands.Level = Level;
-            if (!_onBars)
+
+            // The Enter or A that pressed a palette button has done its work: the next one places.
+            if (!_onBars && !_picked)
                 Hands.Keys(input);
             Hands.Pointer(input);
         }
+
+        _picked = false;
 
         Refresh();
     }
@@ -109,6 +114,7 @@ public sealed class EditorController : Behaviour
     public void Pick(PaletteItem item)
     {
         Hands.Placing = item;
+        _picked = World.Input.WasPressed(InputKey.Enter) || World.Input.WasPressed(InputKey.GamepadA);
         Note($"Click the field (or move the cursor and press Enter) to place the {Palette.Caption(item).ToLowerInvariant()}");
         LeaveBars();
     }

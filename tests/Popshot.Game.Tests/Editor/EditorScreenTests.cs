@@ -55,6 +55,20 @@ public sealed class EditorScreenTests : IDisposable
     }
 
     [Fact]
+    public void Enter_on_a_palette_button_readies_the_thing_and_the_next_enter_places_it_at_the_cursor()
+    {
+        _host.Tap(InputKey.Tab);
+        _host.Tap(InputKey.Enter);
+        Assert.Equal(PaletteItem.Ball, Screen.Placing);
+        Assert.Single(Level.Design.Balls);
+
+        _host.Tap(InputKey.Right);
+        _host.Tap(InputKey.Enter);
+        Assert.Equal(2, Level.Design.Balls.Count);
+        Assert.Null(Screen.Placing);
+    }
+
+    [Fact]
     public void The_mouse_places_a_ball_drags_it_on_the_grid_and_ctrl_z_takes_the_drag_back()
     {
         _host.Click("PaletteBall");

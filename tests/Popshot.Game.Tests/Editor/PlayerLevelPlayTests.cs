@@ -1,4 +1,7 @@
+using Popshot.Engine.Headless;
+using Popshot.Engine.Platform;
 using Popshot.Game.Common;
+using Popshot.Game.Content;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Editor;
 using Popshot.Game.Menus;
@@ -67,5 +70,15 @@ public class PlayerLevelPlayTests
 
         Assert.False(music.bgMusic.IsPlaying);
         Assert.True(game.Game.isMusicOn);
+    }
+
+    [Fact]
+    public void Asking_for_the_player_level_scene_with_no_level_file_opens_the_game_as_usual()
+    {
+        using var host = new HeadlessHost(w => GameSetup.Install(w, Array.Empty<LevelDesign>(), SceneNames.PlayerLevel), 1);
+
+        Assert.True(host.StepUntil(() => host.World.Scenes.Current == SceneNames.MainMenu, 600), $"the game opened on {host.World.Scenes.Current}");
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains(host.Log.Lines, l => l.Line.Contains("none was given (--level FILE)", StringComparison.Ordinal));
     }
 }
