@@ -31,7 +31,7 @@ public static class LevelReportCommand
         }
 
         if (options.Worker)
-            return Work(options.Levels, options.Seeds, options.Models[0], options.LevelFolder, options.Players);
+            return LevelWorker.Run(options);
 
         var clock = Stopwatch.StartNew();
         var plays = new List<LevelReportWorkers.Share>();
@@ -41,7 +41,14 @@ public static class LevelReportCommand
                 plays.Add(new LevelReportWorkers.Share(level, model, model == PlayerModel.BuiltIn ? options.Seeds : options.HumanSeeds, options.Players));
         }
 
-        var rows = LevelReportWorkers.Run(plays, options.Jobs, options.LevelFolder, row => Console.Error.WriteLine(LevelReport.Line(row)));
+        var designs = LevelReport.LoadDesigns(options.LevelFolder);
+        var rows = LevelReportWorkers.Run(
+            plays,
+            options.Jobs,
+            new LevelReportWorkers.Source(options.LevelFolder),
+            LevelReportWorkers.SameProgram(Name),
+            level => (designs[level].Name, designs[level].Time),
+            row => Console.Error.WriteLine(LevelReport.Line(row)));
         string table = LevelReport.Table(rows);
         Console.Write(table);
         Directory.CreateDirectory(options.OutFolder);
@@ -52,18 +59,4 @@ public static class LevelReportCommand
         Console.WriteLine($"took {clock.Elapsed.TotalSeconds:F0} s");
         return rows.Where(row => row.Model == PlayerModel.BuiltIn.Name).All(row => row.Wins > 0) ? 0 : 1;
     }
-
-    /// <summary>A child's part: one line per run, for the parent to read back.</summary>
-    private static int Work(IEnumerable<int> levels, IReadOnlyList<int> seeds, PlayerModel model, string? levelFolder, int players)
-    {
-        LevelReport.Run(levels, seeds, model: model, levelFolder: levelFolder, players: players, done: row =>
-        {
-            foreach (var run in row.Runs)
-                Console.WriteLine(LevelReportWorkers.Format(run));
-        });
-        return 0;
-    }
-
-    internal static string WorkerArguments(int level, PlayerModel model, IReadOnlyList<int> seeds, string? levelFolder, int players = 1) =>
-        $"{Name} {LevelReportOptions.WorkerArguments(level, model, seeds, levelFolder, players)}";
 }

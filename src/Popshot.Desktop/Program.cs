@@ -2,6 +2,9 @@ using Popshot.Desktop.CommandLine;
 using Popshot.Desktop.Hosting;
 using Popshot.Desktop.Platform;
 
+if (Popshot.Desktop.Levels.LevelCommands.TryWork(args, out int workerExit))
+    return workerExit;
+
 StartupTimeline.Begin();
 return new StartCommand(options =>
 {

@@ -5,6 +5,7 @@ using Popshot.Engine.Physics;
 using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Content.Levels;
+using Popshot.Game.Editor;
 using Popshot.Game.Field;
 using Popshot.Game.Level;
 using Popshot.Game.State;
@@ -29,7 +30,25 @@ internal sealed class LevelScenario : IDisposable
         Host.Step();
     }
 
+    private LevelScenario(Action<World> install, string? dataDirectory)
+    {
+        Host = new HeadlessHost(install, 1, dataDirectory: dataDirectory);
+        Host.Step();
+    }
+
     public HeadlessHost Host { get; }
+
+    /// <summary>A player's own level started as "Your levels" starts it, its best score kept by <paramref name="store"/>.</summary>
+    public static LevelScenario PlayerLevel(LevelDesign design, string? stem = null, Func<string, PlayerLevelStore>? store = null, bool tryingOut = false, string? dataDirectory = null) =>
+        new(
+            w =>
+            {
+                PlayerLevelPlay.Of(w).Run = new PlayerLevelRun(design, stem, tryingOut, tryingOut ? SceneNames.Editor : SceneNames.YourLevels, store?.Invoke(w.System.DataDirectory));
+                if (tryingOut)
+                    EditorBench.Of(w).Level = new EditedLevel(design);
+                GameSetup.Install(w, Array.Empty<LevelDesign>(), SceneNames.PlayerLevel);
+            },
+            dataDirectory);
 
     public World World => Host.World;
 

@@ -29,12 +29,21 @@ internal sealed class StartCommand
     private readonly Option<string> _record = new("--record") { Description = "Write the session's seed, start and input, game frame by game frame, to FILE (a replay, JSON lines)", HelpName = "FILE" };
     private readonly Option<string> _replay = new("--replay") { Description = "Play back the session recorded in FILE, frame for frame, from its own seed and save; in a new data folder unless --data-dir names an empty one", HelpName = "FILE" };
 
+    private readonly Option<string> _level = new("--level") { Description = "Play the level file FILE", HelpName = "FILE" };
+    private readonly Option<string> _checkLevel = new("--check-level") { Description = "Check the level file FILE and prove it headless: exit 0 winnable, 4 not proven, 1 not a level", HelpName = "FILE" };
+    private readonly Option<int> _seeds = new("--seeds") { Description = "Prove levels with N seeds of the built-in player (and four times as many of each person); 5 unless given", HelpName = "N", CustomParser = PositiveWholeNumber };
+
     public StartCommand(Func<StartOptions, int> launch)
     {
         Root = new RootCommand("Popshot: walk the floor, fire harpoons up at bouncing balls, and pop them all.")
         {
             _dataDir, _fullscreen, _windowed, _headless, _frames, _scene, _screenshot, _seed, _autoplay, _offline, _record, _replay, _bake, _players,
         };
+        Root.Options.Add(_level);
+        Root.Options.Add(_checkLevel);
+        Root.Options.Add(_seeds);
+        _level.Validators.Add(NoOptionAsValue);
+        _checkLevel.Validators.Add(NoOptionAsValue);
         _screenshot.Validators.Add(result =>
         {
             if (!string.Equals(Path.GetExtension(result.GetValueOrDefault<string>()), ".png", StringComparison.OrdinalIgnoreCase))
@@ -134,6 +143,10 @@ internal sealed class StartCommand
             result.AddError("--headless opens no window: leave out --fullscreen and --windowed");
         if (Given(result, _bake) && result.Children.OfType<OptionResult>().Any(o => o.Option != _bake))
             result.AddError("--bake makes the pictures and sounds and quits: leave out the other options");
+        if (Given(result, _checkLevel) && result.Children.OfType<OptionResult>().Any(o => o.Option != _checkLevel && o.Option != _seeds))
+            result.AddError("--check-level proves the level and quits: leave out the options other than --seeds");
+        if (Given(result, _level) && (Given(result, _scene) || Given(result, _replay) || Given(result, _record)))
+            result.AddError("--level plays the level file: leave out --scene, --record and --replay (a recording keeps no level file)");
         if (result.GetValue(_record) is { } record)
             CheckRecord(result, record);
         if (result.GetValue(_replay) is { } replay)
@@ -189,5 +202,8 @@ internal sealed class StartCommand
         BakeInto = result.GetValue(_bake) is { } bake ? Path.GetFullPath(bake) : null,
         Record = result.GetValue(_record) is { } record ? Path.GetFullPath(record) : null,
         Replay = result.GetValue(_replay) is { } replay ? Path.GetFullPath(replay) : null,
+        Level = result.GetValue(_level) is { } level ? Path.GetFullPath(level) : null,
+        CheckLevel = result.GetValue(_checkLevel) is { } check ? Path.GetFullPath(check) : null,
+        Seeds = Given(result.RootCommandResult, _seeds) ? result.GetValue(_seeds) : null,
     };
 }

@@ -34,4 +34,13 @@ internal sealed record StartOptions
 
     /// <summary>Play the session recorded in this file instead of reading the devices.</summary>
     public string? Replay { get; init; }
+
+    /// <summary>Play this level file.</summary>
+    public string? Level { get; init; }
+
+    /// <summary>Check and prove this level file headless, and quit.</summary>
+    public string? CheckLevel { get; init; }
+
+    /// <summary>The built-in player's seeds in a proof; the people play four times as many.</summary>
+    public int? Seeds { get; init; }
 }

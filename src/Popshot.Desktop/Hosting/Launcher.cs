@@ -1,7 +1,10 @@
 using Popshot.Desktop.CommandLine;
+using Popshot.Desktop.Levels;
 using Popshot.Desktop.Platform;
 using Popshot.Desktop.Replay;
 using Popshot.Desktop.Window;
+using Popshot.Game.Common;
+using Popshot.Game.Editor;
 using Popshot.Game.Settings;
 using Popshot.Game.State;
 
@@ -30,6 +33,13 @@ internal static class Launcher
         {
             if (options.BakeInto is { } folder)
                 return ShippedArt.Make(folder, module, output ?? Console.Out, error) ? Done : GameFailed;
+            if (options.CheckLevel is { } checkedFile)
+                return LevelCommands.Check(checkedFile, options.Seeds ?? LevelProving.DefaultSeeds, output ?? Console.Out, error);
+
+            // A level file that is not a level is refused before anything of the player's is read or written.
+            var playerLevel = options.Level is { } levelFile ? LevelCommands.ReadToPlay(levelFile, error) : null;
+            if (options.Level is not null && playerLevel is null)
+                return BadValue;
 
             // Checked before the data folder is made or read: a start that cannot open its window touches nothing.
             if (!options.Headless)
@@ -47,7 +57,12 @@ internal static class Launcher
             int seed = recording?.Header.Seed ?? options.Seed ?? Random.Shared.Next();
             var game = recording?.Header is { } started
                 ? new GameStartOptions(started.Scene, Autoplay: false, options.Headless, started.Offline) { Players = started.Players }
-                : new GameStartOptions(options.Scene, options.Autoplay, options.Headless, options.Offline) { Players = options.Players };
+                : new GameStartOptions(playerLevel is null ? options.Scene : SceneNames.PlayerLevel, options.Autoplay, options.Headless, options.Offline)
+                {
+                    Players = options.Players,
+                    PlayerLevel = playerLevel,
+                    ProofSeeds = options.Seeds ?? LevelProving.DefaultSeeds,
+                };
             var replay = recording is null ? null : new ReplayInput(recording);
             if (recording?.Header.Save is { } recordedSave)
                 DataFileSnapshot.Write(savePath, recordedSave);

@@ -1,4 +1,5 @@
 using Popshot.Content.Art;
+using Popshot.Desktop.Levels;
 using Popshot.Engine.Core;
 using Popshot.Engine.Input;
 using Popshot.Game.Autoplay;
@@ -6,6 +7,7 @@ using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Content.Gallery;
 using Popshot.Game.Content.Levels;
+using Popshot.Game.Editor;
 using Popshot.Game.Services.Offline;
 using Popshot.Game.TwoPlayer;
 
@@ -51,6 +53,11 @@ internal sealed class PopshotGameModule : IGameModule
             look.Ui,
             options.Offline ? new OfflineAdSettings { FillRate = 0 } : null,
             social: options.Offline ? new OfflineSocialOptions { Network = { FailInitialise = true } } : null);
+        var proving = LevelProving.Of(world);
+        proving.Prover = LevelCommands.Prover();
+        proving.Seeds = options.ProofSeeds;
+        if (options.PlayerLevel is { } design)
+            PlayerLevelPlay.Of(world).Run = new PlayerLevelRun(design, Stem: null, TryingOut: false, SceneNames.MainMenu, Store: null);
         var sounds = look.Assets.Sounds.All;
         GalleryScene.Register(world, sounds, look.Text);
         if (options.Scene is { } asked && !world.Scenes.Exists(asked))

@@ -26,6 +26,7 @@ public sealed class InputState
     private InputKey[] _walkLeft = [InputKey.Left, InputKey.A, InputKey.GamepadLeft];
     private InputKey[] _walkRight = [InputKey.Right, InputKey.D, InputKey.GamepadRight];
     private bool _pointerBefore;
+    private bool _secondaryBefore;
     private Vector2 _pointerAt;
     private int _frames;
 
@@ -43,6 +44,9 @@ public sealed class InputState
     public bool PointerPressed => _frame.PointerDown && !_pointerBefore;
 
     public bool PointerReleased => !_frame.PointerDown && _pointerBefore;
+
+    /// <summary>The second mouse button went down this frame.</summary>
+    public bool SecondaryPressed => _frame.SecondaryDown && !_secondaryBefore;
 
     public bool Focused => _frame.Focused;
 
@@ -107,6 +111,7 @@ public sealed class InputState
     internal void BeginFrame()
     {
         _pointerBefore = _frame.PointerDown;
+        _secondaryBefore = _frame.SecondaryDown;
         Array.Copy(_now, _before, _now.Length);
         _source.Poll(_frame);
         _frame.CopyTo(_now);

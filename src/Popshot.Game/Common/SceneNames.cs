@@ -11,6 +11,13 @@ public static class SceneNames
     public const string ShopMenu = "ShopMenu";
     public const string LevelMenu = "LevelMenu";
 
+    /// <summary>A level of the player's own, or one from a file, played as the forty are.</summary>
+    public const string PlayerLevel = "PlayerLevel";
+
+    /// <summary>The level editor, and the list of the player's own levels.</summary>
+    public const string Editor = "Editor";
+    public const string YourLevels = "YourLevels";
+
     /// <summary>Every picture and every sound of the game, for looking them over.</summary>
     public const string Gallery = "Gallery";
     public const int LevelCount = 40;
@@ -30,6 +37,9 @@ public static class SceneNames
     }
 
     public static bool IsLevel(string name) => TryParseLevel(name, out _);
+
+    /// <summary>Whether the scene is one the player plays: a level of the forty or a player level.</summary>
+    public static bool IsPlayed(string name) => name == PlayerLevel || IsLevel(name);
 
     private static string[] MakeLevelNames()
     {

@@ -6,6 +6,7 @@ using Popshot.Engine.Core;
 using Popshot.Game.Common;
 using Popshot.Game.Content.Levels;
 using Popshot.Game.Content.Scenes;
+using Popshot.Game.Editor;
 using Popshot.Game.Menus;
 using Popshot.Game.Settings;
 using Popshot.Game.Shop;
@@ -86,11 +87,14 @@ public static class GameSetup
             world.Scenes.Register(SceneNames.Level(i), w => LevelSceneBuilder.Build(w, index, design, look, templates));
         }
 
+        world.Scenes.Register(SceneNames.PlayerLevel, w => LevelSceneBuilder.BuildPlayerLevel(w, look, templates));
+        EditorScene.Register(world, look);
+        YourLevelsScene.Register(world, look);
         MainMenuScene.Register(world, look.Assets, look.Ui);
         PlayerMenuScene.Register(world, look.Assets, look.Ui);
         LevelMenuScene.Register(world, look.Assets, look.Fonts);
         ShopMenuScene.Register(world, look.Assets, look.Ui);
-        world.Scenes.Changed += scene => world.Ui.FreeFocus = !SceneNames.IsLevel(scene);
+        world.Scenes.Changed += scene => world.Ui.FreeFocus = !SceneNames.IsPlayed(scene);
         return look;
     }
 }

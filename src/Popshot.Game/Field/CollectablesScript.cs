@@ -45,6 +45,13 @@ public sealed class CollectablesScript : Behaviour
     private static void MarkCollected(PlayerScript? takenBy)
     {
         var game = GameController.instance!;
+        if (Singleton.IsLive(GameplayController.instance) && GameplayController.instance!.PlayerRun is not null)
+        {
+            // A player's own level has no place among the forty: its item pays the first level's score and marks nothing.
+            GameplayController.instance.playerScore += 100;
+            return;
+        }
+
         StoredValues.Set(ref game.collectedItems, game.currentLevel);
         game.Save();
         if (Singleton.IsLive(GameplayController.instance))

@@ -66,13 +66,16 @@ public sealed partial class GameplayController
         pauseBtn.Interactable = false;
         var game = Game;
         int next = game.currentLevel + 1;
-        if (next < SceneNames.LevelCount)
+        if (PlayerRun is null && next < SceneNames.LevelCount)
             StoredValues.Set(ref game.levels, next, firstIsSet: true);
-        World.Instantiate(endOfLevelRewards[game.currentLevel], new Vector3(0, World.Camera.OrthographicHalfHeight, 0));
+        World.Instantiate(endOfLevelRewards[RewardIndex], new Vector3(0, World.Camera.OrthographicHalfHeight, 0));
         if (game.doubleCoins)
             coins *= 2;
         _earned = coins;
-        Achievements?.UnlockLevelAchivements(next);
+        if (PlayerRun is null)
+            Achievements?.UnlockLevelAchivements(next);
+        else
+            PlayerRun.KeepBest(World, playerScore);
         BankCoins();
         game.Save();
         World.Instantiate(confetiFx).Destroy(4f);
@@ -82,6 +85,12 @@ public sealed partial class GameplayController
 
     private void EndWin()
     {
+        if (PlayerRun is { TryingOut: true })
+        {
+            EndTry();
+            return;
+        }
+
         levelInProgress = false;
         Time.Scale = 0;
         levelFinishedPanel.Show();
@@ -103,7 +112,9 @@ public sealed partial class GameplayController
         game.currentScore = playerScore;
         BankCoins();
         game.Save();
-        if (playerLives < 0)
+        if (PlayerRun is { TryingOut: true })
+            EndTry();
+        else if (playerLives < 0)
             PromptTheUserToWatchAVideo();
         else
             PlayerDiedRestartLevel();
@@ -209,6 +220,12 @@ public sealed partial class GameplayController
 
     public void NextLevel()
     {
+        if (PlayerRun is not null)
+        {
+            GoToLevelSelect();
+            return;
+        }
+
         var game = Game;
         game.currentScore = playerScore;
         game.currentLives = playerLives;
@@ -228,6 +245,12 @@ public sealed partial class GameplayController
 
     private void KeepHighScore()
     {
+        if (PlayerRun is not null)
+        {
+            PlayerRun.KeepBest(World, playerScore);
+            return;
+        }
+
         var game = Game;
         game.currentScore = playerScore;
         if (game.highScore >= game.currentScore)
@@ -236,9 +259,24 @@ public sealed partial class GameplayController
         game.Save();
     }
 
+    /// <summary>A try from the editor is one attempt: its end, or Escape, goes straight back to the editor.</summary>
+    public void EndTry()
+    {
+        countdownLevel = false;
+        levelInProgress = false;
+        BankCoins();
+        Time.Scale = 1;
+        GoToLevelSelect();
+    }
+
+    /// <summary>The reward that flies in at a win: a player's own level has the one of its theme's first level.</summary>
+    private int RewardIndex => PlayerRun is { } run
+        ? Math.Clamp(run.Design.Theme * 8, 0, endOfLevelRewards.Count - 1)
+        : Game.currentLevel;
+
     private void GoToLevelSelect()
     {
-        World.Scenes.Load(SceneNames.LevelMenu);
+        World.Scenes.Load(PlayerRun?.ReturnScene ?? SceneNames.LevelMenu);
         Overlay?.PlayLoadingScreen();
     }
 

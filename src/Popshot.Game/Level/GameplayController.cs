@@ -3,6 +3,7 @@ using Popshot.Engine.Audio;
 using Popshot.Engine.Core;
 using Popshot.Engine.Ui;
 using Popshot.Game.Common;
+using Popshot.Game.Editor;
 using Popshot.Game.Field;
 using Popshot.Game.Menus;
 using Popshot.Game.State;
@@ -54,6 +55,9 @@ public sealed partial class GameplayController : Behaviour
     public bool levelInProgress;
     public IReadOnlyList<Template> endOfLevelRewards = [];
     public required Button pauseBtn;
+
+    /// <summary>Set while a player's own level is played: it never touches the forty levels' progress, and keeps its best score itself.</summary>
+    public PlayerLevelRun? PlayerRun;
 
     /// <summary>What the player is shown at a hit, at the time running out, at a win and at a Watch with no video.</summary>
     public LevelFeedback? Feedback;
@@ -197,6 +201,12 @@ public sealed partial class GameplayController : Behaviour
 
         Feedback?.ShowTimeUp();
         SmallBalls.Count = 0;
+        if (PlayerRun is { TryingOut: true })
+        {
+            EndTry();
+            return;
+        }
+
         playerLives--;
         Game.currentLives = playerLives;
         Game.currentScore = playerScore;

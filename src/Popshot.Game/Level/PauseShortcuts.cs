@@ -34,6 +34,12 @@ public sealed class PauseShortcuts : Behaviour
 
         // A press that a panel over the pause panel took (Escape closing the settings) is spent.
         bool escape = input.WasPressed(InputKey.Escape) && !World.Ui.UsedByShortcut(InputKey.Escape);
+        if (escape && Level.PlayerRun is { TryingOut: true })
+        {
+            Level.EndTry();
+            return;
+        }
+
         if (!escape && !SettingsController.Current.Bindings.WasPressed(GameAction.Pause, input)
             && !(Party.IsOn(World) && SecondPlayerControls.Pauses(input)))
             return;

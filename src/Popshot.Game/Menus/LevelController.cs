@@ -113,6 +113,13 @@ public sealed class LevelController : Behaviour
         LoadScene(SceneNames.MainMenu);
     }
 
+    /// <summary>The player's own levels, and New level for the editor.</summary>
+    public void GoToYourLevels()
+    {
+        MusicController.instance?.PlayClickClip();
+        LoadScene(SceneNames.YourLevels);
+    }
+
     public void OpenCoinShopPanel() => coinShopPanel?.Show();
 
     public void CloseCoinShopPanel() => coinShopPanel?.Hide();

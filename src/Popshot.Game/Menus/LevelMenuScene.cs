@@ -72,6 +72,9 @@ public sealed class LevelMenuScene(World world, GameAssets assets, GameFonts fon
         Add(score.Root);
         Add(MenuBars.Counter(Look, "ProgressStrip", "ProgressText", new Vector2(1070, BottomBarY), Assets.Ui("counter/star"), $"{unlocked} / {LevelController.LevelNames.Count}").Root);
         World.Ui.Focus(Add(PlayButton()));
+        // In the top bar, between the way back and the title: the strip along the bottom belongs to the banner.
+        var yours = Add(UiButtons.Wide(Look, "YourLevelsButton", new Vector2(318, TopBarY), new Vector2(186, 64), ButtonTone.Secondary, "Your levels", _controller.GoToYourLevels));
+        yours.Interactable = World.Scenes.Exists(SceneNames.YourLevels);
 
         var panel = CoinShopPanel.Create(Look, _controller.CloseCoinShopPanel, _controller.OpenShopEarnCoins, World.Scenes.Exists(SceneNames.ShopMenu));
         Add(panel.Root);

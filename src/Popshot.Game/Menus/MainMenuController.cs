@@ -131,6 +131,14 @@ public sealed class MainMenuController : Behaviour
         World.Scenes.Load(SceneNames.PlayerMenu);
     }
 
+    /// <summary>On to the level editor, with the level last being made, or a blank one.</summary>
+    public void EditorButton()
+    {
+        MusicController.instance?.PlayClickClip();
+        if (World.Scenes.Exists(SceneNames.Editor))
+            World.Scenes.Load(SceneNames.Editor);
+    }
+
     public void OpenShopPanel()
     {
         MusicController.instance?.PlayClickClip();

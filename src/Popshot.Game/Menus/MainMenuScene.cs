@@ -52,6 +52,11 @@ public sealed class MainMenuScene(World world, GameAssets assets, UiLook look) :
         shop.Interactable = World.Scenes.Exists(SceneNames.ShopMenu);
         World.Add(shop.Owner);
 
+        // Beside the shop: the strip along the bottom belongs to the banner.
+        var editor = UiButtons.Wide(Look, "EditorButton", new Vector2(930, 552), new Vector2(250, 84), ButtonTone.Secondary, "Level editor", _controller.EditorButton);
+        editor.Interactable = World.Scenes.Exists(SceneNames.Editor);
+        World.Add(editor.Owner);
+
         var group = SettingsGroup();
         World.Add(group);
         var settings = UiButtons.Round(Look, "SettingsButton", new Vector2(GroupX, 644), 96, ButtonTone.Secondary, "settings", "S", _controller.SettingsButton);

@@ -17,7 +17,7 @@ public static class MusicSwitch
         if (GameController.instance is not { } game)
             return;
         game.isMusicOn = on;
-        if (Singleton.IsLive(MusicController.instance) && !SceneNames.IsLevel(world.Scenes.Current))
+        if (Singleton.IsLive(MusicController.instance) && !SceneNames.IsPlayed(world.Scenes.Current))
         {
             if (on)
                 MusicController.instance!.PlayBGMusic();

@@ -30,6 +30,9 @@ public sealed record LevelReportOptions
 
     public string? LevelFolder { get; init; }
 
+    /// <summary>One level file to play (a player's own level) in place of the game's levels; its runs are numbered level -1.</summary>
+    public string? LevelFile { get; init; }
+
     public bool Worker { get; init; }
 
     /// <summary>How many play each run: 1, or 2 with the built-in player as player two.</summary>
@@ -49,7 +52,7 @@ public sealed record LevelReportOptions
                 continue;
             }
 
-            if (option is not ("--levels" or "--seeds" or "--human-seeds" or "--models" or "--jobs" or "--out" or "--level-dir" or "--players"))
+            if (option is not ("--levels" or "--seeds" or "--human-seeds" or "--models" or "--jobs" or "--out" or "--level-dir" or "--level-file" or "--players"))
             {
                 problem = $"unknown option {option}";
                 return false;
@@ -92,6 +95,10 @@ public sealed record LevelReportOptions
                     problem = null;
                     read = read with { OutFolder = value };
                     break;
+                case "--level-file":
+                    problem = File.Exists(value) ? null : $"--level-file {value} is no file";
+                    read = read with { LevelFile = problem is null ? Path.GetFullPath(value) : null };
+                    break;
                 default:
                     problem = Directory.Exists(value) ? null : $"--level-dir {value} is no folder";
                     read = read with { LevelFolder = problem is null ? Path.GetFullPath(value) : null };
@@ -108,10 +115,11 @@ public sealed record LevelReportOptions
     }
 
     /// <summary>The options that make a child process play one level's seeds as one model.</summary>
-    public static string WorkerArguments(int level, PlayerModel model, IReadOnlyList<int> seeds, string? levelFolder, int players = 1) =>
-        $"{WorkerFlag} --levels {level} --models {model.Name} --seeds {string.Join(',', seeds)}"
+    public static string WorkerArguments(int level, PlayerModel model, IReadOnlyList<int> seeds, string? levelFolder, int players = 1, string? levelFile = null) =>
+        $"{WorkerFlag} --levels {Math.Max(level, 0)} --models {model.Name} --seeds {string.Join(',', seeds)}"
         + (players == 1 ? "" : $" --players {players}")
-        + (levelFolder is null ? "" : $" --level-dir \"{levelFolder}\"");
+        + (levelFolder is null ? "" : $" --level-dir \"{levelFolder}\"")
+        + (levelFile is null ? "" : $" --level-file \"{levelFile}\"");
 
     /// <summary>Whole numbers and ranges, such as "1-5,8".</summary>
     private static string? Numbers(string option, string text, out List<int> values)

@@ -4,6 +4,7 @@ using Popshot.Game.Autoplay;
 using Popshot.Game.Common;
 using Popshot.Game.Content;
 using Popshot.Game.Content.Levels;
+using Popshot.Game.Editor;
 using Popshot.Game.Level;
 using Popshot.Game.TwoPlayer;
 using Popshot.Playtest.Players;
@@ -23,17 +24,46 @@ public static class LevelRun
     /// <summary>Loading, countdowns and restarts, in frames, on top of three attempts' worth of play.</summary>
     private const int Slack = 60 * 60;
 
-    public static LevelRunResult Play(IReadOnlyList<LevelDesign> levels, int level, int seed, PlayerModel? model = null, int players = 1)
-    {
-        IFieldPlayer? player = null;
-        AutoPlayer? second = null;
-        using var host = new HeadlessHost(
+    /// <summary>The number a player's own level goes by in the runs: it is none of the forty.</summary>
+    public const int PlayerLevel = -1;
+
+    public static LevelRunResult Play(IReadOnlyList<LevelDesign> levels, int level, int seed, PlayerModel? model = null, int players = 1) =>
+        Play(
             w =>
             {
                 if (players == 2)
                     Party.Start(w, secondCharacter: null);
                 GameSetup.Install(w, levels, SceneNames.Level(level));
             },
+            level,
+            levels[level].Time,
+            seed,
+            model,
+            players);
+
+    /// <summary>
+    /// Plays one level of the player's own, or from a file, as "Your levels" plays it: a fresh run with
+    /// two lives in the player level scene, which never touches the forty levels' progress.
+    /// </summary>
+    public static LevelRunResult PlayOne(LevelDesign design, int seed, PlayerModel? model = null) =>
+        Play(
+            w =>
+            {
+                PlayerLevelPlay.Of(w).Run = new PlayerLevelRun(design, Stem: null, TryingOut: false, SceneNames.LevelMenu, Store: null);
+                GameSetup.Install(w, Array.Empty<LevelDesign>(), SceneNames.PlayerLevel);
+            },
+            PlayerLevel,
+            design.Time,
+            seed,
+            model,
+            players: 1);
+
+    private static LevelRunResult Play(Action<Popshot.Engine.Core.World> install, int level, float time, int seed, PlayerModel? model, int players)
+    {
+        IFieldPlayer? player = null;
+        AutoPlayer? second = null;
+        using var host = new HeadlessHost(
+            install,
             seed,
             input: scripted =>
             {
@@ -44,7 +74,7 @@ public static class LevelRun
         player!.World = host.World;
         second?.World = host.World;
 
-        int limit = (int)(3 * (levels[level].Time + 120) * 60) + Slack;
+        int limit = (int)(3 * (time + 120) * 60) + Slack;
         GameplayController? attempt = null;
         double attemptStart = 0;
         float used = 0;

@@ -15,6 +15,8 @@ public static class XKeys
     public const ulong D = 0x64;
     public const ulong P = 0x70;
     public const ulong F11 = 0xffc8;
+    public const ulong Z = 0x7a;
+    public const ulong LeftControl = 0xffe3;
 
     /// <summary>raylib's own screenshot key: the frame as the window shows it, saved where the game keeps screenshots.</summary>
     public const ulong F12 = 0xffc9;

@@ -2,7 +2,8 @@ namespace Popshot.Game.Content.Levels;
 
 /// <summary>
 /// One level as its file describes it; positions are world units (field interior x -8.59..8.59,
-/// floor top y -3.8, ceiling underside y 4.7).
+/// floor top y -3.8, ceiling underside y 4.7). <see cref="Notes"/> is the designer's word on the level,
+/// which play never reads.
 /// </summary>
 public sealed record LevelDesign(
     string Name,
@@ -11,4 +12,5 @@ public sealed record LevelDesign(
     IReadOnlyList<BallDesign> Balls,
     IReadOnlyList<BrickDesign> Bricks,
     IReadOnlyList<PushingWallDesign> PushingWalls,
-    SpecialItemDesign? SpecialItem);
+    SpecialItemDesign? SpecialItem,
+    string Notes = "");

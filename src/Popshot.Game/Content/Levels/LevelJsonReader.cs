@@ -66,7 +66,7 @@ internal static class LevelJsonReader
             problems.Add("name", "is empty");
         }
 
-        level.Text("notes", required: false);
+        string notes = level.Text("notes", required: false) ?? string.Empty;
 
         float? time = level.Number("time");
         if (time is < FitLimits.ShortestTime or > FitLimits.LongestTime)
@@ -90,7 +90,7 @@ internal static class LevelJsonReader
             return null;
         }
 
-        return new LevelDesign(name, time.Value, (int)theme.Value, balls, bricks, walls, item);
+        return new LevelDesign(name, time.Value, (int)theme.Value, balls, bricks, walls, item, notes);
     }
 
     private static List<T>? ReadList<T>(JsonFields level, string name, bool required, int most, Func<JsonElement, string, LevelProblems, T?> readItem, LevelProblems problems)

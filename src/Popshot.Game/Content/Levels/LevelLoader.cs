@@ -27,6 +27,23 @@ public static class LevelLoader
             : LevelLoadResult.Loaded(fileName, design);
     }
 
+    /// <summary>
+    /// Reads and checks a level file from disk, named in the errors by its file name; a file that cannot
+    /// be read at all comes back as an error too, never as an exception.
+    /// </summary>
+    public static LevelLoadResult ReadFile(string path)
+    {
+        string fileName = Path.GetFileName(path);
+        try
+        {
+            return Parse(fileName, File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return LevelLoadResult.Failed(fileName, [new LevelFileError(fileName, string.Empty, $"cannot be read: {e.Message}")]);
+        }
+    }
+
     /// <summary>Loads the level of index 0 to 39 from the game's own files.</summary>
     public static LevelLoadResult Load(int levelIndex)
     {

@@ -56,7 +56,7 @@ internal sealed class BallTemplates(GameAssets assets, IReadOnlyList<Template> d
     }
 
     /// <summary>Class colours from warm to cool as the balls shrink; heavy ones darker, fast ones paler.</summary>
-    private static Color32 Stand(string ballClass, BallLook look)
+    public static Color32 Stand(string ballClass, BallLook look)
     {
         var colour = ballClass switch
         {

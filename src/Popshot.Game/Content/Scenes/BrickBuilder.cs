@@ -101,7 +101,7 @@ internal static class BrickBuilder
         brick.AddChild(face);
     }
 
-    private static string Role(BrickDesign design) => design switch
+    public static string Role(BrickDesign design) => design switch
     {
         { Kind: BrickKind.Breakable } => "breakable",
         { FollowsPlayer: true } => "following",
@@ -110,7 +110,7 @@ internal static class BrickBuilder
         _ => "unbreakable",
     };
 
-    private static Color32 Stand(BrickDesign design) => Role(design) switch
+    public static Color32 Stand(BrickDesign design) => Role(design) switch
     {
         "breakable" => new Color32(206, 122, 62),
         "following" => new Color32(86, 160, 206),

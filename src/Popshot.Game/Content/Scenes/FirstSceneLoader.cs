@@ -1,5 +1,6 @@
 using Popshot.Engine.Core;
 using Popshot.Game.Common;
+using Popshot.Game.Editor;
 using Popshot.Game.Level;
 
 namespace Popshot.Game.Content.Scenes;
@@ -16,9 +17,13 @@ public sealed class FirstSceneLoader : Behaviour
     protected override void OnFirstFrame()
     {
         var scenes = World.Scenes;
+        var run = PlayerLevelPlay.Of(World).Run;
         if (FirstScene is { } asked && !scenes.Exists(asked))
             World.Log.Warning($"no scene named \"{asked}\": opening the game as usual");
-        string? name = FirstScene is { } wanted && scenes.Exists(wanted) ? wanted
+        else if (FirstScene == SceneNames.PlayerLevel && run is null)
+            World.Log.Warning($"the scene \"{SceneNames.PlayerLevel}\" plays a level file, and none was given (--level FILE): opening the game as usual");
+        bool playable = FirstScene != SceneNames.PlayerLevel || run is not null;
+        string? name = FirstScene is { } wanted && scenes.Exists(wanted) && playable ? wanted
             : scenes.Exists(SceneNames.MainMenu) ? SceneNames.MainMenu
             : scenes.Exists(SceneNames.LevelMenu) ? SceneNames.LevelMenu
             : null;
@@ -26,6 +31,8 @@ public sealed class FirstSceneLoader : Behaviour
             World.Log.Error("the game has neither a main menu nor a level to open on");
         else if (name is null)
             LevelLauncher.Start(World, 0);
+        else if (name == SceneNames.PlayerLevel)
+            LevelLauncher.StartPlayerLevel(World, run!);
         else if (SceneNames.TryParseLevel(name, out int level))
             LevelLauncher.Start(World, level);
         else

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Popshot.Content;
 using Popshot.Engine.Core;
+using Popshot.Game.Common;
 using Popshot.Game.Content.Levels;
+using Popshot.Game.Editor;
 using Popshot.Game.Field;
 using Popshot.Game.Level;
 using Popshot.Game.Settings;
@@ -20,7 +22,22 @@ internal static class LevelSceneBuilder
     /// <summary>The levels that show the player the controls when they start.</summary>
     public const int PromptedLevels = 3;
 
-    public static void Build(World world, int index, LevelDesign design, GameLook look, GameTemplates templates)
+    /// <summary>
+    /// Builds the player level the world holds, as a level past the hints and prompts; with none held
+    /// (a file that went away) the scene is left empty and the log says so.
+    /// </summary>
+    public static void BuildPlayerLevel(World world, GameLook look, GameTemplates templates)
+    {
+        if (PlayerLevelPlay.Of(world).Run is not { } run)
+        {
+            world.Log.Error("the player level scene was opened with no level to build");
+            return;
+        }
+
+        Build(world, SceneNames.LevelCount, run.Design, look, templates, run);
+    }
+
+    public static void Build(World world, int index, LevelDesign design, GameLook look, GameTemplates templates, PlayerLevelRun? playerRun = null)
     {
         var assets = look.Assets;
         FieldBuilder.Build(world, design, assets);
@@ -41,6 +58,7 @@ internal static class LevelSceneBuilder
         var level = CreateController(world, design, assets, templates, hud, panels);
         if (Party.IsOn(world))
             level.secondScoreText = PartyHud.Build(world, look, hud.Score);
+        level.PlayerRun = playerRun;
         Bind(level, hud, panels);
 
         // A following brick keeps over the gun's mouth, where the harpoons rise, so that it stops them.
