@@ -428,7 +428,12 @@ public sealed class EditorController : Behaviour
         if (whole is not null)
             return $"Level: {whole.Line}";
         if (!level.Check.IsSound)
-            return $"{level.Check.Problems.Count} problem(s), drawn in red on the things; the level cannot be saved or played until they are mended";
+        {
+            int count = level.Check.Problems.Count;
+            return count == 1
+                ? "1 problem, drawn in red on its thing: the level cannot be saved or played until it is mended"
+                : $"{count} problems, drawn in red on the things: the level cannot be saved or played until they are mended";
+        }
         return "The level is sound: save it, try it or prove it";
     }
 

@@ -76,6 +76,8 @@ public sealed class EditorScene(World world, GameLook look)
         _controller.GridButton = Small("GridButton", new Vector2(x + 176, BarY), new Vector2(84, 52), ButtonTone.Secondary, "Grid", _controller.ToggleGrid, "Snap to the grid (G); hold Alt to place freely");
         Text("KeysText", new Vector2(1190, BarY), new Vector2(170, 52), "Tab: bars/field");
 
+        // The status line sits over the field's floor, whatever the theme: a plate keeps it readable.
+        world.Add(UiImages.Shade("StatusPlate", new Vector2(640, 628), new Vector2(1264, 32), new Color32(12, 14, 32, 200), UiLayers.Screen));
         _controller.Status = Text("StatusText", new Vector2(640, 628), new Vector2(1240, 30), "", TextAlign.Left);
         _controller.Proof = new ProofPanel(world, _ui, _controller.CancelProof, _controller.CloseProof);
         _controller.Hands = new FieldHands(world, _controller.View, _controller.Proof);
