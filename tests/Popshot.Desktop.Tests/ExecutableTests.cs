@@ -66,7 +66,7 @@ public sealed class ExecutableTests : IDisposable
     {
         using var noScene = Popshot(["--headless", "--scene", "Nowhere"], display: null);
         Assert.Equal(1, noScene.ExitCode);
-        Assert.Contains("there is no scene \"Nowhere\"; the scenes are: Gallery, Level0, Level1", noScene.Error);
+        Assert.Contains("there is no scene \"Nowhere\"; the scenes are: Editor, Gallery, Level0, Level1", noScene.Error);
 
         using var noDisplay = Popshot(["--frames", "1"], display: null);
         Assert.Equal(2, noDisplay.ExitCode);

@@ -31,7 +31,12 @@ internal static class OneWindow
     public static void Join(SharedWindow fixture) => Thread.Run(() => Fixtures.Add(fixture));
 
     /// <summary>Runs <paramref name="test"/> on the window's thread with the fixture's session in the window.</summary>
-    public static void Run(SharedWindow fixture, Action<DesktopSession> test) => Thread.Run(() => test(Take(fixture)));
+    public static void Run(SharedWindow fixture, Action<DesktopSession> test) => Thread.Run(() =>
+    {
+        var session = Take(fixture);
+        Focus(session);
+        test(session);
+    });
 
     /// <summary>The fixture's session, for a test already running in it.</summary>
     public static DesktopSession SessionOf(SharedWindow fixture)
@@ -65,6 +70,21 @@ internal static class OneWindow
         _holder = fixture;
         Fit(_session, size, display);
         return _session;
+    }
+
+    /// <summary>
+    /// Gives the window the keyboard, as a player's game has it: a program another test started on the
+    /// display takes the focus with its own window and, there being no window manager, hands it to no
+    /// one when it ends, and an unfocused game pauses.
+    /// </summary>
+    private static void Focus(DesktopSession session)
+    {
+        // What the display said while no test ran (such a window opening and closing) is read first.
+        Raylib.PollInputEvents();
+        if (Raylib.IsWindowFocused())
+            return;
+        Raylib.SetWindowFocused();
+        GameFrames.StepUntil(session, () => Raylib.IsWindowFocused(), 60);
     }
 
     private static void CloseSession()
