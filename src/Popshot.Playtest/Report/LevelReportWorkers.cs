@@ -102,7 +102,8 @@ public static class LevelReportWorkers
     public static Func<string, ProcessStartInfo> SameProgram(string command) => arguments =>
     {
         string process = Environment.ProcessPath ?? throw new InvalidOperationException("the program does not know its own executable");
-        string assembly = System.Reflection.Assembly.GetEntryAssembly()?.Location ?? string.Empty;
+        // Through the host, the first argument is the program's own library; a native build has no host.
+        string assembly = Environment.GetCommandLineArgs()[0];
         bool throughHost = Path.GetFileNameWithoutExtension(process) == "dotnet";
         string all = command.Length == 0 ? arguments : $"{command} {arguments}";
         return new ProcessStartInfo(process, throughHost ? $"\"{assembly}\" {all}" : all)
