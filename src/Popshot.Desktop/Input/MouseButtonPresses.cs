@@ -35,13 +35,8 @@ internal static unsafe class MouseButtonPresses
             return;
         _window = window;
         _tried = true;
-        if (window == 0 || !NativeLibrary.TryGetExport(NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null), "IsMouseButtonDown", out var exported))
-            return;
-        nint set = ElfSymbol.Find(exported, "glfwSetMouseButtonCallback");
-        if (set == 0)
-            return;
-        var setCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)set;
-        _previous = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)setCallback(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton);
+        if (GlfwCallback.TryReplace(window, "glfwSetMouseButtonCallback", (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton, out nint previous))
+            _previous = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)previous;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -34,13 +34,9 @@ internal static unsafe class ScreenshotKey
         _window = window;
         _tried = true;
         Heard = false;
-        if (window == 0 || !NativeLibrary.TryGetExport(NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null), "IsKeyDown", out var exported))
+        if (!GlfwCallback.TryReplace(window, "glfwSetKeyCallback", (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)&OnKey, out nint previous))
             return;
-        nint set = ElfSymbol.Find(exported, "glfwSetKeyCallback");
-        if (set == 0)
-            return;
-        var setCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)set;
-        _previous = (delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)setCallback(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)&OnKey);
+        _previous = (delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)previous;
         Heard = true;
     }
 
