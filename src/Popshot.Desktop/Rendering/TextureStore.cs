@@ -158,6 +158,8 @@ internal sealed unsafe class TextureStore(PictureBaker baker, Log log) : IDispos
             return;
         using (baked)
         {
+            if (mipmapped)
+                baked.MakeLevels();
             var image = new Image
             {
                 Data = baked.Pixels,
