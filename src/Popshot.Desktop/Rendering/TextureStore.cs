@@ -79,7 +79,7 @@ internal sealed unsafe class TextureStore(PictureBaker baker, Log log) : IDispos
         }
 
         if (_missing.Count > 0)
-            baker.BakeNow(_missing, readToo: _frame == 1);
+            baker.BakeNow(_missing, readToo: _frame == 1, _drawnSmall);
     }
 
     /// <summary>
