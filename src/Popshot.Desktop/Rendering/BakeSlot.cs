@@ -11,12 +11,12 @@ namespace Popshot.Desktop.Rendering;
 /// </summary>
 internal sealed class BakeSlot(Picture picture)
 {
-    public Picture Picture => picture;
-
     private readonly Lock _gate = new();
     private BakedPicture? _pixels;
     private bool _kept;
     private bool _failed;
+
+    public Picture Picture => picture;
 
     /// <summary>
     /// Makes sure the cache holds the picture for a frame that will want it, painting it when it does
