@@ -10,7 +10,8 @@ namespace Popshot.Perf;
 /// the budget, its limit, the figure, the baseline measured in the same run, and their ratio.
 /// Arguments: the folder for BenchmarkDotNet's logs (optional), and --headless-only to leave out the
 /// window and BenchmarkDotNet runs, which take most of the time; --startup-only measures the start-up
-/// and its memory alone.
+/// and its memory alone, --micro-only the BenchmarkDotNet rows alone (saving and the engine's growth),
+/// --size-only the download and installed size alone.
 /// </summary>
 public static class Program
 {
@@ -19,8 +20,12 @@ public static class Program
         bool headlessOnly = args.Contains("--headless-only");
         if (args.Contains("--startup-only"))
             return Report(WindowBudgets.MeasureStartup().ToList(), null);
+        if (args.Contains("--size-only"))
+            return Report(DownloadSize.Measure().ToList(), null);
         string artifacts = Path.GetFullPath(args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal)) ?? "BenchmarkDotNet.Artifacts/perf");
         Directory.CreateDirectory(artifacts);
+        if (args.Contains("--micro-only"))
+            return Report(MicroBenchmarks.Measure(artifacts).ToList(), artifacts);
         var busiest = LevelCensus.Busiest();
         var rows = new List<BudgetRow>();
         var play = new BusiestLevelPlay();

@@ -3,7 +3,7 @@ using Popshot.Engine.Graphics;
 
 namespace Popshot.Desktop.Tests;
 
-/// <summary>A baked picture's smaller levels, which are made both when it is painted and when it is read back.</summary>
+/// <summary>A baked picture's smaller levels, which are made when it is painted and when one read back is to be drawn small.</summary>
 public sealed class BakedPictureTests
 {
     [Theory]

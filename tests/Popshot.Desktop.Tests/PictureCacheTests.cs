@@ -42,6 +42,7 @@ public sealed class PictureCacheTests : IDisposable
             Assert.NotNull(read);
             Assert.Equal(0, again.TimesBaked);
             Assert.Equal((baked.Width, baked.Height, baked.Levels, baked.Opaque), (read.Width, read.Height, read.Levels, read.Opaque));
+            read.MakeLevels();
             Assert.True(baked.Bytes.SequenceEqual(read.Bytes));
         }
 
@@ -64,7 +65,8 @@ public sealed class PictureCacheTests : IDisposable
 
         Assert.InRange(new FileInfo(Assert.Single(Directory.GetFiles(Path.Combine(_root, "build-a")))).Length, 0, baked.Size / 10);
         using var read = Open("build-a").TryLoad(picture);
-        Assert.True(read!.Bytes.SequenceEqual(baked.Bytes));
+        read!.MakeLevels();
+        Assert.True(read.Bytes.SequenceEqual(baked.Bytes));
     }
 
     [Theory]

@@ -117,11 +117,13 @@ public sealed class RendererTests(GalleryWindow window)
         Assert.True(textures.IsMipmapped(small));
         Assert.True(Near(Pixel(shot, 330, 130), Blue), $"{Pixel(shot, 330, 130)}");
 
-        // The full-size picture is drawn small on another screen: it comes back with its mipmaps.
+        // The full-size picture is drawn small on another screen: it is read back and comes back with its
+        // mipmaps, which reading it made only now.
         var later = new RenderList { Background = Grey };
         Quad(later, full, 100, 100, 16, 16, Color32.White);
-        Draw(later, renderer);
+        shot = Draw(later, renderer)!;
         Assert.True(textures.IsMipmapped(full));
+        Assert.True(Near(Pixel(shot, 108, 108), Red), $"{Pixel(shot, 108, 108)}");
 
         // Ten seconds of frames without the small picture, and its texture is given back; drawn again, it is read back.
         for (int i = 0; i < 660; i++)

@@ -16,6 +16,8 @@ internal sealed class BakeSlot(Picture picture)
     private bool _kept;
     private bool _failed;
 
+    public Picture Picture => picture;
+
     /// <summary>
     /// Makes sure the cache holds the picture for a frame that will want it, painting it when it does
     /// not, and holds on to nothing; true when this call painted it.
@@ -37,23 +39,34 @@ internal sealed class BakeSlot(Picture picture)
         }
     }
 
-    /// <summary>Gets the pixels ready to be taken, from the cache or painted, unless they are already waiting; true when this call painted them.</summary>
-    public bool Load(PictureCache? cache, Log log)
+    /// <summary>
+    /// Gets the pixels ready to be taken, from the cache or painted, unless they are already waiting, and
+    /// with their smaller levels made when <paramref name="withLevels"/>; true when this call painted them.
+    /// </summary>
+    public bool Load(PictureCache? cache, Log log, bool withLevels = false)
     {
         lock (_gate)
         {
-            if (_pixels is not null || _failed)
-                return false;
-            _pixels = cache?.TryLoad(picture);
-            if (_pixels is not null)
-                return false;
-            _pixels = Paint(log);
-            if (_pixels is null)
-                return false;
-            cache?.Store(_pixels);
-            _kept = cache is not null;
-            return true;
+            bool painted = Load(cache, log);
+            if (withLevels)
+                _pixels?.MakeLevels();
+            return painted;
         }
+    }
+
+    private bool Load(PictureCache? cache, Log log)
+    {
+        if (_pixels is not null || _failed)
+            return false;
+        _pixels = cache?.TryLoad(picture);
+        if (_pixels is not null)
+            return false;
+        _pixels = Paint(log);
+        if (_pixels is null)
+            return false;
+        cache?.Store(_pixels);
+        _kept = cache is not null;
+        return true;
     }
 
     /// <summary>The pixels loaded last, once: after that the slot lets go of them.</summary>

@@ -8,9 +8,11 @@ namespace Popshot.Desktop.Rendering;
 
 /// <summary>
 /// A picture's pixels ready for the GPU: premultiplied alpha, so filtering never darkens edges, with
-/// every mipmap level after the full-size one, so a picture drawn smaller than it was baked stays
-/// smooth. The levels are made here, on the baking thread: a software GL (Mesa on a CI machine)
-/// spends a tenth of a second compiling its own mipmap generator for each new texture shape.
+/// room for every mipmap level after the full-size one, so a picture drawn smaller than it was baked
+/// stays smooth. The levels are made here rather than by the GPU: a software GL (Mesa on a CI machine)
+/// spends a tenth of a second compiling its own mipmap generator for each new texture shape. A painted
+/// picture has them at once; one read back makes them only when it is uploaded to be drawn small, so a
+/// picture drawn at its size (a backdrop) never spends the time or touches the memory.
 /// </summary>
 /// <remarks>
 /// The pixels live outside the managed heap and are freed the moment they are uploaded: left to the
@@ -19,6 +21,7 @@ namespace Popshot.Desktop.Rendering;
 internal sealed unsafe class BakedPicture : IDisposable
 {
     private byte* _pixels;
+    private bool _levelsMade;
 
     private BakedPicture(Picture picture, int width, int height, int levels, int size)
     {
@@ -58,8 +61,17 @@ internal sealed unsafe class BakedPicture : IDisposable
         var baked = new BakedPicture(picture, image.Width, image.Height, levels, LevelsSize(image.Width, image.Height, levels));
         var pixels = new Span<byte>(baked._pixels, baked.Size);
         baked.Opaque = Premultiply(image.Rgba, pixels);
-        MakeLevels(pixels, image.Width, image.Height);
+        baked.MakeLevels();
         return baked;
+    }
+
+    /// <summary>Writes the smaller levels from the full-size one, unless they are written already.</summary>
+    public void MakeLevels()
+    {
+        if (_levelsMade)
+            return;
+        MakeLevels(Bytes, Width, Height);
+        _levelsMade = true;
     }
 
     /// <summary>Writes every level after the full-size one, which <paramref name="pixels"/> starts with, each halved from the one before.</summary>
@@ -77,7 +89,7 @@ internal sealed unsafe class BakedPicture : IDisposable
         }
     }
 
-    /// <summary>Room for a picture of this size with all its levels, for pixels that come from elsewhere (a cache).</summary>
+    /// <summary>Room for a picture of this size with all its levels, for a full-size level that comes from elsewhere (a cache); the smaller levels are left to <see cref="MakeLevels()"/>.</summary>
     public static BakedPicture Blank(Picture picture, int width, int height, bool opaque)
     {
         int levels = LevelCount(width, height);

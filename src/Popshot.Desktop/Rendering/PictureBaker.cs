@@ -16,6 +16,7 @@ internal sealed class PictureBaker : IDisposable
     private readonly Dictionary<Picture, BakeSlot> _slots = new(ReferenceEqualityComparer.Instance);
     private readonly BakeSlot[] _order;
     private readonly List<BakeSlot> _toPaint = [];
+    private IReadOnlySet<Picture>? _withLevels;
     private readonly CancellationTokenSource _stop = new();
 
     // Set when the last worker has left: a closing session waits for it, so no worker is still painting
@@ -83,11 +84,13 @@ internal sealed class PictureBaker : IDisposable
     /// Paints at once, on all cores, those of these pictures the cache lacks, for a frame that needs
     /// them all. Those it holds are left to be read when each is uploaded, one at a time, so their
     /// pixels are never all held at once: reading is quick, painting is not; unless
-    /// <paramref name="readToo"/>, when they are read at once as well. Main thread only.
+    /// <paramref name="readToo"/>, when they are read at once as well, with the smaller levels of those
+    /// in <paramref name="drawnSmall"/>, so the upload that follows has nothing left to make. Main thread only.
     /// </summary>
-    public void BakeNow(IReadOnlyList<Picture> pictures, bool readToo = false)
+    public void BakeNow(IReadOnlyList<Picture> pictures, bool readToo = false, IReadOnlySet<Picture>? drawnSmall = null)
     {
         _toPaint.Clear();
+        _withLevels = readToo ? drawnSmall : null;
         foreach (var picture in pictures)
         {
             if (readToo || _cache?.Contains(picture) != true)
@@ -98,6 +101,7 @@ internal sealed class PictureBaker : IDisposable
             Load(_toPaint[0]);
         else if (_toPaint.Count > 1)
             Parallel.ForEach(_toPaint, Load);
+        _withLevels = null;
     }
 
     public void Dispose()
@@ -113,7 +117,7 @@ internal sealed class PictureBaker : IDisposable
 
     private void Load(BakeSlot slot)
     {
-        if (slot.Load(_cache, _log))
+        if (slot.Load(_cache, _log, _withLevels?.Contains(slot.Picture) == true))
             Interlocked.Increment(ref _painted);
     }
 

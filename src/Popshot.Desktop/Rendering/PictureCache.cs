@@ -9,9 +9,9 @@ namespace Popshot.Desktop.Rendering;
 /// built, then those an earlier start kept in the data folder, where a picture painted now is kept
 /// for the next start. A picture read back must have the size the game gives it now; one that does
 /// not, or whose file is damaged, is not used: the data folder's copy is tried, or it is painted and
-/// kept anew. Only the full-size level is kept: the smaller ones are made again as it is read, the same
-/// bytes in less time than unpacking them would take, and they would have been two fifths of what the
-/// pictures ship in.
+/// kept anew. Only the full-size level is kept: the smaller ones are made again when a picture read back
+/// is first drawn small, the same bytes in less time than unpacking them would take, and they would
+/// have been two fifths of what the pictures ship in.
 /// </summary>
 internal sealed class PictureCache(KeptFiles? shipped, KeptFiles? kept)
 {
@@ -77,10 +77,7 @@ internal sealed class PictureCache(KeptFiles? shipped, KeptFiles? kept)
 
         var baked = BakedPicture.Blank(picture, width, height, opaque: file.Number(2) == 1);
         if (file.ReadContents(baked.Bytes[..FullSize(width, height)]))
-        {
-            BakedPicture.MakeLevels(baked.Bytes, width, height);
             return baked;
-        }
 
         baked.Dispose();
         return null;

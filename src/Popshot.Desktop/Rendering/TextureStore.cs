@@ -79,7 +79,7 @@ internal sealed unsafe class TextureStore(PictureBaker baker, Log log) : IDispos
         }
 
         if (_missing.Count > 0)
-            baker.BakeNow(_missing, readToo: _frame == 1);
+            baker.BakeNow(_missing, readToo: _frame == 1, _drawnSmall);
     }
 
     /// <summary>
@@ -158,6 +158,8 @@ internal sealed unsafe class TextureStore(PictureBaker baker, Log log) : IDispos
             return;
         using (baked)
         {
+            if (mipmapped)
+                baked.MakeLevels();
             var image = new Image
             {
                 Data = baked.Pixels,
