@@ -95,21 +95,6 @@ internal static class KeyBindings
     ];
 
     /// <summary>By position on the pad: A is the bottom face button whatever its label says.</summary>
-    /// <summary>The second pad's buttons that player two plays with.</summary>
-    public static readonly (InputKey Key, GamepadButton Button)[] SecondGamepad =
-    [
-        (InputKey.Gamepad2A, GamepadButton.RightFaceDown),
-        (InputKey.Gamepad2B, GamepadButton.RightFaceRight),
-        (InputKey.Gamepad2X, GamepadButton.RightFaceLeft),
-        (InputKey.Gamepad2Y, GamepadButton.RightFaceUp),
-        (InputKey.Gamepad2Start, GamepadButton.MiddleRight),
-        (InputKey.Gamepad2Back, GamepadButton.MiddleLeft),
-        (InputKey.Gamepad2Left, GamepadButton.LeftFaceLeft),
-        (InputKey.Gamepad2Right, GamepadButton.LeftFaceRight),
-        (InputKey.Gamepad2Up, GamepadButton.LeftFaceUp),
-        (InputKey.Gamepad2Down, GamepadButton.LeftFaceDown),
-    ];
-
     public static readonly (InputKey Key, GamepadButton Button)[] Gamepad =
     [
         (InputKey.GamepadA, GamepadButton.RightFaceDown),
@@ -129,4 +114,8 @@ internal static class KeyBindings
         (InputKey.GamepadLeftStick, GamepadButton.LeftThumb),
         (InputKey.GamepadRightStick, GamepadButton.RightThumb),
     ];
+
+    /// <summary>The second pad's buttons that player two plays with: the first pad's, where the second has them too.</summary>
+    public static readonly (InputKey Key, GamepadButton Button)[] SecondGamepad =
+        [.. Gamepad.Where(pad => InputKeys.OnSecondPad(pad.Key) != InputKey.None).Select(pad => (InputKeys.OnSecondPad(pad.Key), pad.Button))];
 }

@@ -29,7 +29,11 @@ public sealed class EditorController : Behaviour
     private string _note = "";
     private int _noteRevision;
     private TextEntry? _typing;
+    private int _typedChanges;
     private Typed _typingInto;
+
+    // What the bars' texts and the status line were last written from: they are rewritten only when it changes.
+    private (EditedLevel? Level, int Revision, TextEntry? Typing, int Typed, string Note, int NoteRevision, bool Grid) _written;
     private Action<string>? _typed;
 
     public EditorBench Bench { get; set; } = null!;
@@ -296,6 +300,7 @@ public sealed class EditorController : Behaviour
     {
         if (_typing!.Type(input))
         {
+            _typedChanges++;
             if (_typingInto == Typed.Path)
                 OpenPath.Text = _typing.Text;
         }
@@ -387,16 +392,16 @@ public sealed class EditorController : Behaviour
             _drawnCursor = cursor;
         }
 
-        var design = level.Design;
-        Caption(NameButton, _typingInto == Typed.Name ? _typing!.Text + "_" : design.Name);
-        Caption(NotesButton, _typingInto == Typed.Notes ? _typing!.Text + "_" : design.Notes.Length == 0 ? "Notes..." : design.Notes);
-        Caption(ThemeButton, design.Theme >= 0 && design.Theme < ThemeNames.Length ? ThemeNames[design.Theme] : "?");
-        TimeText.Text = $"{design.Time.ToString("0", CultureInfo.InvariantCulture)} s";
-        TimeText.Color = level.Check.OfLevel.Any(p => p.Field == "time") ? new Color32(255, 110, 110) : Color32.White;
+        var written = (level, level.Revision, _typing, _typedChanges, _note, _noteRevision, Bench.GridOn);
+        if (written != _written)
+        {
+            _written = written;
+            Rewrite(level);
+        }
+
+        bool sound = level.Check.IsSound;
         UndoButton.Interactable = level.CanUndo;
         RedoButton.Interactable = level.CanRedo;
-        Caption(GridButton, Bench.GridOn ? "Grid" : "Free");
-        bool sound = level.Check.IsSound;
         SaveButton.Interactable = sound;
         TryButton.Interactable = sound;
         ProveButton.Interactable = sound && LevelProving.Of(World).Prover is not null && Bench.Proof is null;
@@ -407,10 +412,22 @@ public sealed class EditorController : Behaviour
         ThingButtons[2].Interactable = ball || brick;
         ThingButtons[3].Interactable = level.Selected is not null;
 
-        Status.Text = StatusLine(level);
-        Status.Color = sound ? Color32.White : new Color32(255, 150, 150);
         if (Proof.Refresh(Bench, level, Store, World.Log) is { } failure)
             Note(failure);
+    }
+
+    /// <summary>The bars' texts and the status line, from the level, what is being typed and the last word to the player.</summary>
+    private void Rewrite(EditedLevel level)
+    {
+        var design = level.Design;
+        Caption(NameButton, _typingInto == Typed.Name ? _typing!.Text + "_" : design.Name);
+        Caption(NotesButton, _typingInto == Typed.Notes ? _typing!.Text + "_" : design.Notes.Length == 0 ? "Notes..." : design.Notes);
+        Caption(ThemeButton, design.Theme >= 0 && design.Theme < ThemeNames.Length ? ThemeNames[design.Theme] : "?");
+        Caption(GridButton, Bench.GridOn ? "Grid" : "Free");
+        TimeText.Text = $"{design.Time.ToString("0", CultureInfo.InvariantCulture)} s";
+        TimeText.Color = level.Check.OfLevel.Any(p => p.Field == "time") ? new Color32(255, 110, 110) : Color32.White;
+        Status.Text = StatusLine(level);
+        Status.Color = level.Check.IsSound ? Color32.White : new Color32(255, 150, 150);
     }
 
     /// <summary>A word to the player in the status line, until the level next changes.</summary>

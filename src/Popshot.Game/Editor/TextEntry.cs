@@ -18,7 +18,7 @@ public sealed class TextEntry(string text, int longest)
     {
         bool shift = input.IsHeld(InputKey.LeftShift) || input.IsHeld(InputKey.RightShift);
         bool changed = false;
-        foreach (var key in Enum.GetValues<InputKey>())
+        foreach (var key in InputKeys.Each)
         {
             if (!input.WasPressed(key))
                 continue;
