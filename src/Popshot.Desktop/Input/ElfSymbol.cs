@@ -13,30 +13,38 @@ internal static partial class ElfSymbol
     private const uint SymbolTable = 2;
     private const int SymbolSize = 24;
 
-    /// <summary>The address of <paramref name="name"/> in the library that holds <paramref name="exported"/>, one of its exported functions; zero when it cannot be found.</summary>
-    public static nint Find(nint exported, string name)
+    /// <summary>
+    /// The addresses of <paramref name="names"/> in the library that holds <paramref name="exported"/>, one
+    /// of its exported functions, read in one pass over the library's file; zero for a name not found.
+    /// </summary>
+    public static nint[] Find(nint exported, params string[] names)
     {
+        var found = new nint[names.Length];
         if (!OperatingSystem.IsLinux() || dladdr(exported, out var info) == 0 || info.FileName == 0 || info.Base == 0)
-            return 0;
+            return found;
         string? path = Marshal.PtrToStringUTF8(info.FileName);
         if (path is null || !File.Exists(path))
-            return 0;
+            return found;
         try
         {
-            ulong offset = Offset(File.ReadAllBytes(path), Encoding.ASCII.GetBytes(name));
-            return offset == 0 ? 0 : info.Base + (nint)offset;
+            var offsets = Offsets(File.ReadAllBytes(path), [.. names.Select(Encoding.ASCII.GetBytes)]);
+            for (int i = 0; i < names.Length; i++)
+                found[i] = offsets[i] == 0 ? 0 : info.Base + (nint)offsets[i];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
-            return 0;
+            Array.Clear(found);
         }
+
+        return found;
     }
 
-    /// <summary>The symbol's value (its offset from where the library is loaded) in a 64-bit little-endian ELF file; zero when absent.</summary>
-    private static ulong Offset(byte[] file, byte[] name)
+    /// <summary>The symbols' values (offsets from where the library is loaded) in a 64-bit little-endian ELF file; zero for one absent.</summary>
+    private static ulong[] Offsets(byte[] file, byte[][] names)
     {
+        var offsets = new ulong[names.Length];
         if (file.Length < 64 || file[0] != 0x7F || file[1] != (byte)'E' || file[4] != 2 || file[5] != 1)
-            return 0;
+            return offsets;
         var span = file.AsSpan();
         long sections = (long)BinaryPrimitives.ReadUInt64LittleEndian(span[0x28..]);
         int entrySize = BinaryPrimitives.ReadUInt16LittleEndian(span[0x3A..]);
@@ -52,12 +60,16 @@ internal static partial class ElfSymbol
             {
                 var symbol = symbols[at..];
                 var text = strings[(int)BinaryPrimitives.ReadUInt32LittleEndian(symbol)..];
-                if (text.Length > name.Length && text[name.Length] == 0 && text.StartsWith(name))
-                    return BinaryPrimitives.ReadUInt64LittleEndian(symbol[8..]);
+                for (int n = 0; n < names.Length; n++)
+                {
+                    var name = names[n];
+                    if (offsets[n] == 0 && text.Length > name.Length && text[name.Length] == 0 && text.StartsWith(name))
+                        offsets[n] = BinaryPrimitives.ReadUInt64LittleEndian(symbol[8..]);
+                }
             }
         }
 
-        return 0;
+        return offsets;
     }
 
     private static ReadOnlySpan<byte> Slice(ReadOnlySpan<byte> file, ReadOnlySpan<byte> section) =>

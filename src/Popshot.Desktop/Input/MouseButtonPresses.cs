@@ -35,7 +35,7 @@ internal static unsafe class MouseButtonPresses
             return;
         _window = window;
         _tried = true;
-        if (GlfwCallback.TryReplace(window, "glfwSetMouseButtonCallback", (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton, out nint previous))
+        if (GlfwCallback.TryReplace(window, GlfwCallback.MouseButtonSetter, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton, out nint previous))
             _previous = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)previous;
     }
 

@@ -34,7 +34,7 @@ internal static unsafe class ScreenshotKey
         _window = window;
         _tried = true;
         Heard = false;
-        if (!GlfwCallback.TryReplace(window, "glfwSetKeyCallback", (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)&OnKey, out nint previous))
+        if (!GlfwCallback.TryReplace(window, GlfwCallback.KeySetter, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)&OnKey, out nint previous))
             return;
         _previous = (delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)previous;
         Heard = true;
