@@ -18,8 +18,7 @@ internal static class LevelCommands
     public const int NotProven = 4;
 
     /// <summary>The prover the game and <c>--check-level</c> use: this same program's workers, all cores but one.</summary>
-    public static LevelProver Prover() =>
-        new(LevelReportWorkers.SameProgram(WorkerCommand), Path.Combine(Path.GetTempPath(), "popshot-proofs"));
+    public static LevelProver Prover() => new(LevelReportWorkers.SameProgram(WorkerCommand));
 
     /// <summary>True when <paramref name="args"/> start a proof's child, which then plays its share and returns its exit code.</summary>
     public static bool TryWork(string[] args, out int exitCode)

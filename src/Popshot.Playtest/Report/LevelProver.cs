@@ -9,9 +9,10 @@ namespace Popshot.Playtest.Report;
 /// <summary>
 /// Proves a level with the level report's own runs: the built-in player on the first seeds, then each
 /// model of a person on four times as many, in the report's worker processes, all cores but one. The
-/// level goes to the children as a file in the folder given, written whole and removed afterwards.
+/// level goes to the children as a file in a folder of the proof's own, which only this user can reach
+/// (a shared name in the temporary folder could be another user's link), removed afterwards.
 /// </summary>
-public sealed class LevelProver(Func<string, ProcessStartInfo> start, string scratchFolder, int? jobs = null) : ILevelProver
+public sealed class LevelProver(Func<string, ProcessStartInfo> start, int? jobs = null) : ILevelProver
 {
     /// <summary>How many more seeds each person plays than the built-in player, as in the report (5 and 20).</summary>
     public const int PeoplePerBuiltInSeed = 4;
@@ -37,8 +38,8 @@ public sealed class LevelProver(Func<string, ProcessStartInfo> start, string scr
 
     private LevelProof ProveNow(LevelDesign design, int seeds, IProgress<double>? progress, CancellationToken cancel)
     {
-        Directory.CreateDirectory(scratchFolder);
-        string file = Path.Combine(scratchFolder, $"proof-{Guid.NewGuid():N}.json");
+        var folder = Directory.CreateTempSubdirectory("popshot-proof-");
+        string file = Path.Combine(folder.FullName, "level.json");
         WholeFile.Write(file, "proof", LevelFileWriter.Bytes(design));
         try
         {
@@ -60,7 +61,7 @@ public sealed class LevelProver(Func<string, ProcessStartInfo> start, string scr
         }
         finally
         {
-            File.Delete(file);
+            folder.Delete(recursive: true);
         }
     }
 }
